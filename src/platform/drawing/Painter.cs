@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>What one drawer of a sprite remembers from frame to frame, so that a changing size reuses its pixels.</summary>
+public struct RasterMemo
+{
+    internal RasterKey Key;
+    internal Vector2 LastPixels;
+}
+
+/// <summary>
+/// Draws in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster of their exact size;
+/// while their size changes, an earlier raster is stretched.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int LargestRaster = 4096;
+
+    /// <summary>How far a raster may be enlarged before it looks soft.</summary>
+    private const float Enlargement = 1.25f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly RasterCache _rasters = new();
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+
+    /// <summary>The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public Matrix3x2 ScreenToDevice { get; private set; }
+
+    /// <summary>Device pixels per design pixel.</summary>
+    public float Density => ScreenToDevice.M11;
+
+    /// <summary>Design pixels per unit of what is being drawn, when no animation scales it.</summary>
+    public float RestingScale { get; set; } = 1;
+
+    public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    /// <summary>Draws a sprite into a rectangle, multiplied by a colour.</summary>
+    public void Draw(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color tint, ref RasterMemo memo)
+    {
+        var toDevice = toScreen * ScreenToDevice;
+        var pixels = area.Size * new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
+        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
+            return;
+
+        var key = ChooseRaster(sprite, area.Size, pixels, ref memo);
+        var image = _rasters.Get(key);
+        var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
+        if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
+        {
+            var corner = Vector2.Round(Vector2.Transform(area.Center, toDevice) - new Vector2(key.Width, key.Height) / 2);
+            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Tinted(tint));
+        }
+        else
+        {
+            Draw(image, area, toScreen, tint);
+        }
+    }
+
+    /// <summary>Stretches ready-made pixels over a rectangle.</summary>
+    public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, Color tint)
+    {
+        var imageToLocal = new Matrix3x2(area.Width / image.Width, 0, 0, -area.Height / image.Height, area.X, area.Max.Y);
+        Canvas.SetMatrix(ToSkia(imageToLocal * toScreen * ScreenToDevice));
+        Canvas.DrawImage(image, 0, 0, Smooth, Tinted(tint));
+        Canvas.ResetMatrix();
+    }
+
+    public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
+    {
+        _paint.ColorFilter = null;
+        _paint.Color = color.ToSkia();
+        Canvas.SetMatrix(ToSkia(toScreen * ScreenToDevice));
+        Canvas.DrawRect(ToSkia(area), _paint);
+        Canvas.ResetMatrix();
+    }
+
+    /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect screenArea)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(ToSkia(screenArea.Transformed(ScreenToDevice)));
+    }
+
+    /// <summary>Confines drawing to a shape until <see cref="PopClip"/>.</summary>
+    public void PushClip(SKPath shape, in Matrix3x2 toScreen)
+    {
+        Canvas.Save();
+        Canvas.SetMatrix(ToSkia(toScreen * ScreenToDevice));
+        Canvas.ClipPath(shape, antialias: true);
+        Canvas.ResetMatrix();
+    }
+
+    public void PopClip() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        _rasters.Dispose();
+        _paint.Dispose();
+        ForgetTints();
+    }
+
+    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice) => (Canvas, ScreenToDevice) = (canvas, screenToDevice);
+
+    internal void End()
+    {
+        const int ScreensOfRasters = 12;
+        _rasters.EndFrame((long)(Screen.Width * Screen.Height * Density * Density * 4 * ScreensOfRasters));
+        if (_tints.Count > 256)
+            ForgetTints();
+    }
+
+    private RasterKey ChooseRaster(Sprite sprite, Vector2 size, Vector2 pixels, ref RasterMemo memo)
+    {
+        var isAtRest = Vector2.DistanceSquared(pixels, memo.LastPixels) < 1e-5f;
+        memo.LastPixels = pixels;
+        if (!isAtRest)
+        {
+            var isShapeKept = !sprite.Stretches || memo.Key.Shape == size;
+            if (memo.Key.Sprite == sprite && isShapeKept && memo.Key.Width * Enlargement >= pixels.X)
+                return memo.Key;
+
+            // Sizes on a ladder above the resting one let everything that swells share a few rasters.
+            var resting = size * RestingScale * Density;
+            var rungs = MathF.Floor(MathF.Log(Math.Max(1, pixels.X / resting.X), Enlargement));
+            pixels = resting * MathF.Pow(Enlargement, rungs);
+        }
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestRaster));
+        return memo.Key = new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Stretches ? size : sprite.Size);
+    }
+
+    private SKPaint? Tinted(Color tint)
+    {
+        if (tint == Color.White)
+            return null;
+        var color = tint.ToSkia();
+        var opaque = color.WithAlpha(255);
+        SKColorFilter? filter = null;
+        if (opaque != SKColors.White && !_tints.TryGetValue(opaque, out filter))
+            filter = _tints[opaque] = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
+        _paint.Color = color;
+        _paint.ColorFilter = filter;
+        return _paint;
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in _tints.Values)
+            filter.Dispose();
+        _tints.Clear();
+    }
+}

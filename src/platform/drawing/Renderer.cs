@@ -1,0 +1,97 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>Where the design screen lies in a window or picture of some size: as large as fits, and centred.</summary>
+public readonly record struct Viewport(float Width, float Height)
+{
+    public Matrix3x2 ScreenToDevice
+    {
+        get
+        {
+            var scale = Math.Min(Width / Screen.Width, Height / Screen.Height);
+            var margin = Vector2.Round((new Vector2(Width, Height) - Screen.Size * scale) / 2);
+            return new Matrix3x2(scale, 0, 0, -scale, margin.X, Height - margin.Y);
+        }
+    }
+
+    /// <summary>The screen point under a point of the window, which is counted from its top left corner.</summary>
+    public Vector2 ToScreen(Vector2 devicePoint) =>
+        Matrix3x2.Invert(ScreenToDevice, out var toScreen) ? Vector2.Transform(devicePoint, toScreen) : Vector2.Zero;
+}
+
+/// <summary>Draws the current game onto any Skia canvas: cameras by their order, then the interface.</summary>
+public sealed class Renderer : IDisposable
+{
+    private static readonly SKColor Margin = new(0x2B, 0x21, 0x40);
+
+    private readonly Painter _painter = new();
+    private readonly Stage _stage = new();
+
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        var saved = canvas.Save();
+        canvas.Clear(Margin);
+        _painter.Begin(canvas, viewport.ScreenToDevice);
+        try
+        {
+            _painter.PushClip(Screen.Area);
+            _stage.Gather();
+            foreach (var camera in _stage.Cameras)
+                DrawView(camera);
+            foreach (var layer in _stage.Layers)
+            {
+                _painter.RestingScale = layer.Canvas.RestingScale;
+                DrawElement(layer.Canvas.Owner, layer.Canvas.Rect.ToScreen, AlphaGroup.Above(layer.Canvas.Owner), Screen.Area);
+            }
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+            _painter.End();
+        }
+    }
+
+    public void Dispose() => _painter.Dispose();
+
+    private void DrawView(Camera camera)
+    {
+        if (camera.Background is { } background)
+            _painter.Fill(Screen.Area, Matrix3x2.Identity, background);
+        foreach (var component in camera.Owner.ComponentSpan)
+        {
+            _painter.RestingScale = 1;
+            if (component is CameraLayer { IsRunning: true } layer)
+                layer.Draw(_painter, camera);
+        }
+    }
+
+    private void DrawElement(SceneObject element, Matrix3x2 toScreen, float alpha, Rect visible)
+    {
+        if (element.Rect is { DrawScale: not 1 } squeezed)
+            toScreen = Matrix3x2.CreateScale(squeezed.DrawScale, squeezed.Area.Center) * toScreen;
+        if (element.Get<AlphaGroup>() is { IsRunning: true } group)
+            alpha *= group.Alpha;
+        if (alpha <= 0)
+            return;
+
+        Mask? mask = null;
+        foreach (var component in element.ComponentSpan)
+        {
+            if (component is Graphic { IsRunning: true } graphic && graphic.Extent.Transformed(toScreen).Overlaps(visible))
+                graphic.Draw(_painter, toScreen, graphic.Color.WithAlpha(graphic.Color.A * alpha));
+            else if (component is Mask { IsRunning: true } found)
+                mask = found;
+        }
+
+        if (mask != null)
+            _painter.PushClip(visible = mask.Rect.Area.Transformed(toScreen));
+        foreach (var child in element.ChildSpan)
+        {
+            if (Stage.IsDrawnWithParent(child))
+                DrawElement(child, child.FlatPlacement * toScreen, alpha, visible);
+        }
+        if (mask != null)
+            _painter.PopClip();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillanor.Platform;
+
+/// <summary>A picture from an SVG file. The file is parsed only when the picture is first drawn.</summary>
+public sealed class SvgSprite(string name, string path) : Sprite
+{
+    private readonly Lazy<Vector2> _size = new(() => ReadViewBox(path));
+    private readonly Lazy<SKPicture> _picture = new(() => Parse(path));
+
+    public override string Name => name;
+    public override Vector2 Size => _size.Value;
+
+    /// <summary>Parses the file now, on any thread, so that the first drawing need not.</summary>
+    public void Prepare() => _ = _picture.Value;
+
+    public override void Draw(SKCanvas canvas, Vector2 size)
+    {
+        var picture = _picture.Value;
+        var fit = SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture, in fit);
+    }
+
+    private static SKPicture Parse(string path)
+    {
+        using var svg = new SKSvg();
+        var parsed = svg.Load(path) ?? throw new InvalidDataException($"{path} is not a picture.");
+
+        // Recording it again lets go of the document, which takes far more memory than its drawing commands.
+        using var recorder = new SKPictureRecorder();
+        parsed.Playback(recorder.BeginRecording(parsed.CullRect));
+        return recorder.EndRecording();
+    }
+
+    private static Vector2 ReadViewBox(string path)
+    {
+        using var reader = XmlReader.Create(path);
+        reader.MoveToContent();
+        return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
+            ? new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+            : throw new InvalidDataException($"{path} has no view box.");
+    }
+}

@@ -1,0 +1,72 @@
+namespace Quillanor.Platform;
+
+/// <summary>The running game as a program on a computer.</summary>
+public static class Application
+{
+    private const string DeviceIdFile = "device-id";
+    private static readonly string[] DocumentKinds = [".txt", ".html"];
+
+    public static string DataFolder => Host.DataFolder;
+    public static string ContentFolder => Host.ContentFolder;
+    public static IFileSystem Files => Host.Files;
+    public static IDevice Device => Host.Device;
+    public static bool IsDebugBuild => Host.IsDebugBuild;
+    public static bool HasFocus => Runtime.Current.HasFocus;
+
+    public static int TargetFrameRate
+    {
+        get => Runtime.Current.TargetFrameRate;
+        set => Runtime.Current.TargetFrameRate = value;
+    }
+
+    /// <summary>A random name for this installation that stays the same from start to start.</summary>
+    public static string DeviceId => Runtime.Shared<Identity>().Id;
+
+    private static Host Host => Runtime.Current.Host;
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => Runtime.Current.RequestQuit();
+
+    /// <summary>Opens a web address, or a document given by its path in the content folder. Anything else is refused.</summary>
+    public static void OpenLink(string link)
+    {
+        if (Resolve(link) is { } address)
+            Device.Open(address);
+        else
+            Log.Warning($"Refused to open link: {link}");
+    }
+
+    private static Uri? Resolve(string link)
+    {
+        if (link.Any(char.IsControl))
+            return null;
+        if (Uri.TryCreate(link, UriKind.Absolute, out var address))
+            return address.Scheme is "http" or "https" ? address : null;
+
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(ContentFolder)) + Path.DirectorySeparatorChar;
+        var path = Path.GetFullPath(link, root);
+        var isOurs = path.StartsWith(root, StringComparison.Ordinal) && DocumentKinds.Contains(Path.GetExtension(path));
+        return isOurs && Files.Exists(path) ? new Uri(path) : null;
+    }
+
+    private sealed class Identity
+    {
+        public string Id { get; } = ReadOrInvent(Path.Combine(DataFolder, DeviceIdFile));
+
+        private static string ReadOrInvent(string path)
+        {
+            var invented = Chance.NewId();
+            try
+            {
+                if (Files.Exists(path) && Files.ReadText(path).Trim() is { Length: > 0 } kept)
+                    return kept;
+                Files.WriteSafely(path, invented);
+            }
+            catch (Exception error) when (error.IsFileError())
+            {
+                Log.Error($"Cannot keep the device identifier in {path}: {error.Message}");
+            }
+            return invented;
+        }
+    }
+}

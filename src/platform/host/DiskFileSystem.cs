@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace Quillanor.Platform;
+
+#pragma warning disable RS0030 // This is the file layer that everything else is sent to.
+
+/// <summary>The real disk.</summary>
+public sealed class DiskFileSystem : IFileSystem
+{
+    /// <summary>The files of one kind in and below a folder, in the same order on every system.</summary>
+    public static IEnumerable<string> List(string folder, string pattern) => Directory.Exists(folder)
+        ? Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+        : [];
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public string ReadText(string path) => File.ReadAllText(path);
+
+    public void WriteText(string path, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = File.Create(path);
+        stream.Write(Encoding.UTF8.GetBytes(text));
+        stream.Flush(flushToDisk: true);
+    }
+
+    public void AppendText(string path, string text) => File.AppendAllText(path, text);
+
+    public long Length(string path) => new FileInfo(path).Length;
+
+    public void Copy(string from, string to) => File.Copy(from, to, overwrite: true);
+
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
+}

@@ -1,0 +1,32 @@
+namespace Quillanor.Platform;
+
+/// <summary>Everything a game gets from the world outside it. A window supplies the real things, a test its own.</summary>
+public sealed record Host
+{
+    /// <summary>The folder that keeps what the player has done, from one start to the next.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The read-only folder with pictures, sounds and definitions.</summary>
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+
+    public required ILogSink Log { get; init; }
+    public required IDevice Device { get; init; }
+    public required int Seed { get; init; }
+    public IFileSystem Files { get; init; } = new DiskFileSystem();
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether the keys and buttons meant for developers exist.</summary>
+    public bool IsDebugBuild { get; init; }
+}
+
+/// <summary>The computer the game runs on.</summary>
+public interface IDevice
+{
+    /// <summary>The user's language as a two-letter ISO 639 code.</summary>
+    string Language { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Shows an address that <see cref="Application.OpenLink"/> has found safe.</summary>
+    void Open(Uri address);
+}

@@ -1,0 +1,59 @@
+namespace Quillanor.Platform;
+
+/// <summary>Turns presses, moves and releases into the events of interface elements.</summary>
+internal static class PointerRouter
+{
+    /// <summary>A hand that shakes less than this still clicks.</summary>
+    private const float DragThreshold = 22;
+
+    public static SceneObject? Topmost(Vector2 position) => HitTest.At(position).FirstOrDefault();
+
+    public static void Press(PointerEvent pointer)
+    {
+        pointer.Pressed = Receiver<IPressHandler>(pointer.PressTarget);
+        Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerDown(pointer));
+    }
+
+    public static void Move(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging && Vector2.Distance(pointer.Position, pointer.PressPosition) >= DragThreshold)
+        {
+            pointer.Dragged = Receiver<IDragHandler>(pointer.PressTarget, handler => handler.WantsDrag(pointer));
+            pointer.IsDragging = pointer.Dragged != null;
+            Send<IDragHandler>(pointer.Dragged, handler => handler.OnBeginDrag(pointer));
+        }
+        Send<IDragHandler>(pointer.Dragged, handler => handler.OnDrag(pointer));
+    }
+
+    public static void Release(PointerEvent pointer)
+    {
+        Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
+        if (pointer.IsDragging)
+            Send<IDragHandler>(pointer.Dragged, handler => handler.OnEndDrag(pointer));
+        else if (Receiver<IClickHandler>(pointer.PressTarget) is { } clicked && clicked == Receiver<IClickHandler>(Topmost(pointer.Position)))
+            Send<IClickHandler>(clicked, handler => handler.OnPointerClick(pointer));
+    }
+
+    /// <returns>Whether the interface was in the way.</returns>
+    public static bool Wheel(Vector2 position, float notches)
+    {
+        var target = Topmost(position);
+        Send<IWheelHandler>(Receiver<IWheelHandler>(target), handler => handler.OnWheel(notches));
+        return target != null;
+    }
+
+    private static SceneObject? Receiver<T>(SceneObject? element, Func<T, bool>? accepts = null)
+    {
+        while (element != null && !Handlers<T>(element).Any(accepts ?? (_ => true)))
+            element = element.Parent;
+        return element;
+    }
+
+    private static void Send<T>(SceneObject? element, Action<T> deliver)
+    {
+        if (element != null)
+            Handlers<T>(element).ForEach(handler => Log.Guard(handler, deliver));
+    }
+
+    private static List<T> Handlers<T>(SceneObject element) => [.. element.Components.Where(each => each.IsRunning).OfType<T>()];
+}

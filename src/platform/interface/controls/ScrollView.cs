@@ -1,0 +1,106 @@
+namespace Quillanor.Platform;
+
+/// <summary>Moves a child that is larger than the element by dragging, flinging and the wheel. Add a <see cref="Mask"/>.</summary>
+public sealed class ScrollView : UIComponent, IDragHandler, IPressHandler, IWheelHandler
+{
+    private const float WheelStep = 140;
+    private const float Friction = 3;
+    private const float Springiness = 14;
+
+    /// <summary>The share of a drag beyond the ends that the content follows.</summary>
+    private const float Give = 0.35f;
+
+    private Vector2 _velocity, _grabOffset, _lastPosition;
+    private bool _isDragging;
+
+    public required UIRect Content { get; set; }
+    public bool Horizontal { get; set; }
+    public bool Vertical { get; set; } = true;
+
+    /// <summary>When false the content may be moved anywhere and stays there.</summary>
+    public bool IsBounded { get; set; } = true;
+
+    /// <summary>How far it is scrolled: 0 shows the content's left or bottom end, 1 its right or top end.</summary>
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            Layout.RebuildPending();
+            var (hidden, slack) = (Rect.Area.Min - Content.Area.Min - Position, Slack);
+            return new Vector2(slack.X > 0 ? hidden.X / slack.X : 0, slack.Y > 0 ? hidden.Y / slack.Y : 1);
+        }
+        set
+        {
+            Layout.RebuildPending();
+            _velocity = Vector2.Zero;
+            Position = Confined(Rect.Area.Min - Content.Area.Min - value * Slack);
+        }
+    }
+
+    private Vector2 Slack => Content.Area.Size - Rect.Area.Size;
+    private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
+
+    private Vector2 Position
+    {
+        get => Content.Owner.LocalPosition.XY();
+        set => Content.AnchoredPosition += (value - Position) * Axes;
+    }
+
+    /// <summary>A view that scrolls one way leaves drags the other way to a view around it.</summary>
+    public bool WantsDrag(PointerEvent pointer)
+    {
+        var moved = Vector2.Abs(pointer.Position - pointer.PressPosition);
+        return moved.X > moved.Y ? Horizontal : Vertical;
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => _velocity = Vector2.Zero;
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        _isDragging = true;
+        _lastPosition = Position;
+        _grabOffset = Position - Rect.FromScreen(pointer.Position);
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        var wanted = Rect.FromScreen(pointer.Position) + _grabOffset;
+        Position = Vector2.Lerp(Confined(wanted), wanted, Give);
+    }
+
+    public void OnEndDrag(PointerEvent pointer) => _isDragging = false;
+
+    public void OnWheel(float notches)
+    {
+        _velocity = Vector2.Zero;
+        Position = Confined(Position + (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * WheelStep);
+    }
+
+    protected override void OnDisable() => (_isDragging, _velocity) = (false, Vector2.Zero);
+
+    protected override void OnLateStep()
+    {
+        var delta = GameTime.Delta;
+        if (_isDragging)
+        {
+            if (delta > 0)
+                _velocity = Vector2.Lerp(_velocity, (Position - _lastPosition) / delta, 0.6f);
+            _lastPosition = Position;
+            return;
+        }
+
+        var position = Position + _velocity * delta;
+        var excess = (position - Confined(position)) * Axes;
+        _velocity *= _velocity.Length() < 5 ? 0 : MathF.Exp(-delta * (excess == Vector2.Zero ? Friction : 2 * Springiness));
+        Position = position - excess * (excess.Length() < 0.5f ? 1 : 1 - MathF.Exp(-delta * Springiness));
+    }
+
+    /// <summary>The nearest position that leaves no gap; content smaller than the view rests where its pivot says.</summary>
+    private Vector2 Confined(Vector2 position)
+    {
+        if (!IsBounded)
+            return position;
+        var highest = Rect.Area.Min - Content.Area.Min - Vector2.Min(Slack, Vector2.Zero) * Content.Pivot;
+        return Vector2.Clamp(position, highest - Vector2.Max(Slack, Vector2.Zero), highest);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Quillanor.Platform;
+
+/// <summary>Places the active children of its element.</summary>
+public abstract class LayoutGroup : UIComponent
+{
+    /// <summary>The free room at the left and right edges, and at the top and bottom ones.</summary>
+    public Vector2 Padding { get; set; }
+
+    /// <summary>Where the children go when room is left over: from 0, left or top, to 1, right or bottom.</summary>
+    public Vector2 Alignment { get; set; } = new(0.5f);
+
+    /// <summary>The width or height that the children need, with the padding.</summary>
+    public abstract float PreferredLength(Axis axis);
+
+    protected internal abstract void Arrange(Axis axis);
+
+    protected override void OnEnable() => Layout.MarkDirty(Owner);
+
+    protected List<UIRect> Members() =>
+        [.. Owner.Children.Where(child => child.Active && child.Get<LayoutItem>()?.IsIgnored != true).Select(child => child.Rect).OfType<UIRect>()];
+
+    protected float Room(Axis axis) => (Rect.Area.Size - 2 * Padding)[(int)axis];
+
+    /// <summary>The distance from the left or top edge at which something of a length starts.</summary>
+    protected float StartOf(Axis axis, float length) => Padding[(int)axis] + (Room(axis) - length) * Alignment[(int)axis];
+}
+
+/// <summary>Tells the layout group above how to treat this element.</summary>
+public sealed class LayoutItem : UIComponent
+{
+    /// <summary>The element keeps its own anchors and takes no room.</summary>
+    public bool IsIgnored { get; init; }
+
+    /// <summary>In a row or column, the element's share of the room that the others leave.</summary>
+    public float Grow { get; init; }
+}
+
+/// <summary>Sizes its element to the layout group or the text on it.</summary>
+public sealed class SizeFitter : UIComponent
+{
+    public bool FitsWidth { get; set; }
+    public bool FitsHeight { get; set; }
+    public Vector2 Smallest { get; set; }
+    public Vector2 Largest { get; set; } = new(float.MaxValue);
+
+    internal void Fit(Axis axis)
+    {
+        if (!(axis == Axis.Horizontal ? FitsWidth : FitsHeight))
+            return;
+        if ((Owner.Get<LayoutGroup>()?.PreferredLength(axis) ?? Owner.Get<TextGraphic>()?.PreferredLength(axis)) is { } length)
+            Rect.SetLength(axis, Math.Clamp(length, Smallest[(int)axis], Largest[(int)axis]));
+    }
+
+    protected override void OnEnable() => Layout.MarkDirty(Owner);
+}

@@ -1,0 +1,84 @@
+namespace Quillanor.Platform;
+
+/// <summary>The bookkeeping behind <see cref="Scene"/>.</summary>
+internal sealed class SceneGraph
+{
+    private readonly Dictionary<Type, List<Component>> _byWantedType = [];
+    private readonly Dictionary<Type, List<List<Component>>> _listsByClass = [];
+    private readonly HashSet<Component> _all = [];
+    private readonly Queue<IMortal> _doomed = [];
+    private long _serial;
+
+    public List<SceneObject> Roots { get; } = [];
+    public Dictionary<string, Func<IReadOnlyList<Template>>> Definitions { get; } = [];
+
+    /// <summary>The live components of a type, oldest first. From the first question on, the list is kept up to date.</summary>
+    public List<Component> ComponentsOf(Type wanted) => _byWantedType.GetValueOrDefault(wanted) ?? Index(wanted);
+
+    public void Register(Component component)
+    {
+        component.Serial = ++_serial;
+        _all.Add(component);
+        foreach (var list in ListsFor(component.GetType()))
+            list.Add(component);
+    }
+
+    public void Unregister(Component component)
+    {
+        if (!_all.Remove(component))
+            return;
+        foreach (var list in ListsFor(component.GetType()))
+            list.RemoveAt(list.LastIndexOf(component));
+    }
+
+    public void AddRoots(params ReadOnlySpan<SceneObject> roots)
+    {
+        foreach (var root in roots)
+        {
+            if (root.IsInScene || root.Parent != null)
+                throw new InvalidOperationException($"{root} already has its place.");
+            Roots.Add(root);
+            root.EnterScene();
+        }
+        SceneObject.RefreshActivity(roots);
+    }
+
+    public void Replace(SceneObject[] roots)
+    {
+        foreach (var old in Roots.Where(root => !root.SurvivesSceneChange).ToList())
+            old.DestroyNow();
+        AddRoots(roots);
+    }
+
+    public void Doom(IMortal thing) => _doomed.Enqueue(thing);
+
+    public void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out var thing))
+        {
+            if (thing is Component component)
+                component.Owner.RemoveNow(component);
+            else
+                ((SceneObject)thing).DestroyNow();
+        }
+    }
+
+    private List<Component> Index(Type wanted)
+    {
+        _listsByClass.Clear();
+        return _byWantedType[wanted] = [.. _all.Where(wanted.IsInstanceOfType).OrderBy(each => each.Serial)];
+    }
+
+    private List<List<Component>> ListsFor(Type componentClass)
+    {
+        if (_listsByClass.TryGetValue(componentClass, out var lists))
+            return lists;
+        lists = _listsByClass[componentClass] = [];
+        foreach (var (wanted, list) in _byWantedType)
+        {
+            if (wanted.IsAssignableFrom(componentClass))
+                lists.Add(list);
+        }
+        return lists;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.InteropServices;
+
+namespace Quillanor.Platform;
+
+public sealed partial class SceneObject
+{
+    private readonly List<Component> _components = [];
+
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The interface rectangle, if this is an interface element.</summary>
+    public UIRect? Rect { get; private set; }
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
+    internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    /// <summary>Adds a component. On a live object its creation step runs at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Owner != null)
+            throw new InvalidOperationException($"{component} cannot be added to a second object.");
+        if (component is UIComponent && Rect == null)
+            Add(new UIRect());
+
+        component.Owner = this;
+        _components.Add(component);
+        if (component is UIRect rect)
+        {
+            Rect = rect;
+            InvalidateShape();
+        }
+        if (IsInScene)
+        {
+            Runtime.Current.Graph.Register(component);
+            component.Refresh();
+        }
+        return component;
+    }
+
+    public T Add<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>The first component of a class or interface on this object.</summary>
+    public T? Get<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T wanted && !component.IsDestroyed)
+                return wanted;
+        }
+        return null;
+    }
+
+    /// <summary>Like <see cref="Get"/>, for a component that the object's template is known to have.</summary>
+    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+
+    public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
+
+    /// <summary>The nearest such component on this object or above it.</summary>
+    public T? GetAbove<T>() where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+
+    /// <summary>The first such component on this object or below it, depth first.</summary>
+    public T? GetBelow<T>(bool includeInactive = false) where T : class
+    {
+        var found = Get<T>();
+        for (var i = 0; found == null && i < _children.Count; i++)
+        {
+            if (includeInactive || _children[i]._active)
+                found = _children[i].GetBelow<T>(includeInactive);
+        }
+        return found;
+    }
+
+    /// <summary>Every such component on this object and below it, depth first.</summary>
+    public List<T> GetAllBelow<T>(bool includeInactive = false) where T : class =>
+        [.. Subtree(includeInactive).SelectMany(each => each._components).Where(each => !each.IsDestroyed).OfType<T>()];
+
+    internal void RemoveNow(Component component)
+    {
+        component.Finish();
+        _components.Remove(component);
+    }
+}
