@@ -63,6 +63,20 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a sprite of which there are many at every size, as under a perspective camera. Exact rasters would all
+    /// have to be made anew each time the camera stops, so these share a ladder of sizes and shrink the next one up.
+    /// </summary>
+    public void DrawInDepth(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color tint)
+    {
+        var scale = area.Width * float.Hypot(toScreen.M11, toScreen.M12) * Density / sprite.Size.X;
+        if (!(scale * sprite.Size.X >= 0.5f && tint.A > 0))
+            return;
+        var rung = MathF.Pow(Enlargement, MathF.Ceiling(MathF.Log(scale, Enlargement)));
+        var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * rung), Vector2.One, new Vector2(LargestRaster));
+        Draw(_rasters.Get(new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Size)), area, toScreen, tint);
+    }
+
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, Color tint)
     {

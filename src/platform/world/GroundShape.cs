@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>A band of colour round a ground shape.</summary>
+public sealed record GroundEdge(Color Color, float Width);
+
+/// <summary>Small ovals strewn over a ground shape, about <paramref name="Spacing"/> apart: gravel, paving or ripples.</summary>
+public sealed record GroundFlecks(Color Color, float Size, float Spacing);
+
+/// <summary>Paint on the ground, in world (x, z) wherever its object is. Its outlines melt into one shape with one edge.</summary>
+public sealed class GroundShape : Component
+{
+    private List<Piece>? _pieces;
+
+    public required IReadOnlyList<IReadOnlyList<Vector2>> Outlines { get; init; }
+    public required Color Fill { get; init; }
+    public GroundEdge? Edge { get; init; }
+    public GroundFlecks? Flecks { get; init; }
+
+    /// <summary>Higher ones lie on top; among equals, newer ones.</summary>
+    public int Order { get; init; }
+
+    internal void Draw(Painter painter, GroundView view)
+    {
+        _pieces ??= [.. Outlines.Select(MakePiece)];
+        var pieces = _pieces.FindAll(piece => piece.Bounds.Overlaps(view.InSight));
+        if (pieces.Count == 0)
+            return;
+
+        var canvas = painter.Canvas;
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.SetMatrix(view.ToDevice);
+        if (Edge != null)
+        {
+            paint.Color = Edge.Color.ToSkia();
+            pieces.ForEach(piece => canvas.DrawPath(piece.Edge, paint));
+        }
+        paint.Color = Fill.ToSkia();
+        pieces.ForEach(piece => canvas.DrawPath(piece.Inside, paint));
+        canvas.ResetMatrix();
+
+        paint.Color = Flecks?.Color.ToSkia() ?? default;
+        foreach (var fleck in pieces.SelectMany(piece => piece.Flecks).Where(view.InSight.Overlaps))
+        {
+            var center = view.ToDevice.MapPoint(fleck.Center.X, fleck.Center.Y);
+            var right = view.ToDevice.MapPoint(fleck.Max.X, fleck.Center.Y);
+            var back = view.ToDevice.MapPoint(fleck.Center.X, fleck.Max.Y);
+            canvas.DrawOval(center.X, center.Y, Math.Abs(right.X - center.X), Math.Abs(back.Y - center.Y), paint);
+        }
+    }
+
+    private Piece MakePiece(IReadOnlyList<Vector2> outline)
+    {
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. outline.Select(point => new SKPoint(point.X, point.Y))], close: true);
+        var inside = builder.Detach();
+        var width = Edge?.Width ?? 0;
+        using var pen = new SKPaint { IsStroke = true, StrokeWidth = 2 * width };
+        var bounds = Platform.Outlines.BoundsOf(outline);
+        return new Piece(inside, pen.GetFillPath(inside, resScale: 100) ?? inside, bounds.Grown(width), [.. Strew(outline, bounds)]);
+    }
+
+    private IEnumerable<Rect> Strew(IReadOnlyList<Vector2> outline, Rect bounds)
+    {
+        if (Flecks is not var (_, size, spacing))
+            yield break;
+        var count = bounds.Width * bounds.Height / (spacing * spacing);
+        for (var i = 0; i < count; i++)
+        {
+            // Steps of irrational length spread points evenly without putting them in rows.
+            var spread = new Vector3(0.7548777f, 0.5698403f, 0.618034f) * i;
+            spread -= Vector3.Truncate(spread);
+            var fleck = Rect.Around(bounds.Min + bounds.Size * spread.XY(), new Vector2(1, 0.6f) * size * (0.5f + spread.Z / 2));
+            var room = fleck.Grown(size / 4);
+            if (Platform.Outlines.Box(room.Center, room.Size).All(corner => Platform.Outlines.Contains(outline, corner)))
+                yield return fleck;
+        }
+    }
+
+    private sealed record Piece(SKPath Inside, SKPath Edge, Rect Bounds, Rect[] Flecks);
+}

@@ -1,0 +1,50 @@
+namespace Quillanor.Platform;
+
+/// <summary>Shows the world through the camera on the same object: the ground, what stands on it, and the light over both.</summary>
+public sealed class WorldView : CameraLayer
+{
+    private readonly List<GroundShape> _ground = [];
+    private readonly List<WorldDrawable> _drawables = [];
+    private readonly List<Standing> _inSight = [];
+
+    protected internal override void Draw(Painter painter, Camera camera)
+    {
+        var view = camera.Projection;
+        DrawGround(painter, new GroundView(camera, painter.ScreenToDevice));
+        GatherInSight(view);
+        foreach (var (drawable, toScreen, _) in _inSight)
+        {
+            painter.RestingScale = Math.Abs(toScreen.M11);
+            drawable.Draw(painter, toScreen);
+        }
+        Scene.Find<ColorVolume>()?.Draw(painter);
+    }
+
+    private void DrawGround(Painter painter, GroundView view)
+    {
+        Scene.CollectRunning(_ground);
+        _ground.Sort(static (a, b) => (a.Order, a.Serial).CompareTo((b.Order, b.Serial)));
+        foreach (var shape in _ground)
+            shape.Draw(painter, view);
+    }
+
+    private void GatherInSight(Projection view)
+    {
+        // Height does not count for the order, so a thing that hops keeps its place in it.
+        var away = (view.Forward with { Y = 0 }).Normalized();
+        Scene.CollectRunning(_drawables);
+        _inSight.Clear();
+        foreach (var drawable in _drawables)
+        {
+            var position = drawable.Owner.Position;
+            var foot = view.ToScreen(position);
+            var toScreen = Matrix3x2.CreateScale(drawable.Owner.WorldScale.XY() * view.PixelsPerUnit(foot.Z));
+            toScreen.Translation = foot.XY();
+            if (foot.Z > 0 && drawable.Extent.Transformed(toScreen).Overlaps(Screen.Area))
+                _inSight.Add(new Standing(drawable, toScreen, Vector3.Dot(position, away) + drawable.DepthBias));
+        }
+        _inSight.Sort(static (a, b) => (b.Depth, a.Drawable.Serial).CompareTo((a.Depth, b.Drawable.Serial)));
+    }
+
+    private readonly record struct Standing(WorldDrawable Drawable, Matrix3x2 ToScreen, float Depth);
+}
