@@ -1,0 +1,61 @@
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Quillanor.App;
+
+/// <summary>The files of a content folder, parsed. Nothing in it changes, so any number of games may share one.</summary>
+public sealed class ContentFolder
+{
+    private const string TextFolder = "texts/";
+
+    private readonly List<ContentProblem> _problems = [];
+    private readonly List<ContentEntry> _entries = [];
+
+    public ContentFolder(string path)
+    {
+        var files = new DiskFileSystem();
+        Pictures = new PictureLibrary(Path.Combine(path, "pictures"));
+        Sounds = DiskFileSystem.List(Path.Combine(path, "sounds"), "*.ogg").Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
+        foreach (var file in DiskFileSystem.List(path, "*.yaml"))
+            Parse(Path.GetRelativePath(path, file).Replace('\\', '/'), files.ReadText(file));
+    }
+
+    public PictureLibrary Pictures { get; }
+    public IReadOnlySet<string> Sounds { get; }
+
+    internal IReadOnlyList<ContentProblem> Problems => _problems;
+    internal IEnumerable<ContentEntry> TextEntries => _entries.Where(IsText);
+    internal IEnumerable<ContentEntry> AssetEntries => _entries.Where(entry => !IsText(entry));
+
+    private static bool IsText(ContentEntry entry) => entry.File.StartsWith(TextFolder, StringComparison.Ordinal);
+
+    private void Parse(string file, string text)
+    {
+        if (file.StartsWith("figures/", StringComparison.Ordinal) && !text.Contains(": !"))
+            return;
+        try
+        {
+            var stream = new YamlStream();
+            stream.Load(new StringReader(text));
+            foreach (var root in stream.Documents.Select(document => document.RootNode))
+            {
+                if (root is YamlMappingNode entries)
+                    _entries.AddRange(entries.Select(entry => new ContentEntry(file, entry.Key.Start.Line, entry.Key.ToString(), entry.Value)));
+                else
+                    _problems.Add(new ContentProblem(file, root, "expected entries of the form \"name: ...\""));
+            }
+        }
+        catch (YamlException error)
+        {
+            _problems.Add(new ContentProblem(file, error.Start.Line, error.Message));
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner gives up this way, without a place, on a bracket that is never closed.
+            _problems.Add(new ContentProblem(file, 1, "a bracket is not closed"));
+        }
+    }
+}
+
+/// <summary>One top-level entry of a content file: an asset, or a text in its languages.</summary>
+internal sealed record ContentEntry(string File, long Line, string Name, YamlNode Value);

@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Quillanor.Tools;
+
+return new RootCommand("Tools for the developers of Quillanor.")
+{
+    CheckCommand.Create(),
+    ShotsCommand.Create(),
+}.Parse(args).Invoke();
