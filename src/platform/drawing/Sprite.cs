@@ -10,6 +10,9 @@ public abstract class Sprite
     /// <summary>The size it was drawn for, which gives its proportions.</summary>
     public abstract Vector2 Size { get; }
 
+    /// <summary>The top left corner in the coordinates it was drawn in, which tells where it lies in a larger picture.</summary>
+    public virtual Vector2 Origin => Vector2.Zero;
+
     /// <summary>True for frames and panels, whose corners keep their size while the middle grows.</summary>
     public virtual bool Stretches => false;
 

@@ -8,11 +8,12 @@ namespace Quillanor.Platform;
 /// <summary>A picture from an SVG file. The file is parsed only when the picture is first drawn.</summary>
 public sealed class SvgSprite(string name, string path) : Sprite
 {
-    private readonly Lazy<Vector2> _size = new(() => ReadViewBox(path));
+    private readonly Lazy<Rect> _viewBox = new(() => ReadViewBox(path));
     private readonly Lazy<SKPicture> _picture = new(() => Parse(path));
 
     public override string Name => name;
-    public override Vector2 Size => _size.Value;
+    public override Vector2 Size => _viewBox.Value.Size;
+    public override Vector2 Origin => _viewBox.Value.Min;
 
     /// <summary>Parses the file now, on any thread, so that the first drawing need not.</summary>
     public void Prepare() => _ = _picture.Value;
@@ -35,12 +36,13 @@ public sealed class SvgSprite(string name, string path) : Sprite
         return recorder.EndRecording();
     }
 
-    private static Vector2 ReadViewBox(string path)
+    private static Rect ReadViewBox(string path)
     {
         using var reader = XmlReader.Create(path);
         reader.MoveToContent();
-        return reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) is [_, _, var width, var height]
-            ? new Vector2(float.Parse(width, CultureInfo.InvariantCulture), float.Parse(height, CultureInfo.InvariantCulture))
+        var numbers = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        return Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture)) is [var x, var y, var w, var h]
+            ? new Rect(x, y, w, h)
             : throw new InvalidDataException($"{path} has no view box.");
     }
 }

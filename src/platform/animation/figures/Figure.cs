@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// A cut-out figure that stands with its feet on its object's position, one unit to a pixel of its pictures. It is an
+/// interface graphic; a <see cref="WorldGraphic"/> beside it stands it in the world.
+/// </summary>
+public sealed class Figure : Graphic
+{
+    /// <summary>How long the figure takes to get from the pose of one animation into the next.</summary>
+    private const float BlendSeconds = 0.18f;
+
+    private readonly Skeleton _skeleton;
+    private readonly int[] _parents;
+    private readonly PartPose[] _poses;
+    private readonly PartPose[] _blendFrom;
+    private float _blendLeft;
+
+    public Figure(FigureDefinition definition)
+    {
+        (Definition, _skeleton) = (definition, definition.Skeleton);
+        _parents = [.. _skeleton.Parts.Select(part => _skeleton.IndexOf(part.Parent))];
+        (_poses, _blendFrom) = (new PartPose[_parents.Length], new PartPose[_parents.Length]);
+        Track = new FigureTrack(definition, beforeChange: StartBlend);
+        Overlay = new FigureTrack(definition);
+    }
+
+    public FigureDefinition Definition { get; }
+
+    /// <summary>The main track. It holds the last pose of an animation that has ended.</summary>
+    public FigureTrack Track { get; }
+
+    /// <summary>A track for things like a blink: it overrides what it keys, and lets go when it ends.</summary>
+    public FigureTrack Overlay { get; }
+
+    protected internal override Rect Extent => _skeleton.Reach.Transformed(PictureToLocal);
+
+    private Matrix3x2 PictureToLocal => Matrix3x2.CreateTranslation(-_skeleton.Foot) * Matrix3x2.CreateScale(1, -1);
+
+    public bool HasAnimation(string? name) => name != null && Definition.FindClip(name) != null;
+
+    public PartPose PoseOf(string part) => PoseOf(_skeleton.IndexOf(part));
+
+    protected override void OnStep()
+    {
+        _blendLeft = Math.Max(0, _blendLeft - GameTime.Delta);
+        Track.Advance(GameTime.Delta);
+        Overlay.Advance(GameTime.Delta);
+        if (Overlay.HasEnded)
+            Overlay.Clear();
+    }
+
+    protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color color)
+    {
+        // Faded one by one, the limbs would show through each other.
+        using var veil = color.A < 1 ? new SKPaint { Color = Color.White.WithAlpha(color.A).ToSkia() } : null;
+        if (veil != null)
+            painter.Canvas.SaveLayer(Painter.ToSkia(Extent.Transformed(toScreen * painter.ScreenToDevice)), veil);
+        DrawParts(painter, PictureToLocal * toScreen, color.WithAlpha(1));
+        if (veil != null)
+            painter.Canvas.Restore();
+    }
+
+    private void DrawParts(Painter painter, in Matrix3x2 pictureToScreen, Color tint)
+    {
+        for (var i = 0; i < _poses.Length; i++)
+            _poses[i] = PoseOf(i);
+        for (var i = 0; i < _poses.Length; i++)
+        {
+            if (_poses[i].Picture is not { } name || !Definition.Pictures.TryGetValue(name, out var sprite) || Place(i) is not { } place)
+                continue;
+
+            // The painter expects y up, so the picture's rectangle is given upside down and flipped back.
+            var area = new Rect(new Vector2(sprite.Origin.X, -sprite.Origin.Y - sprite.Size.Y), sprite.Size);
+            painter.DrawInDepth(sprite, area, Matrix3x2.CreateScale(1, -1) * place * pictureToScreen, tint);
+        }
+    }
+
+    /// <summary>Where the poses have taken a part; nowhere when it or a part above it is hidden.</summary>
+    private Matrix3x2? Place(int part)
+    {
+        var place = Matrix3x2.Identity;
+        for (; part >= 0; part = _parents[part])
+        {
+            var (pose, pivot) = (_poses[part], _skeleton.Parts[part].Pivot);
+            if (!pose.IsShown)
+                return null;
+            place *= Matrix3x2.CreateScale(pose.Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn), pivot);
+            place.Translation += pose.Shift;
+        }
+        return place;
+    }
+
+    private PartPose PoseOf(int index) => Overlay.Apply(_skeleton.Parts[index].Name, MainPoseOf(index));
+
+    private PartPose MainPoseOf(int index)
+    {
+        var part = _skeleton.Parts[index];
+        var pose = Track.Apply(part.Name, new PartPose(Vector2.Zero, 0, Vector2.One, part.Picture, !part.Hidden));
+        var (from, left) = (_blendFrom[index], _blendLeft / BlendSeconds);
+        return pose with
+        {
+            Shift = Vector2.Lerp(pose.Shift, from.Shift, left),
+            Turn = float.Lerp(pose.Turn, from.Turn, left),
+            Scale = Vector2.Lerp(pose.Scale, from.Scale, left),
+        };
+    }
+
+    private void StartBlend()
+    {
+        for (var i = 0; i < _blendFrom.Length; i++)
+            _blendFrom[i] = MainPoseOf(i);
+        _blendLeft = BlendSeconds;
+    }
+}
