@@ -46,6 +46,7 @@ public sealed class Runtime : IDisposable
     internal SceneGraph Graph { get; } = new();
     internal StepLists Steps { get; } = new();
     internal RoutineRunner Routines { get; } = new();
+    internal TweenRunner Tweens { get; } = new();
 
     /// <summary>The current game's one instance of a type, made on first use. This stands in for a static field.</summary>
     public static T Shared<T>() where T : class, new() => Provided<T>() ?? Current.Provide(new T());
@@ -81,6 +82,7 @@ public sealed class Runtime : IDisposable
             Steps.Run(StepKind.Fixed);
         Steps.Run(StepKind.Frame);
         Routines.Resume(endOfFrame: false);
+        Tweens.Advance(Delta);
         Steps.RunStarts();
         Steps.Run(StepKind.Late);
         Layout.RebuildPending();

@@ -23,4 +23,6 @@ public readonly struct Wait
     public static Wait For(IEnumerable<Wait> steps) => new() { Nested = steps };
 
     public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
+
+    public static Wait For(Tween tween) => Until(() => !tween.IsRunning);
 }

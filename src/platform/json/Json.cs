@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// A form in which records are written and read. In both there is no white space, members come in the order of their
+/// declaration, enumerations are numbers, dates are ISO 8601 and vectors are {"x","y"}. A member that the text lacks keeps
+/// its default and one that the record lacks is ignored. The text never decides which type is made.
+/// </summary>
+public sealed class Json
+{
+    /// <summary>Far more than any record needs, and far less than would overflow the stack.</summary>
+    private const int MaxDepth = 32;
+
+    private readonly JsonShapes _shapes;
+    private readonly JsonConverter[] _converters;
+
+    private Json(JsonShapes shapes, JsonConverter[] converters) => (_shapes, _converters) = (shapes, converters);
+
+    /// <summary>Public fields only. An unset string or list is written as an empty one, and a null reads as missing.</summary>
+    public static Json Plain { get; } = new(new JsonShapes(isPlain: true), []);
+
+    /// <summary>Public fields, then the public properties that are not computed from others. Null stays null.</summary>
+    public static Json Full { get; } = new(new JsonShapes(isPlain: false), []);
+
+    /// <summary>The same form, with some types written and read in a way of their own.</summary>
+    public Json With(params JsonConverter[] converters) => new(_shapes, [.. _converters, .. converters]);
+
+    public string Write(object? record)
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        NewSerializer().Serialize(text, record);
+        return text.ToString();
+    }
+
+    /// <returns>The record; none for an empty text and for "null".</returns>
+    /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
+    public T? Read<T>(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return default;
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text));
+            return NewSerializer().Deserialize<T>(reader);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            throw new JsonSerializationException($"The text is no {typeof(T).Name}: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Like <see cref="Read"/>, but answers false when the text is unreadable or holds no record.</summary>
+    public bool TryRead<T>(string? text, [NotNullWhen(true)] out T? record) where T : class
+    {
+        try
+        {
+            record = Read<T>(text);
+        }
+        catch (JsonException)
+        {
+            record = null;
+        }
+        return record != null;
+    }
+
+    private JsonSerializer NewSerializer() => JsonSerializer.Create(new JsonSerializerSettings
+    {
+        ContractResolver = _shapes,
+        Converters = _converters,
+        MaxDepth = MaxDepth,
+        CheckAdditionalContent = true,
+        ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        TypeNameHandling = TypeNameHandling.None,
+        // A string that merely looks like a date must come back letter for letter.
+        DateParseHandling = DateParseHandling.None,
+    });
+}

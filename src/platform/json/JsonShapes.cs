@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Quillanor.Platform;
+
+/// <summary>Decides which members of a type each form of <see cref="Json"/> writes, and in which order.</summary>
+internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
+{
+    private static readonly Type[] Vectors = [typeof(Vector2), typeof(Vector3), typeof(Vector2Int)];
+
+    protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+    {
+        var members = base.GetSerializableMembers(objectType);
+        if (Vectors.Contains(objectType))
+            return members;
+
+        var kept = members.FindAll(IsStored);
+        if (isPlain && kept.Count == 0 && members.Count > 0)
+            throw new InvalidOperationException($"{objectType.Name} has no public fields, so the plain form would lose all of it.");
+        return [.. kept.OrderBy(member => Ancestors(member.DeclaringType))];
+    }
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        property.Writable |= member is PropertyInfo { CanWrite: true };
+
+        // Otherwise a saved list would be appended to the one that the record starts with.
+        if (property.Writable)
+            property.ObjectCreationHandling ??= ObjectCreationHandling.Replace;
+        if (Vectors.Contains(member.DeclaringType))
+            property.PropertyName = member.Name.ToLowerInvariant();
+        else if (isPlain)
+            property.ValueProvider = new NeverUnset(property.ValueProvider!, EmptyOf(property.PropertyType!));
+        return property;
+    }
+
+    private static int Ancestors(Type? type) => type == null ? 0 : 1 + Ancestors(type.BaseType);
+
+    private static bool HasBackingField(MemberInfo property) => property.DeclaringType!
+        .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+        .Any(field => field.Name.StartsWith($"<{property.Name}>", StringComparison.Ordinal));
+
+    private static object? EmptyOf(Type type) =>
+        type == typeof(string) ? "" : type.IsAssignableTo(typeof(IList)) ? Array.Empty<object>() : null;
+
+    private bool IsStored(MemberInfo member) => member switch
+    {
+        _ when member.IsDefined(typeof(JsonPropertyAttribute)) => true,
+        PropertyInfo property => !isPlain && (property.CanWrite || HasBackingField(property)),
+        _ => !member.IsDefined(typeof(NonSerializedAttribute)),
+    };
+
+    private sealed class NeverUnset(IValueProvider member, object? empty) : IValueProvider
+    {
+        public object? GetValue(object target) => member.GetValue(target) ?? empty;
+
+        public void SetValue(object target, object? value)
+        {
+            if (value != null)
+                member.SetValue(target, value);
+        }
+    }
+}
