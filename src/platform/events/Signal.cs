@@ -39,7 +39,7 @@ public sealed class Signal : SignalBase<Action>
 }
 
 /// <summary>An event with a payload.</summary>
-public sealed class Signal<T> : SignalBase<Action<T>>
+public class Signal<T> : SignalBase<Action<T>>
 {
     public void Raise(T payload)
     {
