@@ -8,16 +8,18 @@ public sealed class ContentFolder
 {
     private const string TextFolder = "texts/";
 
+    private readonly string _path;
+    private readonly DiskFileSystem _files = new();
     private readonly List<ContentProblem> _problems = [];
     private readonly List<ContentEntry> _entries = [];
 
     public ContentFolder(string path)
     {
-        var files = new DiskFileSystem();
+        _path = path;
         Pictures = new PictureLibrary(Path.Combine(path, "pictures"));
         Sounds = DiskFileSystem.List(Path.Combine(path, "sounds"), "*.ogg").Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
         foreach (var file in DiskFileSystem.List(path, "*.yaml"))
-            Parse(Path.GetRelativePath(path, file).Replace('\\', '/'), files.ReadText(file));
+            Parse(Path.GetRelativePath(path, file).Replace('\\', '/'), _files.ReadText(file));
     }
 
     public PictureLibrary Pictures { get; }
@@ -26,6 +28,10 @@ public sealed class ContentFolder
     internal IReadOnlyList<ContentProblem> Problems => _problems;
     internal IEnumerable<ContentEntry> TextEntries => _entries.Where(IsText);
     internal IEnumerable<ContentEntry> AssetEntries => _entries.Where(entry => !IsText(entry));
+
+    internal bool Has(AudioClip clip) => _files.Exists(clip.FileIn(_path));
+
+    internal bool Has(VideoClip clip) => _files.Exists(clip.FileIn(_path));
 
     private static bool IsText(ContentEntry entry) => entry.File.StartsWith(TextFolder, StringComparison.Ordinal);
 
