@@ -1,0 +1,72 @@
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Quillanor.Desktop;
+
+/// <summary>Runs a game in a window: events in, frames out, until one of them wants to quit.</summary>
+internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDevice sound, QuitSignals signals)
+{
+    private const int NapMilliseconds = 100;
+
+    private readonly InputTranslator _input = new(game.Input);
+    private readonly FramePacer _pacer = new(TimeProvider.System, span => SDL_DelayPrecise((ulong)span.TotalNanoseconds));
+
+    /// <summary>Where the display sets the beat, the pacer runs a little fast so that no refresh is missed.</summary>
+    private TimeSpan FrameInterval =>
+        TimeSpan.FromSeconds((window.Output.WaitsForDisplay ? 0.95 : 1) / Math.Clamp(game.TargetFrameRate, 15, 240));
+
+    public void Run()
+    {
+        using var renderer = new Renderer();
+        var draw = () =>
+        {
+            var viewport = window.Viewport;
+            renderer.Draw(window.Output.BeginFrame((int)viewport.Width, (int)viewport.Height), viewport);
+            window.Output.Present();
+        };
+
+        window.Show();
+        _pacer.Restart();
+        while (!game.IsQuitRequested && !signals.Received)
+        {
+            if (game.IsPaused)
+            {
+                SDL_WaitEventTimeout(null, NapMilliseconds);
+                HandleEvents();
+                _pacer.Restart();
+                continue;
+            }
+
+            var seconds = _pacer.WaitForFrame(FrameInterval);
+            HandleEvents();
+            if (!game.IsPaused)
+                game.Step(seconds, draw);
+            window.TakesText = game.Input.WantsText;
+        }
+    }
+
+    private void HandleEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    game.RequestQuit();
+                    break;
+                case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                    game.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    game.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                    sound.SetPaused(game.IsPaused);
+                    break;
+                default:
+                    _input.Handle(e, window.Viewport, window.PixelDensity);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using static SDL.SDL3;
+
+namespace Quillanor.Desktop;
+
+/// <summary>The computer's language, clipboard and browser.</summary>
+internal sealed unsafe class SdlDevice : IDevice
+{
+    public string Language { get; } = PreferredLanguage() ?? "en";
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    /// <summary>SDL hands the address to the system as one argument; no shell reads it as a command.</summary>
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    private static string? PreferredLanguage()
+    {
+        using var locales = SDL_GetPreferredLocales();
+        return locales is { Count: > 0 } ? PtrToStringUTF8(locales[0].language) : null;
+    }
+}

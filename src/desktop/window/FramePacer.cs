@@ -1,0 +1,30 @@
+namespace Quillanor.Desktop;
+
+/// <summary>Spaces frames evenly, and tells how much time each has to cover.</summary>
+public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
+{
+    private readonly long _start = clock.GetTimestamp();
+    private TimeSpan _lastFrame;
+    private TimeSpan _due;
+
+    private TimeSpan Now => clock.GetElapsedTime(_start);
+
+    /// <summary>Sleeps until the next frame is due, and returns the seconds since the one before.</summary>
+    public float WaitForFrame(TimeSpan interval)
+    {
+        // Counting from when a frame was due keeps the beat; after a stall, the missed frames are not made up for.
+        var now = Now;
+        _due += interval;
+        if (_due > now)
+            sleep(_due - now);
+        else
+            _due = now;
+
+        var previous = _lastFrame;
+        _lastFrame = Now;
+        return (float)(_lastFrame - previous).TotalSeconds;
+    }
+
+    /// <summary>Forgets the time since the last frame, which passed while the game stood still.</summary>
+    public void Restart() => _due = _lastFrame = Now;
+}
