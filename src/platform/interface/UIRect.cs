@@ -104,7 +104,7 @@ public sealed class UIRect : Component
 
     private Rect ParentArea => Owner.Parent?.Rect?.Area ?? default;
 
-    private static Matrix3x2 ScreenMatrixOf(SceneObject? element) => element switch
+    internal static Matrix3x2 ScreenMatrixOf(SceneObject? element) => element switch
     {
         null => Matrix3x2.Identity,
         _ when element.Get<Canvas>() is { IsRoot: true } canvas => canvas.ToScreen,

@@ -34,6 +34,11 @@ public sealed partial class SceneObject
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
+    /// <summary>Where the object is seen: the middle of an element on any kind of canvas, or a place in the world.</summary>
+    public Vector2 ScreenPoint => GetAbove<Canvas>() != null
+        ? Vector2.Transform(Rect?.Area.Center ?? Vector2.Zero, UIRect.ScreenMatrixOf(this))
+        : (Camera.Main?.WorldToScreen(Position) ?? Position).XY();
+
     public Quaternion Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation * _localRotation;

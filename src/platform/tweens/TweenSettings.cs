@@ -31,6 +31,13 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Forgets the callbacks of <see cref="WhenComplete"/>.</summary>
+    public static T WithoutCompletionCalls<T>(this T tween) where T : Tween
+    {
+        tween.Completed = null;
+        return tween;
+    }
+
     /// <summary>Calls back once, when the tween completes or is killed.</summary>
     public static T WhenEnded<T>(this T tween, Action? callback) where T : Tween
     {
