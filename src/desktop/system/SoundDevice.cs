@@ -14,6 +14,10 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Opens the device. Where there is none the mixer is left unconnected, and the game runs silent.</summary>
     public SoundDevice(AudioMixer mixer)
     {
+        // Without a sound card ALSA has nothing to offer but a page of complaints on the console.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         _mixer = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioMixer.Channels, freq = AudioMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
