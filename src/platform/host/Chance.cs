@@ -18,4 +18,13 @@ public static class Chance
 
     /// <summary>Thirty-two random hexadecimal digits.</summary>
     public static string NewId() => Dice.GetHexString(32, lowercase: true);
+
+    /// <summary>A random identifier of version 4.</summary>
+    public static Guid NewGuid()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        Dice.NextBytes(bytes);
+        (bytes[6], bytes[8]) = ((byte)(bytes[6] & 0x0F | 0x40), (byte)(bytes[8] & 0x3F | 0x80));
+        return new Guid(bytes, bigEndian: true);
+    }
 }

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Yorl;
+
+/// <summary>Texts by key, under a <see cref="Persist"/>.</summary>
+public interface IStorage
+{
+    bool HasKey(string key);
+
+    string GetString(string key, string defaultValue);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    /// <summary>Makes what has been written so far durable.</summary>
+    void Save();
+}
+
+/// <summary>Keeps whole numbers in a storage as decimal text.</summary>
+public static class StorageExtensions
+{
+    public static void SetInt(this IStorage storage, string key, int value) => storage.SetString(key, Text(value));
+
+    public static int GetInt(this IStorage storage, string key, int defaultValue) =>
+        int.TryParse(storage.GetString(key, Text(defaultValue)), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
