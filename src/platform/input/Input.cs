@@ -22,6 +22,9 @@ public static class Input
 
     private static InputQueue Queue => Runtime.Current.Input;
 
+    /// <summary>The pointer or any key went down in this frame.</summary>
+    public static bool AnythingPressed => PointerPressed || Queue.PressedKeys.Count > 0;
+
     public static bool WasKeyPressed(Key key) => Queue.PressedKeys.Contains(key);
 
     public static bool IsKeyHeld(Key key) => Queue.HeldKeys.Contains(key);
