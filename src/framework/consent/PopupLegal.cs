@@ -1,0 +1,46 @@
+namespace Quillanor.Framework;
+
+/// <summary>Asks for both consents at once, and lets the player in when the box is checked and the button pressed.</summary>
+public sealed class PopupLegal : PopupBehaviour
+{
+    public TextGraphic titleText = null!;
+    public TextGraphic noteText = null!;
+    public StateButton? stateButton;
+
+    private GameModeManager _gameModeManager = null!;
+    private LegalManager _legalManager = null!;
+    private bool _isConfirmed;
+
+    public void OnCheck() => stateButton?.isEnabled = true;
+
+    public void OnUncheck() => stateButton?.isEnabled = false;
+
+    public void OnClick()
+    {
+        // A state button also reports clicks while it is off, and while the popup slides away.
+        if (stateButton is { isEnabled: false } || _isConfirmed)
+            return;
+        _isConfirmed = true;
+        _legalManager.ConfirmTermsOfService();
+        _legalManager.ConfirmPrivacy();
+        _gameModeManager.SwitchTo(GameModeIds.Login);
+        Hide();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _gameModeManager = Scene.Require<GameModeManager>();
+        _legalManager = Scene.Require<LegalManager>();
+
+        var texts = Scene.Require<LocalizationManager>();
+        titleText.Text = texts.GetLoca("legal_title");
+        noteText.Text = texts.GetLoca("legal_note")
+            .Replace("{urlTos}", _legalManager.GetTermsOfServiceUrl())
+            .Replace("{urlPrivacy}", _legalManager.GetPrivaryUrl());
+        stateButton?.text = texts.GetLoca("legal_button");
+    }
+}
+
+/// <summary>The view behind the <see cref="PopupLegal"/>.</summary>
+public sealed class LegalScreen : ScreenBehaviour;

@@ -1,0 +1,42 @@
+namespace Quillanor.Framework;
+
+// The save file as a whole, for the testers' tools.
+public sealed partial class GameStateManager
+{
+    public const string GlobalSaveFilename = "globalSave.dat";
+
+    public static string GetSaveFilePath() => Path.Combine(Application.DataFolder, GlobalSaveFilename);
+
+    /// <param name="result">The file's text, or "{}" when it cannot be read.</param>
+    public static bool ReadFromSaveFile(out string result)
+    {
+        var text = "{}";
+        var succeeded = TryOnFile("read from", path => text = Application.Files.ReadText(path));
+        result = text;
+        return succeeded;
+    }
+
+    public static bool WriteToSaveFile(string fileContents) =>
+        TryOnFile("write to", path => Application.Files.WriteSafely(path, fileContents, SaveFile.BackupOf(path)));
+
+    /// <summary>Deletes the save file, and its backup, which could otherwise come back into a later game.</summary>
+    public static bool ClearSaveFile() => TryOnFile("delete to", path =>
+    {
+        Application.Files.Delete(SaveFile.BackupOf(path));
+        Application.Files.Delete(path);
+    });
+
+    private static bool TryOnFile(string what, Action<string> operation)
+    {
+        try
+        {
+            operation(GetSaveFilePath());
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"Failed to {what} {GetSaveFilePath()} with exception {error}");
+            return false;
+        }
+    }
+}

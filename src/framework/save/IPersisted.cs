@@ -1,0 +1,53 @@
+using System.Reflection;
+using Newtonsoft.Json;
+
+namespace Quillanor.Framework;
+
+/// <summary>Names the record in which a class is saved.</summary>
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct)]
+public sealed class SerializableObjectAttribute(string objectType) : Attribute
+{
+    public string ObjectType => objectType;
+}
+
+/// <summary>
+/// A component that is saved in the record which its <see cref="SerializableObjectAttribute"/> names. It writes
+/// <c>Serialize</c> and <see cref="Deserialize(SavedRecord)"/>, and <c>FinishDeserialization</c> if it needs one.
+/// On a first start there is nothing to load, and neither of the last two is called.
+/// </summary>
+public interface IPersisted : Persist.ISerializable
+{
+    void Deserialize(SavedRecord record);
+
+    string Persist.ISerializable.GetPersistId() => GetType().GetCustomAttribute<SerializableObjectAttribute>()?.ObjectType
+        ?? throw new InvalidOperationException($"{GetType().Name} is not marked [SerializableObject].");
+
+    void Persist.ISerializable.Deserialize(string id, string config, string data) => Deserialize(new SavedRecord(id, data));
+}
+
+/// <summary>What a component wrote into the save file, or what damage has left of it.</summary>
+public readonly record struct SavedRecord(string Id, string Data)
+{
+    /// <summary>The record's content; none when it is empty, or unreadable, which is then reported.</summary>
+    /// <param name="quietly">Reports without the warning.</param>
+    public T? Read<T>(Json form, bool quietly = false) where T : class
+    {
+        try
+        {
+            return form.Read<T>(Data);
+        }
+        catch (JsonException)
+        {
+            ReportUnreadable(quietly);
+            return null;
+        }
+    }
+
+    /// <summary>Has a copy of the save file kept, since the next save will replace what could not be read.</summary>
+    public void ReportUnreadable(bool quietly = false)
+    {
+        if (!quietly)
+            Log.Warning($"Failed to deserialize {Id}");
+        Scene.Find<GameStateManager>()?.KeepDamagedFile();
+    }
+}

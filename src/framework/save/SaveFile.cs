@@ -1,0 +1,114 @@
+using System.Globalization;
+using Newtonsoft.Json;
+
+namespace Quillanor.Framework;
+
+/// <summary>Opens the save file, and sees to it that nothing the game could not read is ever overwritten without a copy.</summary>
+internal sealed class SaveFile
+{
+    private readonly string _path;
+    private bool _isOutOfReach;
+    private Copy _copy;
+
+    public SaveFile(string path)
+    {
+        _path = path;
+        try
+        {
+            Storage = TryOpen(path) ?? FallBack();
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            _isOutOfReach = true;
+            Log.Error($"Cannot open the save file {path}. It is left as it is, and this run will not be saved: {error.Message}");
+        }
+    }
+
+    private enum Copy
+    {
+        NotNeeded,
+        Owed,
+        Made,
+    }
+
+    /// <summary>What there is to load; none when the file could not be opened.</summary>
+    public MergeStorage? Storage { get; private set; }
+
+    private static IFileSystem Files => Application.Files;
+
+    public static string BackupOf(string path) => path + ".bak";
+
+    /// <summary>Some of the file was unreadable: it may be overwritten only once a copy has been made.</summary>
+    public void KeepCopy()
+    {
+        if (_copy != Copy.NotNeeded)
+            return;
+        _copy = Copy.Owed;
+        PrepareToOverwrite();
+    }
+
+    /// <summary>Makes a copy that is still owed, and tells whether the file may now be replaced.</summary>
+    public bool PrepareToOverwrite()
+    {
+        if (_isOutOfReach)
+            return false;
+        if (_copy != Copy.Owed)
+            return true;
+        try
+        {
+            Log.Warning($"Parts of the save file could not be read. It is kept as {CopyAside(_path)}");
+            _copy = Copy.Made;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"Cannot keep a copy of the damaged save file {_path}, so it is not overwritten: {error.Message}");
+        }
+        return _copy == Copy.Made;
+    }
+
+    /// <summary>The storage of a file; none when the file is damaged.</summary>
+    private static MergeStorage? TryOpen(string path)
+    {
+        try
+        {
+            return new MergeStorage(path);
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The save file {path} is damaged: {error.Message}");
+            return null;
+        }
+    }
+
+    private static string CopyAside(string path)
+    {
+        var stem = $"{path}.damaged-{Clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var copy = stem;
+        for (var number = 2; Files.Exists(copy); number++)
+            copy = $"{stem}-{number}";
+        Files.Copy(path, copy);
+        return copy;
+    }
+
+    /// <summary>Sets the damaged file aside and puts the backup in its place; without a sound backup, nothing.</summary>
+    private MergeStorage FallBack()
+    {
+        var backup = BackupOf(_path);
+        var hasBackup = Files.Exists(backup);
+
+        // Set first, so that the backup can at least be played when the folder turns out to take no files.
+        Storage = hasBackup ? TryOpen(backup) : null;
+        Log.Warning($"The damaged save file is kept as {CopyAside(_path)}");
+        if (Storage != null)
+        {
+            Files.WriteSafely(_path, Files.ReadText(backup));
+        }
+        else
+        {
+            if (hasBackup)
+                CopyAside(backup);
+            Files.Delete(_path);
+        }
+        return new MergeStorage(_path);
+    }
+}

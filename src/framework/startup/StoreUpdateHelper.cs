@@ -1,0 +1,49 @@
+using static Quillanor.Framework.AppUpdateStatusResult;
+using static Quillanor.Framework.UpdateAvailabilityResult;
+
+namespace Quillanor.Framework;
+
+/// <summary>Updates the game through the store that it came from.</summary>
+public sealed class StoreUpdateHelper(IStoreUpdateService appUpdateManager) : AppUpdateHelper
+{
+    private StoreUpdateInfo? _info;
+    private bool _hasFailed;
+
+    public override IEnumerable<Wait> CheckForUpdate()
+    {
+        appUpdateManager.RequestInfo(info => _info = info, OnError);
+        while (_info == null && !_hasFailed)
+            yield return Wait.Frame;
+    }
+
+    public override UpdateAvailabilityResult GetUpdateAvailability() => new(_info?.Availability switch
+    {
+        _ when _hasFailed => UpdateAvailability.UpdateNotAvailable,
+        null => UpdateAvailability.Fetching,
+        StoreUpdateAvailability.DeveloperTriggeredUpdateInProgress => UpdateAvailability.DeveloperTriggeredUpdateInProgress,
+        StoreUpdateAvailability.UpdateAvailable => UpdateAvailability.UpdateAvailable,
+        StoreUpdateAvailability.UpdateNotAvailable => UpdateAvailability.UpdateNotAvailable,
+        _ => UpdateAvailability.Unknown,
+    });
+
+    public override IEnumerable<Wait> DoImmediateUpdate(Action<AppUpdateStatusResult> updateCallback)
+    {
+        var info = _info ?? throw new InvalidOperationException("The store has not announced an update.");
+        var request = appUpdateManager.StartImmediateUpdate(info, allowAssetPackDeletion: true);
+        while (true)
+        {
+            var isDone = request.IsDone;
+            updateCallback(new AppUpdateStatusResult(Enum.Parse<AppUpdateStatus>(request.Status.ToString()), request.DownloadProgress));
+            if (isDone)
+                yield break;
+            yield return Wait.Frame;
+        }
+    }
+
+    private void OnError(StoreUpdateError error)
+    {
+        _hasFailed = true;
+        if (error.Code != StoreUpdateError.StoreNotFound)
+            Log.Error(error.Name);
+    }
+}
