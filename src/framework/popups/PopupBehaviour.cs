@@ -27,6 +27,9 @@ public partial class PopupBehaviour : Component
 
     protected bool _animate;
 
+    /// <summary>For subclasses that play sounds; they look it up themselves.</summary>
+    protected AudioManager? _audioManager;
+
     private bool _isHidden;
 
     /// <summary>It has been told to hide, and takes no more clicks.</summary>
