@@ -17,7 +17,7 @@ from stage import CONTENT, document
 CLIPS = {"opening": opening, "advert": advert}
 PIXELS_WIDE = 720
 FRAME_MILLISECONDS = 40
-QUALITY = 72
+QUALITY = 86
 MOST_BYTES = 2_000_000
 
 

@@ -23,7 +23,7 @@ GARDEN = [
     ("decorations/flowerbed_1", "decorations/flowerbed_0", 462, 790, 160),
     ("map/tulips", None, 140, 830, 50),
     ("map/daisies", None, 400, 880, 48),
-    ("map/bush_rose", "map/briar", 35, 935, 140),
+    ("map/bush_rose", None, 35, 935, 140),
     ("map/bush", "map/briar", 510, 960, 140),
 ]
 MIST_THAT_STAYS = [
