@@ -41,6 +41,6 @@ public sealed record Options(string DataDirectory, RendererKind? Renderer)
             return UsageError;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors });
     }
 }

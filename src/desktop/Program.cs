@@ -61,6 +61,6 @@ internal static class Program
     {
         StartupException => error.Message,
         ContentException content => $"the game's content is damaged: {content.Problems[0]}",
-        _ => $"stopped by an error (details are in the log in the data folder): {error.GetBaseException().Message.Split('\n')[0]}",
+        _ => $"stopped by an error (see the log in the data folder): {error.GetBaseException().Message.Split('\n')[0]}",
     };
 }

@@ -14,7 +14,7 @@ public sealed class InputTranslatorTests : IDisposable
     public void Mouse_and_fingers_land_on_the_picture_in_a_wide_window_of_double_density()
     {
         Send(MouseDown(500, 120));
-        Send(new SDL_Event { tfinger = new() { type = SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)1, x = 0.625f, y = 1 / 2f } });
+        Send(new() { tfinger = new() { type = SDL_EVENT_FINGER_DOWN, fingerID = (SDL_FingerID)1, x = 0.625f, y = 0.5f } });
 
         Assert.Equal([new(540, 1440), new(1040, 960)], Input.Fingers.Select(finger => finger.Position));
     }

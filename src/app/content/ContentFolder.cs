@@ -29,9 +29,9 @@ public sealed class ContentFolder
     internal IEnumerable<ContentEntry> TextEntries => _entries.Where(IsText);
     internal IEnumerable<ContentEntry> AssetEntries => _entries.Where(entry => !IsText(entry));
 
-    internal bool Has(AudioClip clip) => _files.Exists(clip.FileIn(_path));
+    internal AudioClip? Find(AudioClip clip) => _files.Exists(clip.FileIn(_path)) ? clip : null;
 
-    internal bool Has(VideoClip clip) => _files.Exists(clip.FileIn(_path));
+    internal VideoClip? Find(VideoClip clip) => _files.Exists(clip.FileIn(_path)) ? clip : null;
 
     private static bool IsText(ContentEntry entry) => entry.File.StartsWith(TextFolder, StringComparison.Ordinal);
 

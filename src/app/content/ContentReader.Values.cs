@@ -98,9 +98,9 @@ internal sealed partial class ContentReader
             return folder.Pictures.Find(text) ?? throw new Refusal(node, $"there is no picture \"{text}\"");
         }
         if (type == typeof(AudioClip))
-            return folder.Has(new AudioClip(text)) ? new AudioClip(text) : throw new Refusal(node, $"there is no clip \"{text}\"");
+            return folder.Find(new AudioClip(text)) ?? throw new Refusal(node, $"there is no audio clip \"{text}\"");
         if (type == typeof(VideoClip))
-            return folder.Has(new VideoClip(text)) ? new VideoClip(text) : throw new Refusal(node, $"there is no video \"{text}\"");
+            return folder.Find(new VideoClip(text)) ?? throw new Refusal(node, $"there is no video \"{text}\"");
 
         var value = Parse(text, type) ?? throw new Refusal(node, $"\"{text}\" is not a {type.Name}");
         if (marks.OfType<AtLeastAttribute>().FirstOrDefault() is { Minimum: var least } && Convert.ToDouble(value, null) < least)

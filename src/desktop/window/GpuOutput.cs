@@ -28,7 +28,8 @@ internal sealed unsafe class GpuOutput : IFrameOutput
             throw new StartupException($"cannot start OpenGL: {SDL_GetError()}");
 
         // X11 answers every name with some address, and Skia crashes when it then calls the EGL ones.
-        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (_functions is null || GRContext.CreateGl(_functions) is not { } context)
         {
             _functions?.Dispose();

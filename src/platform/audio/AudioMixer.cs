@@ -67,7 +67,8 @@ public sealed class AudioMixer : IDisposable
         if (!_hasDevice)
             return null;
 
-        var voice = new Voice(clip, loop ? new OggStream(clip.FileIn(_host.ContentFolder), loop) : Sound(clip).FromStart(), channel);
+        var samples = loop ? new OggStream(clip.FileIn(_host.ContentFolder), loop) : Sound(clip).FromStart();
+        var voice = new Voice(clip, samples, channel);
         _orders.Enqueue(() => _voices.Add(voice));
         return voice;
     }

@@ -18,7 +18,7 @@ public sealed class VideoPlayer : Graphic
         }
     }
 
-    /// <summary>Raised once at the end of a clip, and at once for one that cannot be read, so that nobody waits for ever.</summary>
+    /// <summary>Raised once at the end of a clip, and at once for one that cannot be read, so that nobody is stuck.</summary>
     public Signal EndReached { get; } = new();
 
     public bool IsPlaying { get; private set; }

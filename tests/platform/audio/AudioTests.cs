@@ -139,7 +139,8 @@ public sealed class AudioTests : IDisposable
 
     private static float Peak(float[] samples) => samples.Max(Math.Abs);
 
-    private static float LargestJump(float[] samples) => Left(samples).Zip(Left(samples).Skip(1), (a, b) => Math.Abs(a - b)).Max();
+    private static float LargestJump(float[] samples) =>
+        Left(samples).Zip(Left(samples).Skip(1), (a, b) => Math.Abs(a - b)).Max();
 
     private float[] Hear(double seconds)
     {
