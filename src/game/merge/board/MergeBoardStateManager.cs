@@ -1,0 +1,71 @@
+namespace Quillanor.Game;
+
+/// <summary>Owns the main board and saves it. The board is the same object from creation on, also after a load.</summary>
+[SerializableObject(PrefsKey)]
+public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
+{
+    public const string PrefsKey = "merge_game_state";
+
+    public required MergeConfig config;
+
+    /// <summary>How many chests the player has opened before their time. The first is free.</summary>
+    public int openedResourcesCount;
+
+    private readonly MergeBoard _boardData = new();
+
+    public MergeConfig Config => config;
+
+    private Json Form => ResourceConfigJsonConverter.FormFor(config.resourceConfigs);
+
+    public MergeBoard GetBoard() => _boardData;
+
+    public Sprite GetLockedSprite(Vector2Int slotPos) => config.GetSlotDefinition(slotPos).lockedTileSprite;
+
+    /// <summary>Lays out the board of a new game.</summary>
+    public void InitDefaults()
+    {
+        _boardData.Init(config.boardSize);
+        MergeGame.InitBoard(_boardData, config);
+    }
+
+    public string Serialize() => Form.Write(new Data { boardData = _boardData, openedResourcesCount = openedResourcesCount });
+
+    public void Deserialize(SavedRecord record)
+    {
+        if (record.Read<Data>(Form, quietly: true) is not { } data)
+            return;
+        if (data.boardData != null && _boardData.TryRestore(data.boardData))
+        {
+            openedResourcesCount = data.openedResourcesCount;
+        }
+        else if (MergeGameStateMigrator.Deserialize(record.Data) is { MergeFieldDataCollection: { } items } older)
+        {
+            openedResourcesCount = older.TotalOpenedChests;
+            MigrateMergeFieldData(items);
+        }
+        else
+        {
+            record.ReportUnreadable(quietly: true);
+        }
+    }
+
+    /// <summary>Replaces the items with those of a save in the older form. What has no chain or no cell is left out.</summary>
+    public void MigrateMergeFieldData(MergeFieldDataCollection data)
+    {
+        _boardData.Clear();
+        foreach (var entry in data.resources.Where(entry => entry?.parentId is >= 0 and var index && index < config.BoardSizeSum))
+        {
+            var (y, x) = Math.DivRem(entry.parentId, config.boardSize.X);
+            if (entry.ToItem(config.resourceConfigs, entry.SlotState) is { IsNone: false } item)
+                _boardData.GetSlot(new Vector2Int(x, y)).Place(item);
+        }
+    }
+
+    protected override void OnCreate() => InitDefaults();
+
+    public sealed class Data
+    {
+        public MergeBoard? boardData;
+        public int openedResourcesCount;
+    }
+}

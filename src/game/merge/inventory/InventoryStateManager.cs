@@ -1,0 +1,83 @@
+using Newtonsoft.Json;
+
+namespace Quillanor.Game;
+
+/// <summary>Owns the inventory and saves it: a small board for items that are in the way, bought cell by cell.</summary>
+[SerializableObject("Inventory")]
+public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
+{
+    private static readonly CurrencyAmount OutOfReach = new(CurrencyIds.Coins, 99999);
+
+    public required InventorySlotDefinitionCollection slotDefinitionCollection;
+
+    /// <summary>The same object from creation on, also after a load.</summary>
+    public readonly MergeBoard inventoryBoard = new();
+
+    private readonly Vector2Int _boardSize = new(4, 4);
+
+    private static ResourceConfigs Chains => ServiceContainer.Require<ResourceManager>().resourceConfigs;
+
+    public MergeBoard GetInventory() => inventoryBoard;
+
+    public bool AreAllSlotsUnlocked() => inventoryBoard.GetFirstLockedSlot() == null;
+
+    /// <summary>Opens the next cell, if one is left. Paying is the caller's part.</summary>
+    public bool UnlockNextSlot()
+    {
+        var next = inventoryBoard.GetFirstLockedSlot();
+        next?.Slot.SetState(MergeSlot.State.Active);
+        return next != null;
+    }
+
+    public CurrencyAmount GetNextSlotUnlockCost() => inventoryBoard.GetFirstLockedSlot() is { } next
+        ? slotDefinitionCollection.FindByPos(next.Pos, _boardSize)?.cost ?? OutOfReach
+        : OutOfReach;
+
+    public void InitDefaults()
+    {
+        inventoryBoard.Init(_boardSize);
+        foreach (var (cell, definition) in inventoryBoard.Enum().Zip(slotDefinitionCollection.items))
+            cell.Slot.SetState(definition.initialState);
+    }
+
+    public string Serialize() => ResourceConfigJsonConverter.FormFor(Chains).Write(new Data { InventoryBoard = inventoryBoard });
+
+    public void Deserialize(SavedRecord record)
+    {
+        try
+        {
+            var saved = ResourceConfigJsonConverter.FormFor(Chains).Read<Data>(record.Data)?.InventoryBoard;
+            if (saved == null || !inventoryBoard.TryRestore(saved))
+                Migrate(Json.Plain.Read<OlderData>(record.Data)?.SlotStateCollection);
+        }
+        catch (JsonException error)
+        {
+            Log.Error(error.Message);
+            record.ReportUnreadable(quietly: true);
+        }
+    }
+
+    protected override void OnCreate() => InitDefaults();
+
+    private void Migrate(InventorySlotStateCollection? older)
+    {
+        if (older == null)
+            throw new JsonSerializationException("The saved inventory has no readable cells.");
+
+        inventoryBoard.Clear();
+        foreach (var (cell, entry) in inventoryBoard.Enum().Zip(older.items))
+            cell.Slot.Place(entry?.ToItem(Chains) ?? default);
+        if (older.items.Count > inventoryBoard.Slots.Length)
+            throw new JsonSerializationException($"The saved inventory has {older.items.Count} cells, more than there is room for.");
+    }
+
+    public sealed class Data
+    {
+        public MergeBoard? InventoryBoard;
+    }
+
+    public sealed class OlderData
+    {
+        public InventorySlotStateCollection? SlotStateCollection;
+    }
+}
