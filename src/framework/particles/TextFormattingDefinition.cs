@@ -1,7 +1,7 @@
 namespace Quillanor.Framework;
 
 /// <summary>The look of a floating text.</summary>
-public sealed class TextFormattingDefinition : Asset
+public class TextFormattingDefinition : Asset
 {
     public Color textColor = Color.White;
     public Color textOutlineColor = Color.Black;
