@@ -7,6 +7,9 @@ namespace Quillanor.App;
 
 internal sealed partial class ContentReader
 {
+    /// <summary>Values such as the 2 of "!Delay 2", whose tag belongs to the record that they fill.</summary>
+    private readonly HashSet<YamlNode> _bareValues = new(ReferenceEqualityComparer.Instance);
+
     private object? ReadValue(YamlNode node, Type type, Attribute[] marks)
     {
         var underlying = Nullable.GetUnderlyingType(type);
@@ -22,8 +25,8 @@ internal sealed partial class ContentReader
             return ReadDictionary(node, dictionaryType, marks);
         return node switch
         {
-            YamlScalarNode { Tag.IsEmpty: true } => ReadScalar(node, type, marks),
-            YamlSequenceNode values => ReadShortForm(values, KindOf(node, type)),
+            YamlScalarNode when node.Tag.IsEmpty || _bareValues.Contains(node) => ReadScalar(node, type, marks),
+            YamlSequenceNode values when ContentShape.ShortFormOf(KindOf(node, type)) == null => ReadShortForm(values, KindOf(node, type)),
             _ => Fill(Instantiate(KindOf(node, type), node), node),
         };
     }
@@ -85,6 +88,26 @@ internal sealed partial class ContentReader
         if (made is IContentRules rules)
             _ruled.Add((rules, _entry.File, values));
         return made;
+    }
+
+    /// <summary>Spells out the values of a class with a <see cref="ShortFormAttribute"/> as the mapping they stand for.</summary>
+    private YamlNode WithKeys(YamlNode node, Type type)
+    {
+        if (ContentShape.ShortFormOf(type) is not { } keys || node is YamlMappingNode or YamlScalarNode { Value: "" })
+            return node;
+        List<YamlNode> values = node is YamlSequenceNode list ? [.. list] : [node];
+        if (node is YamlScalarNode)
+            _bareValues.Add(node);
+        if (ContentShape.EntryTypeOf(ContentShape.MembersOf(type)[keys[^1]].Type) != null)
+        {
+            var rest = values.Skip(keys.Count - 1).ToLookup(value => value is YamlMappingNode);
+            values = [.. values.Take(keys.Count - 1), new YamlSequenceNode(rest[false]), .. rest[true]];
+        }
+        var keyed = keys.Zip(values, (key, value) => KeyValuePair.Create<YamlNode, YamlNode>(key, value));
+        var all = keyed.Concat(values.Skip(keys.Count).SelectMany(Pairs)).ToList();
+        return all.CountBy(pair => pair.Key).FirstOrDefault(each => each.Value > 1).Key is { } repeated
+            ? throw new Refusal(node, $"\"{repeated}\" is given twice")
+            : new YamlMappingNode(all);
     }
 
     private object ReadScalar(YamlNode node, Type type, Attribute[] marks)

@@ -55,7 +55,7 @@ internal sealed partial class ContentReader(ContentFolder folder)
     {
         var members = ContentShape.MembersOf(target.GetType());
         HashSet<ContentMember> given = [];
-        foreach (var (key, value) in Pairs(node))
+        foreach (var (key, value) in Pairs(WithKeys(node, target.GetType())))
         {
             Within(_entry, () =>
             {

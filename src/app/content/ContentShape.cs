@@ -23,7 +23,11 @@ internal static class ContentShape
         .ToLookup(type => type.Name);
 
     /// <summary>The class that a tag names, if it is of the expected kind.</summary>
-    public static Type? KindNamed(string name, Type expected) => Kinds[name].FirstOrDefault(expected.IsAssignableFrom);
+    public static Type? KindNamed(string name, Type expected) =>
+        Kinds[name].Concat(Kinds[expected.GetCustomAttribute<TagPrefixAttribute>()?.Prefix + name]).FirstOrDefault(expected.IsAssignableFrom);
+
+    /// <summary>The members that a class lets content give without their keys, if any.</summary>
+    public static IReadOnlyList<string>? ShortFormOf(Type type) => type.GetCustomAttribute<ShortFormAttribute>()?.Members;
 
     /// <summary>The members by name, in any case. Of a field and a property with one name, the field counts.</summary>
     public static Dictionary<string, ContentMember> MembersOf(Type type) => MembersByType.GetOrAdd(type, static type =>

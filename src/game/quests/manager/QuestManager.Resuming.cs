@@ -1,0 +1,72 @@
+namespace Quillanor.Game;
+
+[SerializableObject(RecordId)]
+public sealed partial class QuestManager : Persist.ISerializable
+{
+    private const string RecordId = "questmanagerstates";
+
+    /// <summary>Where the story was interrupted, from the load until the resume.</summary>
+    private QuestManagerProgressState? questManagerProgressState;
+
+    public bool IsQuestResumable() => !IsQuestInProgress && questManagerProgressState != null;
+
+    /// <summary>Goes on where the game was closed. The steps before that place are re-applied without any show.</summary>
+    public void ResumeQuest()
+    {
+        if (IsQuestInProgress || questManagerProgressState is not { } saved)
+            return;
+        if (saved.questId.Length > 0 && FindQuest(saved.questId) is { } quest)
+        {
+            RunThrough(quest, saved.stepId, handler => handler.InstantExecute());
+            context = new QuestExecutionContext(quest) { stepId = saved.stepId };
+        }
+        questManagerProgressState = null;
+
+        if (context != null)
+        {
+            state = QuestManagerState.QuestRunning;
+            StartStep(context);
+        }
+        else if (saved.state == QuestManagerState.ChapterStarted && GetCurrentChapter() is { } chapter)
+        {
+            AnnounceChapter(chapter);
+        }
+        else
+        {
+            state = saved.state;
+
+            // Without its quest or chapter such a state would last for ever. Leaving it also sends the player back to the map.
+            if (!GoesOnWithoutQuest(saved.state))
+                state = QuestManagerState.Idle;
+        }
+    }
+
+    public string GetPersistId() => RecordId;
+
+    public string GetPersistType() => RecordId;
+
+    public string? GetPersistConfig() => null;
+
+    /// <summary>A save before the resume must not lose the interrupted quest, so that record is written as it was read.</summary>
+    public string Serialize() => Json.Plain.Write(questManagerProgressState ?? new QuestManagerProgressState
+    {
+        stepId = context?.stepId ?? 0,
+        questId = ActiveQuestDefinition?.questId ?? "",
+        state = state,
+    });
+
+    public void Deserialize(string id, string? config, string json)
+    {
+        var saved = READ<QuestManagerProgressState>(RecordId, json);
+        questManagerProgressState = saved.state == QuestManagerState.Idle ? null : saved;
+    }
+
+    public void FinishDeserialization() { }
+
+    private bool GoesOnWithoutQuest(QuestManagerState saved) => saved switch
+    {
+        QuestManagerState.QuestFinished or QuestManagerState.ChapterIntro or QuestManagerState.ChapterFinished => true,
+        QuestManagerState.ChapterCompleted => GetCurrentChapter() != null,
+        _ => false,
+    };
+}
