@@ -14,7 +14,7 @@ public sealed class QuestChapterDefinition : SOConfig, IEnumerable<QuestDefiniti
     [TextKey] public string subTitle = "";
     [TextKey] public string slug = "";
     public Sprite? thumbnail;
-    public CurrencyAmount reward = new();
+    public CurrencyAmount reward;
     public List<QuestDefinition> quests = [];
     public List<TaskDefinition> tasks = [];
 

@@ -39,7 +39,7 @@ public sealed class QuestDefinition : SOConfig
     public List<RuntimeCondition> unlockOnNextSessionConditions = [];
 
     /// <summary>Taken when the quest starts.</summary>
-    public CurrencyAmount costs = new();
+    public CurrencyAmount costs;
 
     /// <summary>Those who do the work when a decoration is revealed.</summary>
     public List<CharacterDefinition> activeCharacters = [];

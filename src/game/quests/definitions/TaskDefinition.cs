@@ -13,6 +13,9 @@ public sealed class TaskDefinition : SOConfig
     /// <summary>The id of a popup that takes the place of the task popup.</summary>
     public string openPopupOnClickTaskCharacter = "";
 
+    /// <summary>Lets the tutorial point at the task's entry in the task list.</summary>
+    public TutorialObjectIdentifier? tutorialObjectIdentifier;
+
     public QuestDefinition? requiredQuest;
     public List<QuestDefinition> requiredQuests = [];
     public List<TaskStep> stepsList = [];
@@ -45,10 +48,10 @@ public sealed class TaskDefinition : SOConfig
 
         foreach (var (chain, level) in resourceRewards.Select(reward => (reward.resourceConfig, reward.level)))
         {
-            if (level > chain.Levels.Count)
+            if (level > chain.MaxLevel)
             {
                 yield return $"ConfigError: undefined resource level {level} for resource {chain.Name} in TaskDefinition: {Name}. "
-                    + $"Max level of the resource is {chain.Levels.Count}";
+                    + $"Max level of the resource is {chain.MaxLevel}";
             }
         }
     }

@@ -1,10 +1,8 @@
 namespace Quillanor.Game;
 
-[SerializableObject(RecordId)]
-public sealed partial class QuestManager : Persist.ISerializable
+[SerializableObject("questmanagerstates")]
+public sealed partial class QuestManager : IPersisted
 {
-    private const string RecordId = "questmanagerstates";
-
     /// <summary>Where the story was interrupted, from the load until the resume.</summary>
     private QuestManagerProgressState? questManagerProgressState;
 
@@ -41,12 +39,6 @@ public sealed partial class QuestManager : Persist.ISerializable
         }
     }
 
-    public string GetPersistId() => RecordId;
-
-    public string GetPersistType() => RecordId;
-
-    public string? GetPersistConfig() => null;
-
     /// <summary>A save before the resume must not lose the interrupted quest, so that record is written as it was read.</summary>
     public string Serialize() => Json.Plain.Write(questManagerProgressState ?? new QuestManagerProgressState
     {
@@ -55,13 +47,11 @@ public sealed partial class QuestManager : Persist.ISerializable
         state = state,
     });
 
-    public void Deserialize(string id, string? config, string json)
+    public void Deserialize(SavedRecord record)
     {
-        var saved = READ<QuestManagerProgressState>(RecordId, json);
-        questManagerProgressState = saved.state == QuestManagerState.Idle ? null : saved;
+        var saved = record.Read<QuestManagerProgressState>(Json.Plain);
+        questManagerProgressState = saved?.state == QuestManagerState.Idle ? null : saved;
     }
-
-    public void FinishDeserialization() { }
 
     private bool GoesOnWithoutQuest(QuestManagerState saved) => saved switch
     {

@@ -76,7 +76,7 @@ public sealed partial class QuestManager
             return;
         QuestStates?.MarkUnlocked(quest.questId, true);
         foreach (var item in quest.rewardsOnUnlock)
-            ServiceContainer.Require<ResourceManager>().Credit(new ResourceAmount(item.resourceConfig, item.level, 1));
+            ServiceContainer.Require<ResourceManager>().Credit(item);
     }
 
     private IEnumerable<QuestDefinition> OpenQuests() =>

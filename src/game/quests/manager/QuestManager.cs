@@ -54,7 +54,8 @@ public sealed partial class QuestManager : ServiceBehaviour
     {
         if (IsQuestInProgress || FindQuest(questId) is not { } quest)
             return;
-        Currencies.DebitAndAnimate(quest.costs, new CurrencyCause(CauseType, "questCost"));
+        if (quest.costs.amount > 0)
+            Currencies.DebitAndAnimate(quest.costs, new CurrencyCause(CauseType, "questCost"));
         context = new QuestExecutionContext(quest);
         QuestStates?.SetTimeStarted(questId, Clock.UnixSeconds);
         state = QuestManagerState.QuestRunning;

@@ -2,7 +2,7 @@ namespace Quillanor.Game;
 
 /// <summary>Knows which tasks the characters have for the player, and takes their deliveries.</summary>
 [SerializableObject(RecordId)]
-public sealed class QuestTaskManager : ServiceBehaviour, Persist.ISerializable
+public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
 {
     private const string RecordId = "questTaskManager";
 
@@ -49,7 +49,7 @@ public sealed class QuestTaskManager : ServiceBehaviour, Persist.ISerializable
 
     /// <summary>Each item that the current step of any active task asks for, once.</summary>
     public List<ResourceData> GetAllRequiredResources() =>
-        [.. GetActiveTasks().SelectMany(task => GetCurrentTaskStep(task)?.requiredResources ?? []).Distinct(TaskStep.SameRequirement)];
+        [.. GetActiveTasks().SelectMany(task => GetCurrentTaskStep(task)?.requiredResources ?? []).Distinct()];
 
     public bool IsResourceRequiredByTask(ResourceData item) => RequiredLevels(item).Contains(item.level);
 
@@ -62,8 +62,8 @@ public sealed class QuestTaskManager : ServiceBehaviour, Persist.ISerializable
     {
         if (FindTask(taskId) is not { } task || GetCurrentTaskStep(task) is not { } step)
             return;
-        if (step is { HasReward: true, resourceReward: { } reward })
-            ServiceContainer.Require<ResourceManager>().Credit(new ResourceAmount(reward.resourceConfig, reward.level, 1));
+        if (step.HasReward)
+            ServiceContainer.Require<ResourceManager>().Credit(step.resourceReward);
 
         var record = StateOf(task);
         record.currentStepId++;
@@ -97,19 +97,13 @@ public sealed class QuestTaskManager : ServiceBehaviour, Persist.ISerializable
 
     public string GetPersistId() => PrefsKey;
 
-    public string GetPersistType() => PrefsKey;
-
-    public string? GetPersistConfig() => null;
-
     public string Serialize() => Json.Plain.Write(new Data { CountTaskTipShowed = CountTaskTipShowed });
 
-    public void Deserialize(string id, string? config, string json)
+    public void Deserialize(SavedRecord record)
     {
-        if (Json.Plain.TryRead(json, out Data? saved))
+        if (record.Read<Data>(Json.Plain, quietly: true) is { } saved)
             CountTaskTipShowed = saved.CountTaskTipShowed;
     }
-
-    public void FinishDeserialization() { }
 
     private static TaskDefinition? FindTask(string taskId) => ChapterTasks.Find(task => task.TaskId == taskId);
 

@@ -1,11 +1,9 @@
 namespace Quillanor.Game;
 
 /// <summary>Keeps which chapters are unlocked, complete and done. Asking never makes a record; marking does.</summary>
-[SerializableObject(RecordId)]
-public sealed class QuestChapterStateManager : ServiceBehaviour, Persist.ISerializable
+[SerializableObject("questchapterstates")]
+public sealed class QuestChapterStateManager : ServiceBehaviour, IPersisted
 {
-    private const string RecordId = "questchapterstates";
-
     /// <summary>Only its chapters can be marked.</summary>
     public required QuestChapterCollection questChapterCollection;
 
@@ -31,16 +29,8 @@ public sealed class QuestChapterStateManager : ServiceBehaviour, Persist.ISerial
 
     public bool IsChapterDone(string chapterId) => questChapterStateCollection.FindById(chapterId) is { done: true };
 
-    public string GetPersistId() => RecordId;
-
-    public string GetPersistType() => RecordId;
-
-    public string? GetPersistConfig() => null;
-
     public string Serialize() => Json.Plain.Write(questChapterStateCollection);
 
-    public void Deserialize(string id, string? config, string json) =>
-        questChapterStateCollection = READ<QuestChapterStateCollection>(RecordId, json);
-
-    public void FinishDeserialization() { }
+    public void Deserialize(SavedRecord record) =>
+        questChapterStateCollection = record.Read<QuestChapterStateCollection>(Json.Plain) ?? [];
 }

@@ -1,11 +1,9 @@
 namespace Quillanor.Game;
 
 /// <summary>Keeps which quests are unlocked, complete and done. Asking never makes a record; marking does.</summary>
-[SerializableObject(RecordId)]
-public sealed class QuestStateManager : ServiceBehaviour, Persist.ISerializable
+[SerializableObject("queststates")]
+public sealed class QuestStateManager : ServiceBehaviour, IPersisted
 {
-    private const string RecordId = "queststates";
-
     /// <summary>Only its quests can be marked.</summary>
     public required QuestChapterCollection questChapterCollection;
 
@@ -38,15 +36,7 @@ public sealed class QuestStateManager : ServiceBehaviour, Persist.ISerializable
     /// <summary>When any quest was last started, or 0.</summary>
     public long GetLastTimeStarted() => questStateCollection.Select(state => state.timeStarted).DefaultIfEmpty().Max();
 
-    public string GetPersistId() => RecordId;
-
-    public string GetPersistType() => RecordId;
-
-    public string? GetPersistConfig() => null;
-
     public string Serialize() => Json.Plain.Write(questStateCollection);
 
-    public void Deserialize(string id, string? config, string json) => questStateCollection = READ<QuestStateCollection>(RecordId, json);
-
-    public void FinishDeserialization() { }
+    public void Deserialize(SavedRecord record) => questStateCollection = record.Read<QuestStateCollection>(Json.Plain) ?? [];
 }

@@ -19,6 +19,9 @@ public class CharacterDefinition : Asset
     [TextKey]
     public string locaInfo = "";
 
+    /// <summary>The same character in dialogue.</summary>
+    public QuestCharacterDefinition? questCharacterDefinition;
+
     /// <summary>The character on the map. It carries a <see cref="CharacterComponent"/>.</summary>
     public virtual Template? template { get; init; }
 

@@ -23,7 +23,7 @@ public sealed class QuestStepBackgroundHandler : QuestStepHandler<QuestStepBackg
 
     public override void InstantExecute() => Apply(fadeTime: 0);
 
-    protected override void OnCreate() => screenManager = ServiceContainer.Get<ScreenManager>();
+    protected override void OnCreate() => screenManager = Scene.Find<ScreenManager>();
 
     private void Apply(float fadeTime)
     {

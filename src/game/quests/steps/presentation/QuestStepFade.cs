@@ -19,8 +19,6 @@ public class QuestStepFade : QuestStepDefinition
 
 public sealed class QuestStepFadeHandler : QuestStepHandler<QuestStepFade>
 {
-    private const string PopupId = "quest_fade";
-
     private PopupManager? popupManager;
     private float timeToWait;
     private bool isWaiting;
@@ -28,7 +26,7 @@ public sealed class QuestStepFadeHandler : QuestStepHandler<QuestStepFade>
     public override void Execute()
     {
         var args = new QuestFadePopupArgs(Definition);
-        if ((popupManager?.Find(PopupId) ?? popupManager?.Show(PopupId, args)) is QuestFadePopup curtain)
+        if ((popupManager?.Find(QuestFadePopup.Id) ?? popupManager?.Show(QuestFadePopup.Id, args)) is QuestFadePopup curtain)
         {
             curtain.Init(args);
             curtain.StartFade();
@@ -44,7 +42,7 @@ public sealed class QuestStepFadeHandler : QuestStepHandler<QuestStepFade>
         if (!isWaiting || GameTime.Now <= timeToWait)
             return;
         if (Definition.hideWhenFinished)
-            popupManager?.Hide(PopupId);
+            popupManager?.Hide(QuestFadePopup.Id);
         isWaiting = false;
         Finish();
     }

@@ -4,7 +4,7 @@ namespace Quillanor.Game;
 [ShortForm(nameof(volumeDefinitionId))]
 public sealed class QuestStepGlobalVolume : QuestStepDefinition
 {
-    public string volumeDefinitionId = "";
+    [NameOf(typeof(VolumeDefinition))] public string volumeDefinitionId = "";
 }
 
 public sealed class QuestStepGlobalVolumeHandler : QuestStepHandler<QuestStepGlobalVolume>
