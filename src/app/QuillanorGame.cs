@@ -20,6 +20,11 @@ public static class QuillanorGame
         runtime.MakeCurrent();
         runtime.Provide(folder.Pictures);
         runtime.Provide(Content.Read(folder));
+        runtime.Provide(folder);
+
+        runtime.Provide<IStoreUpdateService>(new DesktopStoreUpdates());
+        runtime.Provide<IRewardedVideoService>(new DesktopRewardedVideo());
+        runtime.Provide<IAnalyticsTimers>(new DesktopAnalyticsTimers());
 
         Scene.Define(StartScene, Scenes.Start);
         Scene.Define(GameScene, Scenes.Game);

@@ -1,0 +1,67 @@
+namespace Quillanor.App;
+
+/// <summary>
+/// Everything that lives as long as the game scene. It is all created from top to bottom, so a creation step finds only
+/// what stands above it; on the first frame it all starts in the same order, and then finds everything.
+/// </summary>
+internal static class Services
+{
+    /// <summary>What it takes to show a text, which the start-up scene needs too.</summary>
+    public static ServiceCollection Language() =>
+    [
+        Template.Of<LocaleManager>(),
+        FrameworkTemplates.Settings(),
+        FrameworkTemplates.Texts(),
+    ];
+
+    /// <summary>What any part of the game may rely on.</summary>
+    public static ServiceCollection Foundation() =>
+    [
+        Template.Of<ObjectRecycler>(),
+        FrameworkTemplates.Audio(),
+        ConsentTemplates.Manager(),
+        Template.Of(() => new ScreenManager { screenPrefabs = Views.Screens() }),
+        Template.Of(() => new PopupManager { popupPrefabs = Views.Popups() }),
+        Template.Of<SessionManager>(),
+        Template.Of(() => new CurrencyManager { currencyDefinitions = Content.Get<CurrencyDefinitions>() }),
+        Template.Of(() => new RewardedVideoManager { placementDefinitions = Content.Get<PlacementDefinitions>() }),
+    ];
+
+    /// <summary>The managers that build their defaults, or listen to what the load announces, before the save is read.</summary>
+    public static ServiceCollection State() =>
+    [
+        // The board
+
+        // The map and its characters
+
+        // Quests
+
+        // The shop
+
+        // The player
+    ];
+
+    /// <summary>What is seen. A persisted component in it must be active until the save is read.</summary>
+    public static ServiceCollection Stage() =>
+    [
+        // The map
+
+        // The board
+
+        // Counters and effects
+    ];
+
+    public static ServiceCollection Load() =>
+    [
+        Template.Of(() => new GameStateManager { persistTypes = SavedRecords.Types }),
+    ];
+
+    /// <summary>What expects the loaded state when it starts.</summary>
+    public static ServiceCollection Play() =>
+    [
+        Template.Of(() => new GameModeManager { defaultGameModeId = GameModeIds.Legal, gameModeTemplates = Views.Modes() }),
+    ];
+
+    /// <summary>What reports to outside services. It is created only when the player has consented, just before the login.</summary>
+    public static Template[] AfterConsent() => [];
+}

@@ -1,0 +1,36 @@
+namespace Quillanor.App;
+
+/// <summary>Every mode, screen and popup that can be asked for by its id.</summary>
+internal static class Views
+{
+    public static List<Template> Modes() =>
+    [
+        ConsentTemplates.LegalMode(),
+        ConsentTemplates.LoginMode(),
+    ];
+
+    public static List<Template> Screens() =>
+    [
+        ConsentTemplates.LegalScreen(),
+        ConsentTemplates.LoginScreen(),
+
+        // The map and quests
+
+        // The board
+    ];
+
+    public static List<Template> Popups() =>
+    [
+        ConsentTemplates.Popup(),
+
+        // The board
+
+        // The map
+
+        // Quests
+
+        // The shop
+
+        // Testers
+    ];
+}

@@ -1,0 +1,79 @@
+namespace Quillanor.Tools;
+
+/// <summary>Start-up, consent, login and the advert.</summary>
+public sealed class StartupShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("startup-checking", options => new ScriptedStore().Launch(options)),
+        new("startup-loading", Loading),
+        new("startup-update", options => UpdateOffered(new ScriptedStore(), options)),
+        new("startup-downloading", Downloading),
+        new("screen-legal", options => Behind(GameModeIds.Legal, options)),
+        new("screen-login", options => Behind(GameModeIds.Login, options)),
+        new("popup-legal", Consent),
+        new("popup-legal-checked", ConsentChecked),
+        new("advert", Advert),
+    ];
+
+    private static TestGame Loading(HarnessOptions options)
+    {
+        var game = new TestGame(options);
+        game.RunUntil(() => Scene.Find<ProgressBar>()?.imageFill?.FillAmount > 0);
+        return game;
+    }
+
+    private static TestGame UpdateOffered(ScriptedStore store, HarnessOptions options)
+    {
+        var game = store.Launch(options);
+        store.Answer(StoreUpdateAvailability.UpdateAvailable);
+        game.Step(2);
+        return game;
+    }
+
+    private static TestGame Downloading(HarnessOptions options)
+    {
+        var store = new ScriptedStore();
+        var game = UpdateOffered(store, options);
+        game.Click("update_button");
+        (store.Status, store.DownloadProgress) = (StoreUpdateStatus.Downloading, 0.42f);
+        game.Step(3);
+        return game;
+    }
+
+    /// <summary>A screen that a player sees only under a popup, or for an instant.</summary>
+    private static TestGame Behind(string screenId, HarnessOptions options)
+    {
+        var game = Consent(options);
+        game.Service<GameModeManager>().SetGameModeSwitchable(false);
+        game.Service<PopupManager>().HideAll();
+        Scene.Require<ScreenManager>().Show(screenId);
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame Consent(HarnessOptions options)
+    {
+        var game = new TestGame(options);
+        game.RunUntilConsentIsAsked();
+        return game;
+    }
+
+    private static TestGame ConsentChecked(HarnessOptions options)
+    {
+        var game = Consent(options);
+        game.Click("legal_check");
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame Advert(HarnessOptions options)
+    {
+        var game = Consent(options);
+        var videos = game.Service<RewardedVideoManager>();
+        game.RunUntil(() => videos.rewardedVideoAvailability);
+        videos.ShowRewardedVideo("energy_pack");
+        game.Run(2.5);
+        return game;
+    }
+}
