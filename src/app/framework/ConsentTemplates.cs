@@ -1,5 +1,3 @@
-using static Quillanor.App.Kit;
-
 namespace Quillanor.App;
 
 /// <summary>The way into the game: consent, then login.</summary>

@@ -1,5 +1,3 @@
-using static Quillanor.App.Kit;
-
 namespace Quillanor.App;
 
 /// <summary>The framework's managers that take some setting up.</summary>

@@ -1,5 +1,3 @@
-using static Quillanor.App.Kit;
-
 namespace Quillanor.App;
 
 /// <summary>What the player sees until the game scene is there.</summary>

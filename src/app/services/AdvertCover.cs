@@ -1,5 +1,3 @@
-using static Quillanor.App.Kit;
-
 namespace Quillanor.App;
 
 /// <summary>Covers the game with the advert and counts its seconds down.</summary>
