@@ -3,7 +3,7 @@ namespace Yorl;
 /// <summary>Random picks, all from one generator of their own.</summary>
 public static class RandomHelper
 {
-    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included; min when max is below it.</summary>
+    /// <summary>A number from min to max, both included; min when max is below it.</summary>
     public static int Next(int min, int max) =>
         (int)(min + Runtime.Shared<Generator>().Dice.Next() % ((long)Math.Max(max, min) - min + 1));
 
@@ -23,7 +23,7 @@ public static class RandomHelper
         throw new InvalidOperationException("this will not happen");
     }
 
-    /// <summary>Picks each item in proportion to its weight. An item that is listed twice counts once, with its later weight.</summary>
+    /// <summary>Picks each item in proportion to its weight. One that is listed twice has only its later weight.</summary>
     public static T PickWeightedRandom<T>(IEnumerable<T> items, Func<T, int> weightFun) where T : notnull
     {
         OrderedDictionary<T, int> weights = [];

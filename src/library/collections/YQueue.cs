@@ -20,7 +20,8 @@ public sealed class YQueue<T> : IReadOnlyCollection<T>
         _buffer[_nextEnqueue++ % Capacity] = t;
     }
 
-    public T Dequeue() => Count > 0 ? _buffer[_nextDequeue++ % Capacity] : throw new InvalidOperationException("The queue is empty.");
+    public T Dequeue() =>
+        Count > 0 ? _buffer[_nextDequeue++ % Capacity] : throw new InvalidOperationException("The queue is empty.");
 
     public void Clear() => _nextDequeue = _nextEnqueue = 0;
 

@@ -5,7 +5,7 @@ public static class UIUtils
 {
     private const float NoExtent = 9.9999994e-11f;
 
-    /// <summary>An element of a world canvas is where it stands; any other is where it is seen on its camera's near plane.</summary>
+    /// <summary>On a world canvas, where the element stands; on any other, where it is seen on the camera's near plane.</summary>
     public static Box GetRectTransformWorldBounds(UIRect element)
     {
         var canvas = element.Owner.GetAbove<Canvas>()?.Root;
@@ -47,7 +47,7 @@ public static class UIUtils
     /// <summary>Whether the second rectangle lies wholly inside the first, edges included.</summary>
     public static bool Contains(Rect rect, Rect rect2) => rect.Contains(rect2.Min) && rect.Contains(rect2.Max);
 
-    /// <summary>Moves a rectangle along an axis into another. One that is too large ends flush with the right or top edge.</summary>
+    /// <summary>Moves a rectangle along an axis into another. If it is too large, the right or top edge wins.</summary>
     public static Rect PushRectIntoBounds(Rect confinedRect, Rect confinerRect, Axis axis)
     {
         var inside = Vector2.Min(Vector2.Max(confinedRect.Min, confinerRect.Min), confinerRect.Max - confinedRect.Size);

@@ -60,7 +60,7 @@ public partial class UIRoot : ListedBehaviour<UIRoot>
             Log.Guard(widget, fun);
     }
 
-    /// <summary>Parents are created before their children, so the first question may come before the entries have registered.</summary>
+    /// <summary>Parents are created before their children, and may ask before the entries have registered.</summary>
     private void GreetEntries()
     {
         if (_hasGreetedEntries || !Owner.IsActiveInScene)

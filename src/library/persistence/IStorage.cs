@@ -23,7 +23,9 @@ public static class StorageExtensions
     public static void SetInt(this IStorage storage, string key, int value) => storage.SetString(key, Text(value));
 
     public static int GetInt(this IStorage storage, string key, int defaultValue) =>
-        int.TryParse(storage.GetString(key, Text(defaultValue)), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        int.TryParse(storage.GetString(key, Text(defaultValue)), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : defaultValue;
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

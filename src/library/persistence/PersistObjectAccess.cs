@@ -17,7 +17,8 @@ public sealed class PersistObjectAccess<T>
     public readonly OrderedDictionary<string, CreateObjectFromDataObject> factoryMap = [];
     public readonly OrderedDictionary<string, WipeObjects?> wipeMap = [];
 
-    public void RegisterObjectType(string type, VisitDataObjects visitor, CreateObjectFromDataObject factory, WipeObjects? wipe) =>
+    public void RegisterObjectType(
+        string type, VisitDataObjects visitor, CreateObjectFromDataObject factory, WipeObjects? wipe) =>
         (visitorMap[type], factoryMap[type], wipeMap[type]) = (visitor, factory, wipe);
 
     public void VisitAll(Action<Persist.ISerializable> visitFun)

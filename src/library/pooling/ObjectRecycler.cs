@@ -35,7 +35,7 @@ public sealed class ObjectRecycler : Component
         o.GetAllBelow<IRecyclable>(includeInactive: true).ForEach(each => each.OnDepositAllChilds(rootRecyclerOnDeposit));
 
     /// <summary>Takes an object of a group, or makes one when the group is empty.</summary>
-    /// <param name="activateRecycledObjects">Whether an object from the pool is switched on. A new one is left as it was made.</param>
+    /// <param name="activateRecycledObjects">Whether an object from the pool is switched on. A new one is left alone.</param>
     public SceneObject GetObject(string recycleGroup, Func<SceneObject> factory, bool activateRecycledObjects)
     {
         if (PopObjectFromQueueByGroup(recycleGroup) is { } recycled)
@@ -66,14 +66,16 @@ public sealed class ObjectRecycler : Component
         return taken;
     }
 
-    public SceneObject GetObjectAt(string recycleGroup, Vector3 pos, Quaternion rot, Template template, bool activateRecycledObjects) =>
+    public SceneObject GetObjectAt(
+        string recycleGroup, Vector3 pos, Quaternion rot, Template template, bool activateRecycledObjects) =>
         GetObjectAt(recycleGroup, pos, rot, () => template.Create(), activateRecycledObjects);
 
     public SceneObject GetObjectAt(Vector3 pos, Quaternion rot, Template template, bool activateRecycledObjects) =>
         GetObjectAt(template.Name, pos, rot, template, activateRecycledObjects);
 
-    /// <summary>Uses a group of the parent's own. A new object is made below the parent; one from the pool stays where it is.</summary>
-    public SceneObject GetObjectAt(Vector3 pos, SceneObject parent, Quaternion rot, Template template, bool activateRecycledObjects)
+    /// <summary>Uses a group of the parent's own. Only a new object is put below the parent.</summary>
+    public SceneObject GetObjectAt(
+        Vector3 pos, SceneObject parent, Quaternion rot, Template template, bool activateRecycledObjects)
     {
         var number = _parentNumbers.GetValue(parent, _ => $"{++_parentsSeen}");
         return GetObjectAt(number + template.Name, pos, rot, () => template.Create(parent), activateRecycledObjects);
@@ -147,5 +149,6 @@ public sealed class ObjectRecycler : Component
             Log.Guard(listener, message);
     }
 
-    private void Tag(SceneObject o, string group) => o.Add(new ObjectRecyclerDepositMe { Recycler = this, RecyclerGroup = group });
+    private void Tag(SceneObject o, string group) =>
+        o.Add(new ObjectRecyclerDepositMe { Recycler = this, RecyclerGroup = group });
 }

@@ -7,7 +7,8 @@ public static class SceneObjectExtension
     public static bool IsChildOfParent(this SceneObject child, SceneObject parent) => child.IsWithin(parent);
 
     /// <summary>The first object of a name, active or not: the root itself, and then depth first.</summary>
-    public static SceneObject? FindChildByNameDeep(this SceneObject root, string name) => root.Subtree().Find(each => each.Name == name);
+    public static SceneObject? FindChildByNameDeep(this SceneObject root, string name) =>
+        root.Subtree().Find(each => each.Name == name);
 
     public static void ResetTransformLocal(this SceneObject it) =>
         (it.LocalPosition, it.LocalScale, it.LocalRotation) = (Vector3.Zero, Vector3.One, Quaternion.Identity);

@@ -55,7 +55,8 @@ public sealed class TimeConfigDayOfCurrentWeek : TimeConfig
     public int secondsSinceMidnight;
 
     /// <summary>The midnight with which the week of a time began.</summary>
-    public static DateTime StartOfWeek(DateTime dt, DayOfWeek startOfWeek) => dt.Date.AddDays(-DaysFrom(startOfWeek, dt.DayOfWeek));
+    public static DateTime StartOfWeek(DateTime dt, DayOfWeek startOfWeek) =>
+        dt.Date.AddDays(-DaysFrom(startOfWeek, dt.DayOfWeek));
 
     public override DateTime GetTime(DateTime baseDateTime) =>
         StartOfWeek(baseDateTime, startOfWeek).AddDays(DaysFrom(startOfWeek, weekday)).AddSeconds(secondsSinceMidnight);

@@ -12,7 +12,7 @@ public sealed class TutorialRuntime(ITutorialState state)
     public event OnSequenceFinishedType? OnSequenceFinished;
 
     /// <summary>Adds a sequence, or replaces the one of that id in its place.</summary>
-    /// <param name="firstStepPartOfStartCondition">The first step's condition must hold from the start until that step is over.</param>
+    /// <param name="firstStepPartOfStartCondition">The first step's condition must hold until that step is over.</param>
     public void AddSequence(
         string id,
         ITutorialCondition? startCondition,

@@ -18,7 +18,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 
         var kept = members.FindAll(IsStored);
         if (isPlain && kept.Count == 0 && members.Count > 0)
-            throw new InvalidOperationException($"{objectType.Name} has no public fields, so the plain form would lose all of it.");
+            throw new InvalidOperationException($"{objectType.Name} has no public fields, so the plain form would lose it.");
         return [.. kept.OrderBy(member => Ancestors(member.DeclaringType))];
     }
 

@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>Tweens of where an object is and how large. Their target is the object, also when they go through its rectangle.</summary>
+/// <summary>Tweens of where an object is and how large. Their target is the object, also for its rectangle.</summary>
 public static class PlacementTweens
 {
     /// <summary>Kills the tweens of exactly this object or component, also those that are parts of a sequence.</summary>

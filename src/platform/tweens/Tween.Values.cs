@@ -31,7 +31,8 @@ public sealed class Tween<T> : Tween where T : struct
     private T _goal;
     private bool _isRelative;
 
-    internal Tween(IMortal? target, Func<T> get, Action<T> set, T goal, float duration, Func<T, T, float, T> blend, Func<T, T, T> add)
+    internal Tween(
+        IMortal? target, Func<T> get, Action<T> set, T goal, float duration, Func<T, T, float, T> blend, Func<T, T, T> add)
         : base(target, duration, Ease.OutQuad) => (_get, _set, _goal, _blend, _add) = (get, set, goal, blend, add);
 
     /// <summary>The goal is a distance from the start.</summary>
