@@ -107,7 +107,9 @@ public sealed class PersistTests : IDisposable
 
     private void Store(params string[] records) => _storage["state"] = Json.Plain.Write(new Persist.DataObjects
     {
-        list = [.. records.Select(each => new Persist.DataObject { type = each.Split('/')[0], id = each.Split('/')[1], data = "v" })],
+        list = [.. records
+            .Select(each => each.Split('/'))
+            .Select(parts => new Persist.DataObject { type = parts[0], id = parts[1], data = "v" })],
     });
 
     private sealed class Saved(string name, string type, List<string> calls) : Persist.ISerializable

@@ -29,7 +29,7 @@ public sealed class RandomPickTests : IDisposable
     public void Nothing_can_be_picked_from_nothing()
     {
         Assert.Throws<InvalidOperationException>(() => RandomHelper.PickRandom(new List<int>()));
-        Assert.Throws<InvalidOperationException>(() => RandomHelper.PickWeightedRandom(new Dictionary<string, int> { ["a"] = 0 }));
+        Assert.Throws<InvalidOperationException>(() => RandomHelper.PickWeightedRandom("ab", _ => 0));
     }
 
     [Fact]

@@ -13,18 +13,15 @@ public sealed class TextHelperTests
     [InlineData(2e15, "2 aa")]
     [InlineData(5e171, "5000 bz")]
     public void Large_numbers_are_shortened(double number, string expected) =>
-        Assert.Equal(expected, number.ToNiceNumber().Replace(CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator, "."));
+        Assert.Equal(expected.Replace(".", NumberFormatInfo.CurrentInfo.NumberDecimalSeparator), number.ToNiceNumber());
 
     [Fact]
     public void Names_sort_in_natural_order()
     {
         string?[] sorted =
             [null, "", "-a", "007", "07", "7", "10", "99999999999999999999", "a", "B", "file2", "file10", "x", "x1", "x-", "xa"];
-        for (var i = 0; i < sorted.Length; i++)
-        {
-            for (var j = 0; j < sorted.Length; j++)
-                Assert.True(Math.Sign(new NumericComparer().Compare(sorted[i], sorted[j])) == i.CompareTo(j), $"{sorted[i]}, {sorted[j]}");
-        }
+        Assert.All(sorted, (name, place) => Assert.All(sorted, (other, otherPlace) =>
+            Assert.Equal(place.CompareTo(otherPlace), Math.Sign(new NumericComparer().Compare(name, other)))));
         Assert.Equal(0, StringLogicalComparer.Compare("Äb01", "äB01"));
     }
 

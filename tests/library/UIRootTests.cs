@@ -12,7 +12,8 @@ public sealed class UIRootTests : IDisposable
     [Fact]
     public void One_call_reaches_every_live_label_of_a_name()
     {
-        var (rich, plain, gone, other) = (Entry<Label>("title"), Entry<PlainLabel>("title"), Entry<Label>("title"), Entry<Label>("x"));
+        var (rich, plain) = (Entry<Label>("title"), Entry<PlainLabel>("title"));
+        var (gone, other) = (Entry<Label>("title"), Entry<Label>("other"));
         gone.Owner.DestroyNow();
         rich.Color = Color.Black;
         _root.UISetText("title", "Hello", fontSize: 12.5f);

@@ -11,10 +11,15 @@ internal static class HitTest
         for (var i = stage.Layers.Count - 1; i >= 0; i--)
         {
             var canvas = stage.Layers[i].Canvas;
-            Visit(canvas.Owner, canvas.Rect.ToScreen, point, hits);
+            if (!LetsPointerThrough(canvas.Owner.Parent))
+                Visit(canvas.Owner, canvas.Rect.ToScreen, point, hits);
         }
         return hits;
     }
+
+    /// <summary>A canvas inside a group is walked on its own, but belongs to the group all the same.</summary>
+    private static bool LetsPointerThrough(SceneObject? element) => element?.GetAbove<AlphaGroup>() is { } group
+        && (group is { IsRunning: true, TakesPointer: false } || LetsPointerThrough(group.Owner.Parent));
 
     private static void Visit(SceneObject element, in Matrix3x2 toScreen, Vector2 point, List<SceneObject> hits)
     {

@@ -62,13 +62,15 @@ public sealed class InputQueue
     private void OnPress(Vector2 position, long id)
     {
         // A release can get lost, for example when another window takes the mouse.
-        OnRelease(Find(id)?.Position ?? position, id);
+        OnRelease(Find(id)?.Position ?? position, id, mayClick: false);
 
         var finger = new PointerEvent(id, position) { PressTarget = PointerRouter.Topmost(position) };
         Fingers.Add(finger);
         if (Fingers.Count > 1)
             return;
         (Primary, Pressed, PointerPosition) = (finger, finger, position);
+        if (Focus != finger.PressTarget?.GetAbove<TextField>())
+            Focus = null;
         PointerRouter.Press(finger);
     }
 
@@ -84,7 +86,7 @@ public sealed class InputQueue
             PointerRouter.Move(finger);
     }
 
-    private void OnRelease(Vector2 position, long id)
+    private void OnRelease(Vector2 position, long id, bool mayClick = true)
     {
         if (Find(id) is not { } finger)
             return;
@@ -94,7 +96,7 @@ public sealed class InputQueue
         if (finger != Primary)
             return;
         (Primary, Released) = (null, true);
-        PointerRouter.Release(finger);
+        PointerRouter.Release(finger, mayClick);
     }
 
     private PointerEvent? Find(long id) => Fingers.Find(finger => finger.Id == id);

@@ -25,12 +25,13 @@ internal static class PointerRouter
         Send<IDragHandler>(pointer.Dragged, handler => handler.OnDrag(pointer));
     }
 
-    public static void Release(PointerEvent pointer)
+    public static void Release(PointerEvent pointer, bool mayClick)
     {
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
         if (pointer.IsDragging)
             Send<IDragHandler>(pointer.Dragged, handler => handler.OnEndDrag(pointer));
-        else if (Receiver<IClickHandler>(pointer.PressTarget) is { } clicked && clicked == Receiver<IClickHandler>(Topmost(pointer.Position)))
+        else if (mayClick && Receiver<IClickHandler>(pointer.PressTarget) is { } clicked
+            && clicked == Receiver<IClickHandler>(Topmost(pointer.Position)))
             Send<IClickHandler>(clicked, handler => handler.OnPointerClick(pointer));
     }
 

@@ -93,7 +93,8 @@ public sealed class PointerTests : IDisposable
     [Fact]
     public void A_mask_hides_what_lies_outside_it_and_a_turned_element_is_hit_where_it_is_seen()
     {
-        var bar = _canvas.AddElement("mask", Square, new Mask()).AddElement("bar", new(-300, 190, 1000, 20), new PointerBlocker());
+        var mask = _canvas.AddElement("mask", Square, new Mask());
+        var bar = mask.AddElement("bar", new(-300, 190, 1000, 20), new PointerBlocker());
         bar.LocalEulerAngles = new Vector3(0, 0, 90);
         Assert.Equal(["bar"], NamesAt(new(200, 390)));
         Assert.Empty(NamesAt(new(200, 410)));

@@ -25,7 +25,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_row_shares_its_spare_room_and_passes_over_hidden_and_ignored_children()
     {
-        var row = _canvas.AddElement("row", new(0, 0, 1000, 100), new StackLayout(Axis.Horizontal) { Spacing = 10, Padding = new(20) });
+        var layout = new StackLayout(Axis.Horizontal) { Spacing = 10, Padding = new(20) };
+        var row = _canvas.AddElement("row", new(0, 0, 1000, 100), layout);
         var first = row.AddElement("first", new(0, 0, 100, 40));
         var badge = row.AddElement("badge", new(5, 5, 10, 10), new LayoutItem { IsIgnored = true });
         var narrow = row.AddElement("narrow", new(0, 0, 1, 40), new LayoutItem { Grow = 1 });
@@ -58,7 +59,10 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(label.Rect.ScreenArea.Y, Seen(footer).Max.Y, tolerance: 0.01);
 
         static SceneObject Column(SceneObject parent) => parent.AddElement(
-            "column", new(0, 900, 300, 0), new StackLayout(Axis.Vertical) { StretchesAcross = true }, new SizeFitter { FitsHeight = true });
+            "column",
+            new(0, 900, 300, 0),
+            new StackLayout(Axis.Vertical) { StretchesAcross = true },
+            new SizeFitter { FitsHeight = true });
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class JsonTests
 
     [Fact]
     public void The_full_form_adds_stored_properties_and_keeps_null() => Assert.Equal(
-        """{"id":null,"day":2,"numbers":[7],"place":{"x":0.0,"y":0.0,"z":0.0},"cell":{"x":0,"y":0},"When":"0001-01-01T00:00:00"}""",
+        """{"id":null,"day":2,"numbers":[7],"place":{"x":0.0,"y":0.0,"z":0.0},"cell":{"x":0,"y":0},"""
+        + "\"When\":\"0001-01-01T00:00:00\"}",
         Json.Full.Write(new Sample()));
 
     [Fact]

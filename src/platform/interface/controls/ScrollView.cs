@@ -1,7 +1,7 @@
 namespace Quillanor.Platform;
 
 /// <summary>Moves a child that is larger than the element by dragging, flinging and the wheel. Add a <see cref="Mask"/>.</summary>
-public sealed class ScrollView : UIComponent, IDragHandler, IPressHandler, IWheelHandler
+public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
 {
     private const float WheelStep = 140;
     private const float Friction = 3;
@@ -53,8 +53,6 @@ public sealed class ScrollView : UIComponent, IDragHandler, IPressHandler, IWhee
         return moved.X > moved.Y ? Horizontal : Vertical;
     }
 
-    public void OnPointerDown(PointerEvent pointer) => _velocity = Vector2.Zero;
-
     public void OnBeginDrag(PointerEvent pointer)
     {
         _isDragging = true;
@@ -88,6 +86,10 @@ public sealed class ScrollView : UIComponent, IDragHandler, IPressHandler, IWhee
             _lastPosition = Position;
             return;
         }
+
+        // A finger stops a fling wherever it lands, also on a button that keeps the press to itself.
+        if (Runtime.Current.Input.Primary?.PressTarget?.IsWithin(Owner) == true)
+            _velocity = Vector2.Zero;
 
         var position = Position + _velocity * delta;
         var excess = (position - Confined(position)) * Axes;

@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>One line of text that takes the keyboard when it is clicked.</summary>
+/// <summary>One line of text that takes the keyboard when it is clicked, and keeps it until a press elsewhere.</summary>
 public sealed class TextField : UIComponent, IClickHandler
 {
     public required TextGraphic Display { get; init; }
@@ -21,7 +21,7 @@ public sealed class TextField : UIComponent, IClickHandler
     internal void Type(string typed)
     {
         var text = Text + string.Concat(typed.Where(letter => !char.IsControl(letter)));
-        Text = text[..Math.Min(text.Length, MaxLength)];
+        Text = text.Length <= MaxLength ? text : text[..(char.IsLowSurrogate(text[MaxLength]) ? MaxLength - 1 : MaxLength)];
     }
 
     internal void Press(Key key)

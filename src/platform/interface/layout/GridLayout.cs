@@ -3,7 +3,11 @@ namespace Quillanor.Platform;
 /// <summary>Cells of one size, filled row by row from the top left. A grid of one short row is aligned as a whole.</summary>
 public sealed class GridLayout(int columns, Vector2 cellSize) : LayoutGroup
 {
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get;
+        set => field = Rearranged(value);
+    }
 
     public override float PreferredLength(Axis axis) => Length(axis, Members().Count) + 2 * Padding[(int)axis];
 

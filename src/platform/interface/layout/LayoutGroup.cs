@@ -4,10 +4,18 @@ namespace Quillanor.Platform;
 public abstract class LayoutGroup : UIComponent
 {
     /// <summary>The free room at the left and right edges, and at the top and bottom ones.</summary>
-    public Vector2 Padding { get; set; }
+    public Vector2 Padding
+    {
+        get;
+        set => field = Rearranged(value);
+    }
 
     /// <summary>Where the children go when room is left over: from 0, left or top, to 1, right or bottom.</summary>
-    public Vector2 Alignment { get; set; } = new(0.5f);
+    public Vector2 Alignment
+    {
+        get;
+        set => field = Rearranged(value);
+    } = new(0.5f);
 
     /// <summary>The width or height that the children need, with the padding.</summary>
     public abstract float PreferredLength(Axis axis);
@@ -15,6 +23,13 @@ public abstract class LayoutGroup : UIComponent
     protected internal abstract void Arrange(Axis axis);
 
     protected override void OnEnable() => Layout.MarkDirty(Owner);
+
+    /// <summary>Passes a new setting through, and has the children placed again.</summary>
+    protected T Rearranged<T>(T setting)
+    {
+        Layout.MarkDirty(Owner);
+        return setting;
+    }
 
     protected List<UIRect> Members() =>
         [.. Owner.Children.Where(child => child.Active && child.Get<LayoutItem>()?.IsIgnored != true).Select(child => child.Rect).OfType<UIRect>()];

@@ -4,10 +4,19 @@ namespace Quillanor.Platform;
 public sealed class StackLayout(Axis direction) : LayoutGroup
 {
     public Axis Direction => direction;
-    public float Spacing { get; set; }
+
+    public float Spacing
+    {
+        get;
+        set => field = Rearranged(value);
+    }
 
     /// <summary>Makes every child as wide as the column, or as high as the row.</summary>
-    public bool StretchesAcross { get; set; }
+    public bool StretchesAcross
+    {
+        get;
+        set => field = Rearranged(value);
+    }
 
     public override float PreferredLength(Axis axis)
     {
