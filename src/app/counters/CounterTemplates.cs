@@ -1,0 +1,30 @@
+namespace Quillanor.App;
+
+/// <summary>The counters of the three currencies that every player has.</summary>
+public static class CounterTemplates
+{
+    /// <summary>Energy with its timer, coins and gems. The row hangs from the top of its parent and needs 170 pixels there.</summary>
+    public static SceneObject Counters() => Row(
+            Counter("energy_counter", new CurrencyPanel { currencyId = CurrencyIds.Energy }),
+            Counter("coins_counter", new CurrencyPanel { currencyId = CurrencyIds.Coins }),
+            Counter("premium_counter", new CurrencyPanel { currencyId = CurrencyIds.Premium }))
+        .Called("counters").Spaced(14).Docked(Anchor.Top, 0, -28);
+
+    private static SceneObject Counter(string name, CurrencyPanel panel)
+    {
+        var currency = Content.Get<CurrencyDefinitions>().FindById(panel.currencyId)!;
+        panel.panelId = name;
+        var counter = Group(
+                name,
+                Panel(Skin.Counter, 284, 88).Docked(Anchor.Right, 0, -3),
+                Icon(currency.icon, 100).Docked(Anchor.Left).Into(out panel.currencyIcon),
+                Literal("", TextStyle.Heading with { Size = 42 }).Sized(156, 64).At(12, 1).Called("amount")
+                    .With<Label>(label => label.Wraps = false).Into(out panel.textAmount),
+                Panel(Skin.GreenDisc, 66, 66, Icon("ui/plus", 42)).Docked(Anchor.Right, -6).Called("plus"))
+            .Sized(330, 100).With(panel);
+        return currency.intervalDuration > 0 ? counter.Holding(Timer(panel)) : counter;
+    }
+
+    private static SceneObject Timer(CurrencyPanel panel) =>
+        Literal("", TextStyle.Outlined with { Size = 30 }).Sized(160, 44).At(12, -66).Called("timer").Into(out panel.textTimer);
+}
