@@ -24,6 +24,9 @@ internal static class Services
         Template.Of(() => new PopupManager { popupPrefabs = Views.Popups() }),
         Template.Of<SessionManager>(),
         Template.Of(() => new CurrencyManager { currencyDefinitions = Content.Get<CurrencyDefinitions>() }),
+        Template.Of(() => new CurrencyPanelManager { currencyDefinitions = Content.Get<CurrencyDefinitions>() }),
+        Template.Of(() => new CurrencyController { currencyDefinitions = Content.Get<CurrencyDefinitions>() }),
+        EffectTemplates.FlyingThings(),
         Template.Of(() => new RewardedVideoManager { placementDefinitions = Content.Get<PlacementDefinitions>() }),
     ];
 
@@ -47,8 +50,6 @@ internal static class Services
         // The map
 
         // The board
-
-        // Counters and effects
     ];
 
     public static ServiceCollection Load() =>

@@ -22,6 +22,7 @@ internal static class Views
     public static List<Template> Popups() =>
     [
         ConsentTemplates.Popup(),
+        SettingsTemplates.Settings(),
 
         // The board
 

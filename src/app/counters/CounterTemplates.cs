@@ -1,3 +1,5 @@
+using static Quillanor.App.Kit;
+
 namespace Quillanor.App;
 
 /// <summary>The counters of the three currencies that every player has.</summary>

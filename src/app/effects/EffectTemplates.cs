@@ -1,3 +1,5 @@
+using static Quillanor.App.Kit;
+
 namespace Quillanor.App;
 
 /// <summary>What flies and floats over the game: icons on their way to a counter, rising numbers and short messages.</summary>

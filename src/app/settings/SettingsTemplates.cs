@@ -1,3 +1,5 @@
+using static Quillanor.App.Kit;
+
 namespace Quillanor.App;
 
 /// <summary>The settings popup and its two tabs.</summary>
@@ -17,8 +19,8 @@ public static class SettingsTemplates
             Toggle("ui/music", "settings_music", SettingsKeys.Music),
             Toggle("ui/sound", "settings_sound", SettingsKeys.Sound),
             ChosenLanguage(popup.ShowTabLanguages),
-            Link("ui/book", "settings_terms", "legal_terms_url"),
-            Link("ui/lock", "settings_privacy", "legal_privacy_url"),
+            Link("ui/book", "settings_terms", "settings_terms_url"),
+            Link("ui/lock", "settings_privacy", "settings_privacy_url"),
             Emblem(popup))
         .Spaced(18);
 

@@ -1,5 +1,4 @@
 using Quillanor.App;
-using Quillanor.Framework;
 using static Quillanor.App.Kit;
 
 namespace Quillanor.Tests.Framework;

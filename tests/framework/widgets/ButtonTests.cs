@@ -1,5 +1,4 @@
 using Quillanor.App;
-using Quillanor.Framework;
 
 namespace Quillanor.Tests.Framework;
 

@@ -1,5 +1,3 @@
-using Quillanor.Framework;
-
 namespace Quillanor.Tests.Framework;
 
 public sealed class FadeAndBarTests : WidgetTest

@@ -1,5 +1,4 @@
 using Quillanor.App;
-using Quillanor.Framework;
 using SkiaSharp;
 using static Quillanor.App.Kit;
 
