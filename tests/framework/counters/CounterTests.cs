@@ -86,7 +86,7 @@ public sealed class CounterTests : IDisposable
     {
         AudioMixer.Current.ForgetPlayed();
         Controller.CreditAndAnimate(new CurrencyAmount(currencyId, 1), Cause);
-        Assert.Equal(sounds, AudioMixer.Current.Played.Select(played => played.Clip.Name));
+        Assert.Equal(sounds, AudioMixer.Current.Played.Select(played => played.Clip.Id));
     }
 
     [Theory]
@@ -102,7 +102,7 @@ public sealed class CounterTests : IDisposable
 
         var args = Assert.IsType<MissingCurrencyPopupArgs>(Assert.IsType<Probe>(Popups.Find(popupId)).Args);
         Assert.Equal((CurrencyIds.Coins, balance, balance + 7), (args.CurrencyId, (int)args.LeftAmount, (int)args.RequiredAmount));
-        Assert.Equal("sounds/emptyEnergy", AudioMixer.Current.Played.Last().Clip.Name);
+        Assert.Equal("sounds/emptyEnergy", AudioMixer.Current.Played.Last().Clip.Id);
     }
 
     [Fact]

@@ -47,12 +47,8 @@ public sealed class SettingsPopupTests
     public void The_documents_can_be_read_again()
     {
         using var game = InSettings();
-        foreach (var document in (string[])["terms", "privacy"])
-        {
-            game.Files.WriteSafely(Path.Combine(Application.ContentFolder, $"legal/{document}.html"), "");
-            game.Click($"settings_{document}");
-        }
-
+        game.Click("settings_terms");
+        game.Click("settings_privacy");
         Assert.Equal(["terms.html", "privacy.html"], game.Device.Opened.Select(address => address.Segments[^1]));
     }
 
