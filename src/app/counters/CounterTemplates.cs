@@ -28,5 +28,5 @@ public static class CounterTemplates
     }
 
     private static SceneObject Timer(CurrencyPanel panel) =>
-        Literal("", TextStyle.Outlined with { Size = 30 }).Sized(160, 44).At(12, -66).Called("timer").Into(out panel.textTimer);
+        Literal("", TextStyle.Outlined).Sized(160, 48).At(12, -68).Called("timer").Into(out panel.textTimer);
 }

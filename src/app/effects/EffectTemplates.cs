@@ -12,7 +12,11 @@ public static class EffectTemplates
     public static Template FlyingThings() => new("flying_things", () => Overlay(
         "flying_things",
         Layers.FlyingIcons,
-        Group("icons").With(new AnimatedSpriteController { prefabParticle = FlyingIcon<SpriteParticleImpuls>(), unitLength = UnitLength }),
+        Group("icons").With(new AnimatedSpriteController
+        {
+            prefabParticle = FlyingIcon<SpriteParticleImpuls>(),
+            unitLength = UnitLength,
+        }),
         Group("amounts").With(new CurrencyAmountParticleSystem
         {
             prefabParticle = RisingAmount(),
@@ -26,13 +30,17 @@ public static class EffectTemplates
     {
         const float Size = 120;
         var particle = new T { timeImpulse = 0.45f, timeTarget = 0.7f, scaleDuration = 0.4f, targetSize = new Vector2(Size) };
-        return Icon(sprite: null, Size).Into(out particle.image).With(particle);
+
+        // Pictures leave a margin inside their square, which would make the smallest icons hard to follow.
+        return Icon(sprite: null, Size).With<UIRect>(rect => rect.DrawScale = 1.35f).Into(out particle.image).With(particle);
     });
 
     private static Template RisingAmount() => new("rising_amount", () =>
     {
         var particle = new CurrencyAmountParticle { fadeDuration = 1.4f, speed = 110 };
-        return Row(Icon(sprite: null, 72).Into(out particle.spriteRenderer), Literal("", TextStyle.Button).Into(out particle.textAmount))
+        return Row(
+                Icon(sprite: null, 72).Into(out particle.spriteRenderer),
+                Literal("", TextStyle.Button).Into(out particle.textAmount))
             .Spaced(8).With(particle);
     });
 
@@ -40,9 +48,11 @@ public static class EffectTemplates
     {
         var floating = new FloatingTextComponent { lifetime = 2.2f };
         var label = Literal("", TextStyle.Button with { Size = 44 })
-            .With<SizeFitter>(fitter => fitter.Largest = new Vector2(520, 240))
-            .With(new FloatAway { Height = 130, Duration = floating.lifetime })
+            .With<SizeFitter>(fitter => fitter.Largest = new Vector2(500, 240))
             .Into(out floating.interfaceLabel);
-        return Group("floating_text", label).With(floating);
+
+        // The padding keeps the outline off the edge of the screen.
+        var panel = Column(label).Padded(20, 12).With(new FloatAway { Height = 130, Duration = floating.lifetime });
+        return Group("floating_text", panel).With(floating);
     });
 }

@@ -1,6 +1,6 @@
 namespace Quillanor.App;
 
-/// <summary>Pops its graphic up, lets it rise, and fades it towards the end.</summary>
+/// <summary>Pops its element up, lets it rise, and fades it towards the end.</summary>
 public sealed class FloatAway : UIComponent
 {
     private const float PopSeconds = 0.25f;
@@ -13,6 +13,6 @@ public sealed class FloatAway : UIComponent
     {
         Owner.TweenScale(0.6f, PopSeconds).FromThere().Eased(Ease.OutBack);
         Owner.TweenLocalY(Height, Duration).Relative();
-        Owner.Require<Graphic>().TweenAlpha(0, FadeSeconds).Delayed(Duration - FadeSeconds);
+        Owner.GetOrAdd<AlphaGroup>().TweenAlpha(0, FadeSeconds).Delayed(Duration - FadeSeconds);
     }
 }

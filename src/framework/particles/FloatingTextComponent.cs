@@ -32,7 +32,7 @@ public sealed class FloatingTextComponent : UIComponent
         if (interfaceLabel?.Owner.GetOrAdd<SizeFitter>() is { } fitter)
         {
             fitter.FitsWidth = fitter.FitsHeight = true;
-            Layout.RebuildNow(fitter.Owner);
+            Layout.RebuildNow(Owner);
         }
     }
 

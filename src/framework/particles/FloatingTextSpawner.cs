@@ -3,7 +3,7 @@ namespace Quillanor.Framework;
 /// <summary>Shows short messages at screen points; see <see cref="SceneObject.ScreenPoint"/>.</summary>
 public sealed class FloatingTextSpawner : UIComponent
 {
-    /// <summary>Its top object carries a <see cref="FloatingTextComponent"/>, and its first child is the text.</summary>
+    /// <summary>Its top object carries a <see cref="FloatingTextComponent"/>, and its first child holds the text.</summary>
     public required Template floatingTextPrefab;
 
     /// <summary>While this many are shown, further ones are dropped.</summary>

@@ -57,7 +57,6 @@ public sealed class CounterTests : IDisposable
         var stage = Group("stage", cell, CounterTemplates.Counters()).Sized(900, 1400).Scaled(0.02f);
         stage.Rotation = camera.Owner.Rotation;
         Scene.Add(stage.With(new Canvas { Mode = mode, Camera = camera, SortOrder = Layers.Counters }));
-        stage.LocalScale = mode == CanvasMode.Overlay ? Vector3.One : stage.LocalScale;
         _game.Step();
 
         Controller.CreditAndAnimateFlying(Coins(1), Cause, cell.ScreenPoint, new Vector2(40));

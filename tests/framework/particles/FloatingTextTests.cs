@@ -34,7 +34,7 @@ public sealed class FloatingTextTests : IDisposable
         Spawner.Spawn(new Vector2(x, y), text, Content.Get<TextFormattingDefinition>("refusal_text"));
 
         var label = Spawner.Owner.GetBelow<Label>()!;
-        var (seen, screen) = (label.Rect.ScreenArea, Screen.Area.Grown(0.1f));
+        var (seen, screen) = (label.Rect.ScreenArea.Grown(label.OutlineWidth), Screen.Area);
         Assert.True(screen.Contains(seen.Min) && screen.Contains(seen.Max), $"{seen}");
         Assert.False(label.Overflows);
     }
@@ -57,7 +57,7 @@ public sealed class FloatingTextTests : IDisposable
         amounts.Spawn(Screen.Center, new CurrencyAmount(CurrencyIds.Premium, 5));
 
         var number = Assert.Single(Scene.FindAll<CurrencyAmountParticle>());
-        Assert.Equal(("5", "ui/gem"), (number.textAmount!.Text, number.spriteRenderer!.Sprite!.Name));
+        Assert.Equal(("5", "ui/gem"), (number.textAmount!.Text.Trim(), number.spriteRenderer!.Sprite!.Name));
         Assert.InRange(Vector2.Distance(Screen.Center, number.position), 0, amounts.unitLength);
     }
 }

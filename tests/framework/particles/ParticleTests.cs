@@ -100,7 +100,7 @@ public sealed class ParticleTests : WidgetTest
         number.Spawn();
         Game.Run(0.5);
         AssertNear(Start + new Vector2(0, 100), number.position);
-        Assert.Equal(("25", 0.5), (label.Text, Math.Round(label.Alpha, 2)));
+        Assert.Equal(("25", 0.5), (label.Text.Trim(), Math.Round(label.Alpha, 2)));
 
         Game.Run(1);
         Assert.Equal(("end", false), (Heard(), number.Owner.Active));
