@@ -36,6 +36,7 @@ internal static class Services
         // The board
 
         // The map and its characters
+        DecorationTemplates.Manager(),
 
         // Quests
 
@@ -48,6 +49,7 @@ internal static class Services
     public static ServiceCollection Stage() =>
     [
         // The map
+        WorldTemplates.World(),
 
         // The board
     ];
@@ -61,6 +63,7 @@ internal static class Services
     public static ServiceCollection Play() =>
     [
         Template.Of(() => new GameModeManager { defaultGameModeId = GameModeIds.Legal, gameModeTemplates = Views.Modes() }),
+        DecorationDropTemplates.Controller(),
     ];
 
     /// <summary>What reports to outside services. It is created only when the player has consented, just before the login.</summary>

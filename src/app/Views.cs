@@ -27,6 +27,8 @@ internal static class Views
         // The board
 
         // The map
+        DecorationTemplates.ChoosePopup(),
+        DecorationDropTemplates.Popup(),
 
         // Quests
 

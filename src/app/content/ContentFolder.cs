@@ -39,8 +39,6 @@ public sealed class ContentFolder
     {
         if (file.StartsWith("figures/", StringComparison.Ordinal) && !text.Contains(": !"))
             return;
-        if (file.StartsWith("map/", StringComparison.Ordinal) && !text.Contains(": !"))
-            return;
         try
         {
             var stream = new YamlStream();

@@ -32,6 +32,19 @@ public static partial class Kit
     public static SceneObject IconButton(string pictureId, Action? onClick = null, float size = 156) =>
         Panel(Skin.Gold, size, size + 6, Icon(pictureId, size * 0.68f).At(0, 8)).Called(Path.GetFileName(pictureId)).Pressable(onClick);
 
+    /// <summary>A button that plays a video for a placement and then rewards it. It is grey while no video is ready.</summary>
+    public static SceneObject VideoButton(string placement, SceneObject text, Action onRewarded)
+    {
+        var video = new RewardedVideoButton { placementKey = placement, spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey };
+        video.onVideoRewarded.Bind(onRewarded);
+        var face = Group(
+            "face",
+            Icon("ui/video", 68).At(Anchor.Left, 34).Into(out video.iconVideo),
+            Icon("ui/hourglass", 60).At(Anchor.Left, 34).Into(out video.iconLoading),
+            text.Filling(76, 0, 0, 0));
+        return FaceButton(Skin.Green, face, video.OnClick).Called("video").With(video).Into(out video.buttonImage);
+    }
+
     public static SceneObject CloseButton(Action? onClick) =>
         Panel(Skin.RoseDisc, 108, 113, Icon("ui/close", 62).At(0, 2)).Called("close").Pressable(onClick);
 }

@@ -8,6 +8,9 @@ public sealed class LocalizationComponent : Component
 
     public string locaKey = "";
 
+    /// <summary>Follows the text in every language.</summary>
+    public string Suffix { get; set; } = "";
+
     private LocalizationManager? _localizationManager;
     private LanguageCode? _shownLanguage;
 
@@ -15,7 +18,7 @@ public sealed class LocalizationComponent : Component
     {
         if (textPanel == null || _localizationManager == null)
             return;
-        textPanel.Text = _localizationManager.GetLoca(locaKey);
+        textPanel.Text = _localizationManager.GetLoca(locaKey) + Suffix;
         _shownLanguage = _localizationManager.language;
     }
 

@@ -39,6 +39,7 @@ public sealed class WorldMapManager : Component
         worldMapRoomStateManager.RebuildRoomIndex();
         Scene.Find<WorldMapAreaManager>()?.RebuildAreaIndex();
         Scene.Find<WaypointManager>()?.SetupWaypoints();
+        Scene.Find<CharacterManager>()?.RefreshIndex();
     }
 
     protected override void OnCreate() => worldMapRoomStateManager = Scene.Require<WorldMapRoomStateManager>();

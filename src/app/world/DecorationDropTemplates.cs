@@ -1,0 +1,53 @@
+using static Quillanor.App.Kit;
+
+namespace Quillanor.App;
+
+/// <summary>The bubble and the popup of a decoration's gift.</summary>
+public static class DecorationDropTemplates
+{
+    public static Template Controller() => Template.Of(() =>
+    {
+        var drops = Content.Get<DecorationDrops>();
+        return new DecorationResourceDropController
+        {
+            shortTimeInSeconds = drops.ShortWaitSeconds,
+            amountShortTimes = drops.ShortWaits,
+            longTimeInSeconds = drops.LongWaitSeconds,
+            resetTimeInSeconds = drops.DaySeconds,
+            freeItemLvl = drops.FreeLevel,
+            videoItemLvl = drops.VideoLevel,
+            freeItemsPerDay = drops.FreePerDay,
+            bubbleTemplate = Bubble(),
+            decorationDrops = [.. drops.Chains.Select(each => Drop(each.Key, each.Value))],
+        };
+    });
+
+    public static Template Popup() => Dialog<PopupDecorationResourceDrop>(PopupDecorationResourceDrop.Id, "decorationdrop_title", popup =>
+    [
+        LabelField("description", TextStyle.Body).Wide(SheetWidth),
+        Row(
+            Offer(1, SecondaryButton("collect", popup.OnClickButtonCollect).Wide(350)).Keyed("itemGroup1"),
+            Column(Icon("ui/arrow", 72), Gap(200)).Keyed("arrow"),
+            Offer(2, VideoButton("decoration_drop", LabelField("videoButtonText", TextStyle.Button), popup.OnClickButtonCollectAd).Wide(370))).Spaced(4),
+    ]);
+
+    private static SceneObject Offer(int number, SceneObject button) =>
+        Column(Medallion(IconField($"mergeresource{number}", 200), 270), LabelField($"itemDesc{number}", TextStyle.Strong), button).Spaced(16);
+
+    private static DecorationResourceDropController.DecorationDrop Drop(DecorationDefinition kind, List<ResourceConfigBase> chains)
+    {
+        // The picture leans back with the camera, and the bubble sits on its upper part.
+        var height = kind.Looks[0].Picture.Size.Y / WorldPicture.PixelsPerUnit * 0.7f;
+        var up = Vector3.Transform(Vector3.UnitY, Maths.FromEuler(new Vector3(WorldTemplates.Pitch, 0, 0)));
+        return new() { decorationId = kind.Name, rectTransPosition = up * height, resourceConfigs = chains };
+    }
+
+    private static Template Bubble() => new("drop_bubble", () =>
+    {
+        var bubble = Group("bubble", Panel(Skin.Halo, 170, 170), IconField("resource", 124), Icon("board/bubble", 190), Twinkle(200, 200, count: 3))
+            .Sized(190, 190).At(0, 70)
+            .Pressable(() => ServiceContainer.Require<PopupManager>().Show(PopupDecorationResourceDrop.Id));
+        var canvas = Group("canvas", bubble).With(new Canvas { Mode = CanvasMode.World }).Scaled(1 / WorldTemplates.PixelsPerUnit);
+        return Node("drop_bubble", canvas).FacingCamera().Scaled(0).With(new UIRoot(), new DecorationDropBubble());
+    });
+}
