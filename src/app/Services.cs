@@ -34,6 +34,10 @@ internal static class Services
     public static ServiceCollection State() =>
     [
         // The board
+        MergeServices.Resources(),
+        MergeServices.Board(),
+        MergeServices.Inventory(),
+        MergeServices.Migrator(),
 
         // The map and its characters
         DecorationTemplates.Manager(),
