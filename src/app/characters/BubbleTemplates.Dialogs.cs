@@ -1,0 +1,91 @@
+using static Quillanor.App.Kit;
+using static Quillanor.Game.CharacterBubbleTaskComponent;
+
+namespace Quillanor.App;
+
+internal static partial class BubbleTemplates
+{
+    private static readonly Skin GoldFill = new("gold_fill", Color.FromRgb(0xFFE27A), Palette.Gold, radius: 999) { Outline = 0 };
+
+    public static SceneObject Idle(float height)
+    {
+        var card = Card(600, 340, Typed(520, 140).At(Anchor.Top, 0, -100), TaskButton(Skin.Green).At(Anchor.Bottom, 0, 98));
+        return Bubble("idle_bubble", new CharacterBubbleIdleComponent(), height, card).Framing(lead: Vector3.Zero, beyond: 2);
+    }
+
+    public static SceneObject SmallTask(float height)
+    {
+        var bubble = new CharacterBubbleTaskSmallComponent();
+        var card = Card(
+            720, 400,
+            Thumbnail().At(Anchor.TopLeft, 132, -132),
+            Typed(420, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -262, -134),
+            TaskButton(Skin.Green).At(Anchor.Bottom, 0, 94),
+            Closer(() => bubble.Hide(animate: true)).Into(out bubble.closeButton));
+        return Bubble("small_task_bubble", bubble, height, card).Framing(CharacterBubbleTaskSmallComponent.CameraLead, beyond: 2.2f);
+    }
+
+    public static SceneObject BigTask(float height)
+    {
+        var bubble = new CharacterBubbleTaskComponent
+        {
+            spritesToAnimate = AnimatedSpriteRuntimeSet.Shared,
+            spriteProgress = GoldFill,
+            spriteProgressFull = Skin.TrackFill,
+            spriteButtonProgress = Skin.Gold,
+            spriteButtonProgressFull = Skin.Green,
+        };
+        var progress = Bar(700, 60, out var fill).Keyed(ProgressElement).With(new ProgressBar { imageFill = fill })
+            .Holding(LabelField(ProgressTextElement, TextStyle.Outlined));
+        fill.Owner.Keyed(ProgressFillElement);
+        var card = Card(
+            800, 690,
+            Thumbnail().At(Anchor.TopLeft, 146, -134),
+            LabelField(SpeechElement, TextStyle.Body).Sized(480, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -296, -136),
+            progress.At(Anchor.Top, 0, -284),
+            Column(LabelField(RewardCaptionElement, TextStyle.Strong), RewardList(), TaskButton(Skin.Gold)).Spaced(14).At(Anchor.Bottom, 0, 196),
+            Closer(bubble.Hide).Into(out bubble.closeButton));
+
+        // The camera is held while this bubble is open, so a tap anywhere beside it has to close it.
+        var beside = Group("beside").Sized(4 * Screen.Width, 4 * Screen.Height).Pressable(bubble.HideIfStableModeOver);
+        return Bubble("task_bubble", bubble, height, beside, card).Framing(CameraLead, beyond: 3.6f);
+    }
+
+    /// <summary>The sign that a character has a task.</summary>
+    public static SceneObject Indicator(float height) =>
+        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, Sign(Icon("ui/exclamation", 72)).Called("task_indicator_button").Pressable())
+            .Hidden();
+
+    private static SceneObject Sign(SceneObject icon) => WithTail(Panel(Skin.Card, 116, 116, icon.At(0, 3)));
+
+    private static SceneObject Card(float width, float height, params IEnumerable<SceneObject> content) =>
+        WithTail(Panel(Skin.Card, width, height, content).Blocking());
+
+    private static SceneObject Thumbnail() => IconField(ThumbnailElement, 190);
+
+    private static SceneObject Closer(Action onClick) => CloseButton(onClick).At(Anchor.TopRight, -14, -10);
+
+    private static SceneObject Typed(float width, float height)
+    {
+        var text = LabelField(SpeechElement, TextStyle.Body).Sized(width, height);
+        return text.With(new TypeWriter { textWidget = text.Require<Label>(), charsPerSecond = 45 });
+    }
+
+    private static SceneObject TaskButton(Sprite skin)
+    {
+        var button = FaceButton(skin, LabelField(ButtonTextElement, TextStyle.Button)).Keyed(ButtonElement);
+        return button.With(new SubmitButton { button = button.Require<Button>() });
+    }
+
+    private static SceneObject RewardList() => Row().Keyed(RewardListElement);
+
+    /// <summary>
+    /// Places a bubble's object so that the camera, which aims at it plus a lead, looks at the ground this far beyond the
+    /// character. What is seen of the bubble stays above the character's head.
+    /// </summary>
+    private static SceneObject Framing(this SceneObject bubble, Vector3 lead, float beyond)
+    {
+        bubble.LocalPosition = new Vector3(0, 0, beyond) - lead;
+        return bubble;
+    }
+}

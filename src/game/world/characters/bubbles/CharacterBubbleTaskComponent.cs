@@ -1,0 +1,133 @@
+namespace Quillanor.Game;
+
+/// <summary>
+/// A character's task in full: its progress and its rewards, and once everything is delivered the button that finishes
+/// it. The camera is held on the bubble while it is open.
+/// </summary>
+public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
+{
+    public const string ProgressElement = "progress_bar";
+    public const string ProgressTextElement = "progress_bar_text";
+    public const string ProgressFillElement = "progress_bar_fill";
+
+    /// <summary>The camera looks this far beyond the bubble's object.</summary>
+    public static readonly Vector3 CameraLead = new(1, 0, 7);
+
+    private const float ZoomLevel = 20;
+
+    public required AnimatedSpriteRuntimeSet spritesToAnimate;
+    public Sprite? spriteProgress;
+    public Sprite? spriteProgressFull;
+    public Sprite? spriteButtonProgress;
+    public Sprite? spriteButtonProgressFull;
+
+    private bool _isFinishing;
+
+    public void Show(TaskDefinition taskDefinition, QuestTaskState taskState, float duration)
+    {
+        foreach (var open in Scene.FindAll<CharacterBubbleTaskComponent>())
+            open.Hide(animate: false);
+
+        Open(taskDefinition, taskState);
+        PopUp(
+            duration, () => FillIn(taskDefinition),
+            SpeechElement, ThumbnailElement, ProgressElement, ButtonElement, RewardListElement, RewardCaptionElement);
+        if (MapCamera is not { } camera)
+            return;
+        camera.MoveToPosition(Owner.Position + CameraLead, teleport: false, CameraSeconds);
+        camera.ZoomTo(ZoomLevel, 0.5f, saveOldZoom: true);
+
+        // After the zoom, because a zoom back that it cuts short sets the camera free.
+        camera.freeMoveActive = false;
+    }
+
+    public void Hide() => Hide(animate: true);
+
+    public override void Hide(bool animate)
+    {
+        var wasOpen = IsActive;
+        base.Hide(animate);
+        if (MapCamera is not { } camera || gameModeManager?.CurrentGameModeId == GameModeIds.Quest)
+            return;
+        if (!animate)
+            camera.freeMoveActive = true;
+        else if (wasOpen)
+            camera.ZoomBack(() => camera.freeMoveActive = true);
+    }
+
+    public void HideIfStableModeOver()
+    {
+        if (IsStableModeActive == false)
+            Hide();
+    }
+
+    /// <summary>Pays the task's rewards, and plays its solve quest when they have flown to the play button.</summary>
+    public void OnClickButtonTask()
+    {
+        if (_isFinishing || !IsActive || taskDefinition is not { } task)
+            return;
+        _isFinishing = true;
+        var startPoints = RewardScreenPoints();
+        ServiceContainer.Get<AudioManager>()?.PlaySound("questCompleteCastle");
+        gameModeManager?.SetGameModeSwitchable(false);
+
+        var rewards = task.resourceRewards;
+        foreach (var (index, reward) in rewards.Index())
+        {
+            ServiceContainer.Require<ResourceManager>().Credit(new ResourceAmount(reward.resourceConfig, reward.level));
+            var start = index < startPoints.Count ? startPoints[^(index + 1)] : Screen.Center;
+            spritesToAnimate.FlyToPlayButton(start, reward.Sprite, index == rewards.Count - 1 ? Continue : null);
+        }
+        if (rewards.Count == 0)
+            Continue();
+
+        void Continue()
+        {
+            _isFinishing = false;
+            gameModeManager?.SetGameModeSwitchable(true);
+            PlaySolveQuest(task);
+        }
+    }
+
+    private List<Vector2> RewardScreenPoints() =>
+    [
+        .. Root.EnumComponents<UIRect>(RewardListElement)
+            .SelectMany(list => list.Owner.Children)
+            .Where(icon => icon.Active)
+            .Select(icon => icon.ScreenPoint),
+    ];
+
+    private void FillIn(TaskDefinition task)
+    {
+        FillInCommonElements();
+        WidenIn(SpeechElement, delay: 0);
+        Root.UISetText(SpeechElement, Speech);
+        ShowProgress(task);
+        ShowRewards(task);
+    }
+
+    private void ShowProgress(TaskDefinition task)
+    {
+        var tasks = Scene.Require<QuestTaskManager>();
+        tasks.GetTaskProgressPercent(task.TaskId, out _, out var progress);
+        tasks.GetTaskProgressInts(task.TaskId, out var delivered, out var steps);
+        WidenIn(ProgressElement, delay: 0.4f);
+        Root.VisitComponents<ProgressBar>(ProgressElement, bar => bar.progress = progress);
+        Root.UISetText(ProgressTextElement, $"{delivered}/{steps} {Loca("tasks")}");
+
+        var isReached = progress >= 1;
+        Root.UISetSprite(ProgressFillElement, isReached ? spriteProgressFull : spriteProgress);
+        Root.UISetSprite(ButtonElement, isReached ? spriteButtonProgressFull : spriteButtonProgress);
+        SetButton(isReached ? "finish" : "to_task", isReached ? OnClickButtonTask : GoToMergeBoard);
+    }
+
+    private void ShowRewards(TaskDefinition task)
+    {
+        Root.UIShow(RewardListElement, true);
+        Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Refresh(task.resourceRewards, [], false));
+        if (task.resourceRewards.Count == 0)
+            return;
+        WidenIn(RewardCaptionElement, delay: 0.4f);
+        Root.UISetText(RewardCaptionElement, Loca("rewards"));
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quillanor.Game;
+
+/// <summary>A short word about a character's task, with the way to the merge board.</summary>
+public sealed class CharacterBubbleTaskSmallComponent : CharacterBubbleTaskBase
+{
+    /// <summary>The camera looks this far beyond the bubble's object.</summary>
+    public static readonly Vector3 CameraLead = new(1.5f, 0, 5);
+
+    public void Show(TaskDefinition taskDefinition, QuestTaskState taskState, float duration)
+    {
+        Open(taskDefinition, taskState);
+        PopUp(duration, FillIn, SpeechElement, ThumbnailElement, ButtonElement, RewardListElement, RewardCaptionElement);
+        MapCamera?.MoveToPosition(Owner.Position + CameraLead, teleport: false, CameraSeconds);
+    }
+
+    public void OnClickButtonTask() => PlaySolveQuest(taskDefinition);
+
+    private void FillIn()
+    {
+        FillInCommonElements();
+        Root.UIShow(SpeechElement, true);
+        Root.UIWriteText(SpeechElement, Speech);
+        SetButton("to_task", GoToMergeBoard);
+    }
+}
