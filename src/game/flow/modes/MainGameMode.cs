@@ -63,6 +63,10 @@ public sealed class MainGameMode : MapGameMode
             worldMapCameraMain.MoveToPosition(area.CenterOfArea.OnGround(), teleport: true, duration: 0);
         }
 
+        if (args is MainGameModeOpenCharacterTaskDialogArgs dialog)
+            OpenTaskDialog(dialog.characterId);
+        else if (gameModeManager.gameModeIdPrevious is GameModeIds.Quest or GameModeIds.Login)
+            characterManager.ShowActiveCharacterBubble();
         screenManager.Show(screenId);
     }
 
@@ -77,4 +81,19 @@ public sealed class MainGameMode : MapGameMode
 
     private SpawnPointComponent? FindFreeSpawnPointInArea(WorldMapAreaComponent area, float distance) =>
         area.spawnpoints.Find(point => characterManager.FindNearPosition(point.position.OnGround(), distance) == null);
+
+    private void OpenTaskDialog(string characterId)
+    {
+        var hasOpened = false;
+        if ((characterManager.FindById(characterId) ?? characterManager.SpawnCharacter(characterId)) is { } character)
+        {
+            Log.Guard(() =>
+            {
+                character.OpenTaskDialog();
+                hasOpened = true;
+            });
+        }
+        if (!hasOpened)
+            Log.Error($"Failed opening popup for character: {characterId}");
+    }
 }
