@@ -40,6 +40,7 @@ internal static class Services
         MergeServices.Migrator(),
 
         // The map and its characters
+        CharacterTemplates.Manager(),
         DecorationTemplates.Manager(),
 
         // Quests

@@ -1,4 +1,6 @@
 using static Quillanor.App.Kit;
+using static Quillanor.Game.CharacterBubbleDialogBase;
+using static Quillanor.Game.CharacterBubbleTaskBase;
 using static Quillanor.Game.CharacterBubbleTaskComponent;
 
 namespace Quillanor.App;
@@ -10,25 +12,26 @@ internal static partial class BubbleTemplates
     public static SceneObject Idle(float height)
     {
         var card = Card(600, 340, Typed(520, 140).At(Anchor.Top, 0, -100), TaskButton(Skin.Green).At(Anchor.Bottom, 0, 98));
-        return Bubble("idle_bubble", new CharacterBubbleIdleComponent(), height, card).Framing(lead: Vector3.Zero, beyond: 2);
+        return Bubble("idle_bubble", new CharacterBubbleIdleComponent { groundOffset = Beyond(2) }, height, card);
     }
 
     public static SceneObject SmallTask(float height)
     {
-        var bubble = new CharacterBubbleTaskSmallComponent();
+        var bubble = new CharacterBubbleTaskSmallComponent { groundOffset = Beyond(2.2f) - CharacterBubbleTaskSmallComponent.CameraLead };
         var card = Card(
             720, 400,
             Thumbnail().At(Anchor.TopLeft, 132, -132),
             Typed(420, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -262, -134),
             TaskButton(Skin.Green).At(Anchor.Bottom, 0, 94),
             Closer(() => bubble.Hide(animate: true)).Into(out bubble.closeButton));
-        return Bubble("small_task_bubble", bubble, height, card).Framing(CharacterBubbleTaskSmallComponent.CameraLead, beyond: 2.2f);
+        return Bubble("small_task_bubble", bubble, height, card);
     }
 
     public static SceneObject BigTask(float height)
     {
         var bubble = new CharacterBubbleTaskComponent
         {
+            groundOffset = Beyond(3.6f) - CameraLead,
             spritesToAnimate = AnimatedSpriteRuntimeSet.Shared,
             spriteProgress = GoldFill,
             spriteProgressFull = Skin.TrackFill,
@@ -48,7 +51,7 @@ internal static partial class BubbleTemplates
 
         // The camera is held while this bubble is open, so a tap anywhere beside it has to close it.
         var beside = Group("beside").Sized(4 * Screen.Width, 4 * Screen.Height).Pressable(bubble.HideIfStableModeOver);
-        return Bubble("task_bubble", bubble, height, beside, card).Framing(CameraLead, beyond: 3.6f);
+        return Bubble("task_bubble", bubble, height, beside, card);
     }
 
     /// <summary>The sign that a character has a task.</summary>
@@ -79,13 +82,6 @@ internal static partial class BubbleTemplates
 
     private static SceneObject RewardList() => Row().Keyed(RewardListElement);
 
-    /// <summary>
-    /// Places a bubble's object so that the camera, which aims at it plus a lead, looks at the ground this far beyond the
-    /// character. What is seen of the bubble stays above the character's head.
-    /// </summary>
-    private static SceneObject Framing(this SceneObject bubble, Vector3 lead, float beyond)
-    {
-        bubble.LocalPosition = new Vector3(0, 0, beyond) - lead;
-        return bubble;
-    }
+    /// <summary>The ground this far behind a character. With the camera on it, character and bubble fill the screen.</summary>
+    private static Vector3 Beyond(float distance) => Vector3.UnitZ * distance;
 }

@@ -14,14 +14,13 @@ public static class CharacterTemplates
     public static Template Manager() => Template.Of(() => new CharacterManager { characterDefinitions = Content.Get<CharacterDefinitions>() });
 
     /// <summary>The characters that belong to a new map.</summary>
-    public static IEnumerable<SceneObject> Residents() =>
-        Content.All<GardenCharacter>().Where(each => each.StartsOnMap).Select(each => each.template!.Build());
+    public static ResidentCharacters Residents() =>
+        new() { characterIds = [.. Content.All<GardenCharacter>().Where(each => each.StartsOnMap).Select(each => each.Name)] };
 
     internal static SceneObject OnMap(GardenCharacter design)
     {
         var character = new CharacterComponent { characterId = design.Name, shouldTeleportToActiveArea = design.FollowsStory };
         var model = Model(design).Into(out character.model).Into(out character.animationComponent);
-        var speech = BubbleTemplates.Speech(design.Height).Into(out character.bubble);
         var stroll = new CharacterStrollComponent
         {
             characterComponent = character,
@@ -29,7 +28,13 @@ public static class CharacterTemplates
             strollThreshold = StrollReach,
             strollIdleDuration = design.StrollPause,
         };
-        var root = Node(design.Name, model, Node("around", Shadow(), speech).With(new LookAtCamera()))
+        var root = Node(design.Name, model, Shadow())
+            .Holding(
+                BubbleTemplates.Speech(design.Height).Into(out character.bubble),
+                BubbleTemplates.Idle(design.Height).Into(out character.idleBubble),
+                BubbleTemplates.SmallTask(design.Height).Into(out character.taskBubbleSmall),
+                BubbleTemplates.BigTask(design.Height).Into(out character.taskBubble),
+                BubbleTemplates.Indicator(design.Height).Into(out character.taskIndicatorBubble))
             .With(new WalkAgent { StoppingDistance = 0.05f }, character, stroll, new RendererFade { renderer = model.Require<Figure>() });
         (root.Position, root.Rotation) = (design.Home.OnGround(), Maths.LookRotation(-Vector3.UnitZ));
         return root;
@@ -60,10 +65,6 @@ public static class CharacterTemplates
             new RandomAnimationTriggerComponent { triggerId = CharacterAnimations.IdleTrigger, triggerSecondsMin = 9, triggerSecondsMax = 22 });
     }
 
-    private static SceneObject Shadow()
-    {
-        var shadow = Node("shadow").With(new WorldPicture { Sprite = Pictures.Get("characters/shadow"), DepthBias = 0.4f }, new CharacterShadowComponent());
-        shadow.LocalPosition = new Vector3(0, -0.2f, 0);
-        return shadow;
-    }
+    private static SceneObject Shadow() =>
+        Icon("characters/shadow", 88).Called("shadow").With(new WorldGraphic { DepthBias = 0.4f }, new CharacterShadowComponent());
 }

@@ -37,8 +37,6 @@ public sealed class ContentFolder
 
     private void Parse(string file, string text)
     {
-        if (file.StartsWith("figures/", StringComparison.Ordinal) && !text.Contains(": !"))
-            return;
         try
         {
             var stream = new YamlStream();

@@ -35,6 +35,7 @@ public static class WorldTemplates
         var rooms = Content.All<RoomLayout>().ToDictionary(room => room, Room);
         return Node("world_map")
             .With(new WorldMapComponent { boundCenter = garden.ViewRange.Center.OnGround(), boundSize = garden.ViewRange.Size.OnGround() })
+            .With(CharacterTemplates.Residents())
             .Holding(Ground(), Node("scenery", Content.All<Scenery>().SelectMany(scenery => scenery.Build())))
             .Holding(garden.Decorations.Select(each => each.Key.Template.Build().Placed(each.Value.OnGround())))
             .Holding(garden.Landmarks.Select(each => Node(each.Key).Placed(each.Value.OnGround())))

@@ -18,7 +18,6 @@ public sealed partial class CharacterComponent : Component, ICharacter
     public DateTime spawnDateTime;
     public SceneObject? model;
     public CharacterAnimationComponent? animationComponent;
-    public CharacterBubbleScalableComponent? bubble;
     public bool animateWithAllCharacters = true;
 
     /// <summary>When the game opens, the character is moved to a free spawn point of the active area.</summary>
@@ -113,12 +112,14 @@ public sealed partial class CharacterComponent : Component, ICharacter
         // A quest may send a character off in the very frame in which it spawns it.
         idleFlag = !agent.HasPath;
         idleNextCheck = GameTime.Now + idleCheckInterval;
+        UpdateTaskIndicator();
     }
 
     protected override void OnStep()
     {
         UpdateIdle();
         UpdateOrientation();
+        CheckTap();
     }
 
     protected override void OnDisable()

@@ -50,6 +50,17 @@ public sealed class CharacterManager : ServiceBehaviour, IPersisted
         }
     }
 
+    /// <summary>Of the characters with a task, the one that was spawned last tells of it.</summary>
+    public void ShowActiveCharacterBubble()
+    {
+        var tasks = Scene.Find<QuestTaskManager>();
+        characters.OrderByDescending(character => character.spawnDateTime)
+            .FirstOrDefault(character => tasks?.GetActiveTaskByCharacter(character.characterId) != null)
+            ?.OpenDesiredDialog();
+    }
+
+    public void HideAllCharacterBubbles() => characters.ForEach(character => character.HideAllBubbles());
+
     public void SetAnimationTriggerAll(string trigger)
     {
         foreach (var character in characters.Where(each => each.animateWithAllCharacters))

@@ -16,6 +16,7 @@ public sealed class CharacterStrollComponent : Component
 
     private GameModeManager? _gameModeManager;
     private WorldMapAreaManager? _areaManager;
+    private Vector3? _strollDestination;
 
     private bool IsTimeToStroll =>
         characterComponent.IsIdle && GameTime.Now >= characterComponent.idleTime + strollIdleDuration
@@ -25,11 +26,26 @@ public sealed class CharacterStrollComponent : Component
 
     protected override void OnStep()
     {
-        if (!IsTimeToStroll)
-            return;
+        if (characterComponent.taskBubble is { IsActive: true })
+            WaitForPlayer();
+        else if (IsTimeToStroll)
+            Stroll();
+    }
+
+    /// <summary>The big bubble holds the camera, so its character must not carry it out of sight.</summary>
+    private void WaitForPlayer()
+    {
+        if (characterComponent.agent is { HasPath: true } agent && agent.Destination == _strollDestination)
+            agent.Stop();
+    }
+
+    private void Stroll()
+    {
         var waypoint = _areaManager?.FindRandomWaypointBeyondDistance(characterComponent.position.XZ(), strollThreshold);
-        if (waypoint != null && !IsTaken(waypoint))
-            characterComponent.MoveTo(waypoint, onArrival: null, CharacterComponent.StrollPace, CharacterComponent.StrollPace);
+        if (waypoint == null || IsTaken(waypoint))
+            return;
+        characterComponent.MoveTo(waypoint, onArrival: null, CharacterComponent.StrollPace, CharacterComponent.StrollPace);
+        _strollDestination = characterComponent.agent.Destination;
     }
 
     private bool IsTaken(WaypointComponent waypoint) => Scene.FindAll<CharacterComponent>()

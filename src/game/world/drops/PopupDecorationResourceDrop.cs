@@ -51,16 +51,7 @@ public sealed class PopupDecorationResourceDrop : PopupBehaviour
         if (_currentResourceDrop == null)
             return;
         var from = _elements.EnumComponents<Image>(uiName).Last().Owner;
-        var to = Scene.FindObject("PlayButton") ?? Scene.FindObject("PlayButtonDefaultPos");
-        AnimatedSpriteRuntimeSet.Shared.Add(
-            from.ScreenPoint,
-            to?.ScreenPoint ?? Vector2.Zero,
-            _currentResourceDrop.GetLevel(level).Sprite,
-            amount: 1,
-            startSize: new Vector2(120),
-            endSize: Vector2.Zero,
-            onComplete: Hide,
-            scale: true);
+        AnimatedSpriteRuntimeSet.Shared.FlyToPlayButton(from.ScreenPoint, _currentResourceDrop.GetLevel(level).Sprite, Hide);
     }
 
     protected override void OnEnable()

@@ -13,6 +13,12 @@ public abstract class CharacterBubbleDialogBase : CharacterBubbleComponentBase
     private const float FillInDelay = 0.5f;
     private const float ElementSeconds = 0.5f;
 
+    /// <summary>
+    /// Where the bubble's object stands from its character, however that is turned. The camera aims by this; what is
+    /// seen of the bubble is kept above the head by an <see cref="OverheadCanvas"/>.
+    /// </summary>
+    public Vector3 groundOffset;
+
     private Vector3 _initialScale;
     private Routine? _fillIn;
     private Tween? _scaleOut;
@@ -54,6 +60,7 @@ public abstract class CharacterBubbleDialogBase : CharacterBubbleComponentBase
 
         // A scale-out switches the object off as it is killed, so that has to come first.
         Owner.KillTweens();
+        Owner.Position = (Owner.Parent?.Position ?? Vector3.Zero) + groundOffset;
         Owner.Active = true;
         foreach (var element in elements)
             Root.UIShow(element, false);

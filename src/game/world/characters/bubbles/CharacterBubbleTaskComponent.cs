@@ -124,7 +124,6 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
     private void ShowRewards(TaskDefinition task)
     {
         Root.UIShow(RewardListElement, true);
-        Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Refresh(task.resourceRewards, [], false));
         if (task.resourceRewards.Count == 0)
             return;
         WidenIn(RewardCaptionElement, delay: 0.4f);
