@@ -12,7 +12,8 @@ public sealed partial class TestGame
         game.RunUntilConsentIsAsked();
         game.Service<GameModeManager>().SetGameModeSwitchable(false);
         game.Service<PopupManager>().HideAll();
-        Scene.Add(Kit.Overlay("counter_stage", Layers.Counters, Kit.Background("backgrounds/merge"), CounterTemplates.Counters()));
+        var meadow = Kit.Background("backgrounds/merge");
+        Scene.Add(Kit.Overlay("counter_stage", Layers.Counters, meadow, CounterTemplates.Counters()));
         game.Run(2);
         return game;
     }
@@ -20,7 +21,8 @@ public sealed partial class TestGame
     /// <summary>Opens a popup and waits for it to come to rest.</summary>
     public PopupBehaviour OpenPopup(string popupId, PopupArgs? args = null)
     {
-        var popup = Service<PopupManager>().Show(popupId, args) ?? throw new InvalidOperationException($"\"{popupId}\" did not open.");
+        var popup = Service<PopupManager>().Show(popupId, args)
+            ?? throw new InvalidOperationException($"\"{popupId}\" did not open.");
         Run(1);
         return popup;
     }

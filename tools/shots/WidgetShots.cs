@@ -30,9 +30,9 @@ public sealed class WidgetShots : IShotList
         var currencies = game.Service<CurrencyController>();
         currencies.CreditAndAnimate(new CurrencyAmount(CurrencyIds.Coins, 124_900), Cause);
         game.Run(3);
-        currencies.CreditAndAnimateFlying(new CurrencyAmount(CurrencyIds.Energy, 25), Cause, new Vector2(760, 500), new Vector2(40));
+        currencies.CreditAndAnimateFlying(new(CurrencyIds.Energy, 25), Cause, new Vector2(760, 500), new Vector2(40));
         game.Run(0.5);
-        currencies.CreditAndAnimateFlying(new CurrencyAmount(CurrencyIds.Coins, 40), Cause, new Vector2(320, 700), new Vector2(40));
+        currencies.CreditAndAnimateFlying(new(CurrencyIds.Coins, 40), Cause, new Vector2(320, 700), new Vector2(40));
         game.Run(0.5);
         return game;
     }
@@ -40,11 +40,13 @@ public sealed class WidgetShots : IShotList
     private static TestGame FloatingTexts(HarnessOptions options)
     {
         var game = TestGame.WithCounters(options);
-        var (texts, spawner) = (game.Service<LocalizationManager>(), Scene.Require<FloatingTextSpawner>());
-        spawner.Spawn(new Vector2(1070, 1300), texts.GetLoca("advert_capped"), Content.Get<TextFormattingDefinition>("notice_text"));
-        spawner.Spawn(new Vector2(10, 900), texts.GetLoca("update_checking"), Content.Get<TextFormattingDefinition>("refusal_text"));
+        Float(new Vector2(1070, 1300), "advert_capped", "refusal_text");
+        Float(new Vector2(10, 900), "update_checking", "notice_text");
         Scene.Require<CurrencyAmountParticleSystem>().Spawn(new Vector2(540, 500), new CurrencyAmount(CurrencyIds.Premium, 1500));
         game.Run(0.3);
         return game;
+
+        void Float(Vector2 point, string key, string style) => Scene.Require<FloatingTextSpawner>().Spawn(
+            point, game.Service<LocalizationManager>().GetLoca(key), Content.Get<TextFormattingDefinition>(style));
     }
 }

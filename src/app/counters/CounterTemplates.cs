@@ -5,7 +5,7 @@ namespace Quillanor.App;
 /// <summary>The counters of the three currencies that every player has.</summary>
 public static class CounterTemplates
 {
-    /// <summary>Energy with its timer, coins and gems. The row hangs from the top of its parent and needs 170 pixels there.</summary>
+    /// <summary>Energy with its timer, coins and gems. The row takes the top 170 pixels of its parent.</summary>
     public static SceneObject Counters() => Row(
             Counter("energy_counter", new CurrencyPanel { currencyId = CurrencyIds.Energy }),
             Counter("coins_counter", new CurrencyPanel { currencyId = CurrencyIds.Coins }),

@@ -48,7 +48,7 @@ public sealed class CurrencyController : ServiceBehaviour
         if (currencyDefinitions.FindById(amount.currencyId) is not { } definition)
             return;
 
-        var popupId = string.IsNullOrEmpty(definition.missingCurrencyPopupId) ? "missing_currency" : definition.missingCurrencyPopupId;
+        var popupId = definition.missingCurrencyPopupId is { Length: > 0 } own ? own : "missing_currency";
         Popups.Show(popupId, new MissingCurrencyPopupArgs(amount.currencyId, Wallet.GetAmount(amount.currencyId), amount.amount));
         Audio.PlaySound("emptyEnergy");
     }

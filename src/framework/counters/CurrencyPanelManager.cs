@@ -33,6 +33,8 @@ public sealed class CurrencyPanelManager : ServiceBehaviour
         if (currencyDefinitions.FindById(amount.currencyId)?.icon is not { } icon)
             return;
 
+        // The counters of a screen that was created in this very frame have no places yet.
+        Layout.RebuildPending();
         foreach (var panel in GetPanels(amount.currencyId))
         {
             spritesToAnimate.Add(

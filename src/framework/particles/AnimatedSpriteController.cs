@@ -1,6 +1,6 @@
 namespace Quillanor.Framework;
 
-/// <summary>Sends off the icons of every order as soon as it is queued. Its particles are <see cref="SpriteParticleImpuls"/>.</summary>
+/// <summary>Sends off the icons of each order at once. Its particles are <see cref="SpriteParticleImpuls"/>.</summary>
 public sealed class AnimatedSpriteController : ParticleSystem
 {
     private const float ScatterRadius = 200;

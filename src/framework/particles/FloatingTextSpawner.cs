@@ -23,7 +23,7 @@ public sealed class FloatingTextSpawner : UIComponent
         KeepFullyOnScreen(floating.Owner, floating.Owner.Children[0].Rect!.Area.Size);
     }
 
-    /// <summary>Moves one of the spawner's texts away from the edges: by its whole width on the left, by half elsewhere.</summary>
+    /// <summary>Moves a text away from the edges: by its whole width on the left, by half elsewhere.</summary>
     public void KeepFullyOnScreen(SceneObject panel, Vector2 size)
     {
         var (lowest, highest) = (size with { Y = size.Y / 2 }, Screen.Size - size / 2);

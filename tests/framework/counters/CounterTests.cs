@@ -38,7 +38,8 @@ public sealed class CounterTests : IDisposable
         var before = Wallet.GetAmount(CurrencyIds.Coins);
         Controller.CreditAndAnimateFlying(Coins(amount), Cause, Screen.Center, new Vector2(40));
         _game.Run(0.8);
-        Assert.Equal((icons, before + amount, before), (Icons.Count, Wallet.GetAmount(CurrencyIds.Coins), Counter("coins").amount));
+        Assert.Equal(before + amount, Wallet.GetAmount(CurrencyIds.Coins));
+        Assert.Equal((icons, before), (Icons.Count, Counter("coins").amount));
 
         _game.Run(1);
         Assert.Equal((0, before + amount), (Icons.Count, Counter("coins").amount));
@@ -64,16 +65,18 @@ public sealed class CounterTests : IDisposable
         Assert.Same(cell, Input.ElementsAt(icon.Rect.ScreenArea.Center)[0]);
 
         _game.Run(2);
-        Assert.InRange(Vector2.Distance(icon.Rect.ScreenArea.Center, Counter("coins").currencyIcon.Rect!.ScreenArea.Center), 0, 1);
+        var goal = Counter("coins").currencyIcon.Rect!.ScreenArea.Center;
+        Near.Equal(goal, icon.Rect.ScreenArea.Center, within: 1);
     }
 
     [Fact]
-    public void Each_counter_that_is_shown_gets_its_own_icons()
+    public void Each_counter_that_is_shown_gets_its_own_icons_even_in_its_first_frame()
     {
         Scene.Add(Overlay("second", Layers.Counters, CounterTemplates.Counters()));
         Scene.Add(Overlay("third", Layers.Counters, CounterTemplates.Counters())).Active = false;
         Controller.CreditAndAnimateFlying(Coins(3), Cause, Screen.Center, new Vector2(40));
         Assert.Equal(6, Icons.Count);
+        Assert.Single(Icons.DistinctBy(icon => icon.target));
     }
 
     [Theory]
@@ -100,7 +103,7 @@ public sealed class CounterTests : IDisposable
         Assert.False(Controller.DebitAndAnimate(Coins(balance + 7), Cause));
 
         var args = Assert.IsType<MissingCurrencyPopupArgs>(Assert.IsType<Probe>(Popups.Find(popupId)).Args);
-        Assert.Equal((CurrencyIds.Coins, balance, balance + 7), (args.CurrencyId, (int)args.LeftAmount, (int)args.RequiredAmount));
+        Assert.Equal((CurrencyIds.Coins, balance, balance + 7.0), (args.CurrencyId, (int)args.LeftAmount, args.RequiredAmount));
         Assert.Equal("sounds/emptyEnergy", AudioMixer.Current.Played.Last().Clip.Id);
     }
 

@@ -46,7 +46,7 @@ public sealed class FloatingTextTests : IDisposable
         var statue = Scene.Add(new SceneObject("statue") { Position = new Vector3(11, -2, 0) });
         Spawner.Spawn(statue.ScreenPoint, "Hello", Content.Get<TextFormattingDefinition>("notice_text"));
 
-        Assert.InRange(Vector2.Distance(new Vector2(640, 760), Spawner.Owner.GetBelow<Label>()!.Rect.ScreenArea.Center), 0, 0.1f);
+        Near.Equal(new Vector2(640, 760), Spawner.Owner.GetBelow<Label>()!.Rect.ScreenArea.Center, within: 0.1f);
     }
 
     [Fact]

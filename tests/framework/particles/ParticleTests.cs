@@ -35,8 +35,9 @@ public sealed class ParticleTests : WidgetTest
         Assert.Equal("", Heard());
 
         Game.Run(0.6);
-        AssertNear(End, particle.position);
-        Assert.Equal((false, Vector3.One, new Vector2(60)), (particle.Owner.Active, particle.Owner.LocalScale, particle.Rect.Size));
+        Near.Equal(End, particle.position);
+        Assert.Equal((Vector3.One, new Vector2(60)), (particle.Owner.LocalScale, particle.Rect.Size));
+        Assert.False(particle.Owner.Active);
         particle.Owner.DestroyNow();
         Assert.Equal("complete arrival", Heard());
     }
@@ -86,7 +87,7 @@ public sealed class ParticleTests : WidgetTest
         Assert.InRange(Vector2.Distance(Start, particle.position), 10, 710);
 
         Game.Run(1.2);
-        AssertNear(End, particle.position);
+        Near.Equal(End, particle.position);
         Assert.Equal([particle], particle.particleSystem.availableParticles);
     }
 
@@ -94,17 +95,18 @@ public sealed class ParticleTests : WidgetTest
     public void A_number_rises_and_fades_and_starts_whole_again()
     {
         var label = new Label();
-        var number = PoolOf(() => new ParticleNumber { textAmount = label, fadeDuration = 1, speed = 200 }).AllocateParticle<ParticleNumber>()!;
+        var pool = PoolOf(() => new ParticleNumber { textAmount = label, fadeDuration = 1, speed = 200 });
+        var number = pool.AllocateParticle<ParticleNumber>()!;
         number.onFadeEnd.Add(Note("end"));
         (number.position, number.amount) = (Start, 25);
         number.Spawn();
         Game.Run(0.5);
-        AssertNear(Start + new Vector2(0, 100), number.position);
+        Near.Equal(Start + new Vector2(0, 100), number.position);
         Assert.Equal(("25", 0.5), (label.Text.Trim(), Math.Round(label.Alpha, 2)));
 
         Game.Run(1);
         Assert.Equal(("end", false), (Heard(), number.Owner.Active));
-        number.particleSystem.AllocateParticle().Spawn();
+        pool.AllocateParticle().Spawn();
         Assert.Equal(1, label.Alpha);
     }
 
@@ -134,7 +136,8 @@ public sealed class ParticleTests : WidgetTest
     private ParticleImpulse Launch(bool impulse, bool scale)
     {
         var particle = PoolOf(() => new ParticleImpulse { targetSize = new Vector2(60) }).AllocateParticle<ParticleImpulse>()!;
-        (particle.position, particle.impulse, particle.target, particle.onComplete) = (Start, new Vector2(50, 0), End, Note("complete"));
+        (particle.position, particle.impulse, particle.target) = (Start, new Vector2(50, 0), End);
+        particle.onComplete = Note("complete");
         particle.onArrival.Add(Note("arrival"));
         particle.Spawn(impulse, scale, doJump: false);
         return particle;

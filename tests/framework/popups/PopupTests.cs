@@ -119,7 +119,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_request_that_cannot_be_served_leaves_nothing_behind()
     {
-        _popups.popupPrefabs.AddRange(new Template("bare", () => Group("bare")), new Template("broken", () => Group("").With(new Broken())));
+        _popups.popupPrefabs.Add(new Template("bare", () => Group("bare")));
+        _popups.popupPrefabs.Add(Popup<Broken>("broken", _ => []));
         _popups.Show("a");
         var roots = Scene.Roots.Count;
 
@@ -127,7 +128,8 @@ public sealed class PopupTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _popups.Show("broken"));
 
         Assert.Equal(
-            ["Popup prefab not found: A", "Missing PopupBehaviour: bare", "Allow multiple popups == false: a"], _game.Log.Warnings);
+            ["Popup prefab not found: A", "Missing PopupBehaviour: bare", "Allow multiple popups == false: a"],
+            _game.Log.Warnings);
         Assert.Equal((roots, 1), (Scene.Roots.Count, _popups.popups.Count));
     }
 

@@ -57,7 +57,8 @@ public sealed class ScreenTests : IDisposable
         Assert.Same(marked, CameraOf("map"));
     }
 
-    private static Template On(string id, CanvasMode mode) => new(id, () => Group(id).With(new Canvas { Mode = mode }, new Probe()));
+    private static Template On(string id, CanvasMode mode) =>
+        new(id, () => Group(id).With(new Canvas { Mode = mode }, new Probe()));
 
     private Camera? CameraOf(string id)
     {

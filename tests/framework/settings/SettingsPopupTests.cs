@@ -24,7 +24,7 @@ public sealed class SettingsPopupTests
         game.Click("settings_change");
         game.Step();
         game.Click("German");
-        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "Einstellungen", "Musik", "An", "Deutsch", "Ändern", "Lesen" });
+        Assert.All(["Einstellungen", "Musik", "An", "Deutsch", "Ändern", "Lesen"], text => Assert.Contains(text, game.Texts()));
 
         game.Click("settings_change");
         Assert.Equal((true, false), (IsOffered("English"), IsOffered("German")));

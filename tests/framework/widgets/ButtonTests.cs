@@ -35,7 +35,7 @@ public sealed class ButtonTests : WidgetTest
     {
         var image = new Image();
         var button = Listened(
-            new StateButton { button = new Button(), buttonImage = image, spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey },
+            new StateButton { button = new(), buttonImage = image, spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey },
             image);
         Tap(thenWait: 1);
         Assert.Equal(("click done", Skin.Green), (Heard(), image.Sprite));

@@ -8,7 +8,14 @@ public sealed class FadeAndBarTests : WidgetTest
     public void A_group_fades_once_or_each_time_it_is_switched_on(bool resetOnEnable, float alphaWhenBack)
     {
         var group = Show(new AlphaGroup());
-        group.Owner.Add(new CanvasGroupFadeComponent { canvasGroup = group, endValue = 1, delay = 1, duration = 1, resetOnEnable = resetOnEnable });
+        group.Owner.Add(new CanvasGroupFadeComponent
+        {
+            canvasGroup = group,
+            endValue = 1,
+            delay = 1,
+            duration = 1,
+            resetOnEnable = resetOnEnable,
+        });
         Game.Run(1.5);
         Assert.Equal(0.5f, group.Alpha, 0.01f);
 
@@ -59,7 +66,8 @@ public sealed class FadeAndBarTests : WidgetTest
     public void A_timed_fill_follows_the_calendar_and_goes_when_it_is_full()
     {
         var image = Show(new Image());
-        image.Owner.Add(new ImageFillByTime { image = image, StartTime = Clock.Now.AddHours(-1), CompleteTime = Clock.Now.AddHours(1) });
+        var now = Clock.Now;
+        image.Owner.Add(new ImageFillByTime { image = image, StartTime = now.AddHours(-1), CompleteTime = now.AddHours(1) });
         Game.Step();
         Assert.Equal(0.5f, image.FillAmount, 0.01f);
 

@@ -16,10 +16,11 @@ public sealed class LayoutHelperTests : WidgetTest
     public void A_custom_grid_shows_as_many_children_as_it_has_points()
     {
         List<SceneObject> points = [Scene.Add(Gap(1).At(-100, 20), Page), Scene.Add(Gap(1).At(300, 0), Page)];
-        var grid = Scene.Add(Group("grid", Gap(9), Gap(9).Hidden(), Gap(9), Gap(9)).With(new UICustomGrid { fixedColumnPoints = points }), Page);
+        var grid = Show(new UICustomGrid { fixedColumnPoints = points }).Owner.Holding(Gap(9), Gap(9).Hidden(), Gap(9), Gap(9));
         Game.Step();
 
-        Assert.Equal(points.Select(point => point.Position), grid.Children.Where(each => each.Active).Select(each => each.Position));
+        var shown = grid.Children.Where(child => child.Active);
+        Assert.Equal(points.Select(point => point.Position), shown.Select(child => child.Position));
     }
 
     [Theory]
@@ -32,7 +33,7 @@ public sealed class LayoutHelperTests : WidgetTest
         var view = List(count, out var items).Add<ScrollRectEnsureVisible>();
         view.CenterOnItem(items[index].Rect!, animated, 0.3f);
         Game.Run(0.3);
-        AssertNear(Screen.Center + new Vector2(0, above), items[index].ScreenPoint);
+        Near.Equal(Screen.Center + new Vector2(0, above), items[index].ScreenPoint);
     }
 
     [Fact]
@@ -63,7 +64,8 @@ public sealed class LayoutHelperTests : WidgetTest
         Scene.Add(new ObjectRecycler());
         var table = Show(new ThumbnailTextTable
         {
-            ContentTemplate = new("row", () => Row(IconField("thumbnail", 40), LabelField("text", TextStyle.Body)).With(new UIRoot())),
+            ContentTemplate = new("row", () =>
+                Row(IconField("thumbnail", 40), LabelField("text", TextStyle.Body)).With(new UIRoot())),
         });
         table.Set([new(Skin.Gold, "one"), new(Skin.Gold, "two"), new(Skin.Gold, "three")]);
         table.Set([new(Skin.Green, "one"), new(Skin.Gold, "zwei")]);

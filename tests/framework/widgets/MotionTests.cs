@@ -13,7 +13,7 @@ public sealed class MotionTests : WidgetTest
         var thing = Scene.Add(Node("thing").Scaled(2));
         var nudge = UIAnimationHelper.MoveTowards(thing, Vector3.UnitX * distance);
         Game.Run(1);
-        AssertNear(new Vector2(reach, 2.3f), new Vector2(thing.Position.X, thing.LocalScale.X), 0.001f);
+        Near.Equal(new Vector2(reach, 2.3f), new Vector2(thing.Position.X, thing.LocalScale.X), 0.001f);
 
         Game.Run(1.5);
         nudge.Kill();
@@ -49,7 +49,7 @@ public sealed class MotionTests : WidgetTest
     {
         var layer = Show(new ParallaxEffect { offset = 100, moveSpeed = 20, direction = direction }).Owner.At(50, 0);
         Game.Run(seconds);
-        AssertNear(new Vector2(x, y), layer.LocalPosition.XY());
+        Near.Equal(new Vector2(x, y), layer.LocalPosition.XY());
     }
 
     [Fact]
@@ -59,10 +59,10 @@ public sealed class MotionTests : WidgetTest
         var thing = Scene.Add(new TransformConfiner { boundary = boundary, stiffness = 6, maxOvershoot = 2 }).Owner;
         thing.Position = new Vector3(11, 0.5f, 0);
         Game.Step();
-        AssertNear(new Vector2(10, 0.5f), thing.Position.XY(), 0.001f);
+        Near.Equal(new Vector2(10, 0.5f), thing.Position.XY(), 0.001f);
 
         Game.Run(5);
-        AssertNear(new Vector2(1, 0.5f), thing.Position.XY(), 0.001f);
+        Near.Equal(new Vector2(1, 0.5f), thing.Position.XY(), 0.001f);
     }
 
     [Fact]
@@ -71,6 +71,6 @@ public sealed class MotionTests : WidgetTest
         var child = Node("child").With(new RotationReset());
         Scene.Add(Node("parent", child).Turned(40));
         Game.Step();
-        AssertNear(Vector2.UnitY, child.Up.XY(), 0.001f);
+        Near.Equal(Vector2.UnitY, child.Up.XY(), 0.001f);
     }
 }

@@ -44,7 +44,8 @@ public sealed class RenderingHelperTests : WidgetTest
     {
         VolumeDefinition day = new() { volumeId = "day" }, night = new() { volumeId = "night" };
         var light = Scene.Add(new ColorVolume());
-        var volume = Scene.Add(new GlobalVolume { globalVolume = light, volumeProfiles = [day, night], currentVolumeDefinitionId = "day" });
+        var volume = Scene.Add(new GlobalVolume { globalVolume = light, volumeProfiles = [day, night] });
+        volume.currentVolumeDefinitionId = "day";
         Game.Step();
         Assert.Same(day.VolumeProfile, light.Profile);
 

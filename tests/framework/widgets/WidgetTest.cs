@@ -19,9 +19,6 @@ public abstract class WidgetTest : IDisposable
         Game.Dispose();
     }
 
-    protected static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.1f) =>
-        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
-
     /// <summary>Puts components on a square in the middle of the screen, and answers the first.</summary>
     protected T Show<T>(T component, params Component?[] others) where T : Component
     {

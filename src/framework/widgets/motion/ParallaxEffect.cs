@@ -1,6 +1,6 @@
 namespace Quillanor.Framework;
 
-/// <summary>Glides a repeating picture by the length of its pattern and jumps back, so that it seems to pass without end.</summary>
+/// <summary>Glides a repeating picture by the length of its pattern and jumps back, so that it never ends.</summary>
 public sealed class ParallaxEffect : Component
 {
     public enum Direction
