@@ -41,7 +41,7 @@ public sealed class WidgetShots : IShotList
     {
         var game = TestGame.WithCounters(options);
         Float(new Vector2(1070, 1300), "advert_capped", "refusal_text");
-        Float(new Vector2(10, 900), "update_checking", "notice_text");
+        Float(new Vector2(10, 900), "update_title", "notice_text");
         Scene.Require<CurrencyAmountParticleSystem>().Spawn(new Vector2(540, 500), new CurrencyAmount(CurrencyIds.Premium, 1500));
         game.Run(0.3);
         return game;
