@@ -21,12 +21,16 @@ public sealed class SceneLoader : Component
     {
         yield return Wait.Frame;
         var load = Scene.Load(sceneName);
-        while (!load.IsDone)
+        load.MayActivate = false;
+        for (var shown = 0f; shown < SceneLoad.Ready;)
         {
-            ShowProgress(load.Progress);
-            load.MayActivate = load.Progress >= SceneLoad.Ready;
+            shown = load.Progress;
+            ShowProgress(shown);
             yield return Wait.Frame;
         }
+
+        // Only now, because the picture that was drawn last stays up while the new scene comes to life.
+        load.MayActivate = true;
     }
 
     private void ShowProgress(float progress)
