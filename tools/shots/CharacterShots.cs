@@ -10,6 +10,7 @@ public sealed class CharacterShots : IShotList
     private static TestGame FigureSheet(HarnessOptions options)
     {
         var game = new TestGame(options);
+        game.RunUntilConsentIsAsked();
         var sheet = Scene.Add(new Canvas { SortOrder = short.MaxValue }).Owner;
         sheet.Add(new Image { IsSolid = true, Color = Color.White });
         var figures = Content.All<FigureDefinition>();

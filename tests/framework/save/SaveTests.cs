@@ -1,0 +1,272 @@
+namespace Quillanor.Tests.Framework;
+
+public sealed class SaveTests : IDisposable
+{
+    private readonly FailingFileSystem _files = new();
+    private readonly ServiceRig _game;
+
+    public SaveTests() => _game = new ServiceRig(
+        () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "absent", "second"], setupMigrations = Migrate }],
+        new HarnessOptions { Files = _files });
+
+    private static GameStateManager Saves => Scene.Require<GameStateManager>();
+    private static First One => Scene.Require<First>();
+    private static Second Two => Scene.Require<Second>();
+
+    private Dictionary<string, string> Disk => _files.Disk.Texts;
+    private string? Saved => Disk.GetValueOrDefault(_game.SavePath);
+    private List<string> DamagedCopies => [.. Disk.Where(file => file.Key.Contains(".damaged-")).Select(file => file.Value)];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_first_start_loads_nothing_and_writes_the_file_after_ten_seconds()
+    {
+        One.Text = "ü\u2028";
+        _game.Run(9.9);
+        Assert.Null(Saved);
+        Assert.False(One.IsFinished);
+
+        _game.Run(0.2);
+
+        Assert.Equal(
+            """{"List":[{"id":"first","type":"first","config":"","data":"{\"text\":\"ü\\u2028\"}"},"""
+            + """{"id":"second","type":"second","config":"","data":"{\"text\":\"\"}"}],"Version":1}""",
+            Saved);
+        Assert.Empty(_game.Log.Warnings);
+    }
+
+    [Fact]
+    public void Pausing_and_quitting_save_unless_saving_is_switched_off()
+    {
+        One.Text = "paused";
+        _game.Runtime.SetPaused(true);
+        _game.Restart(crash: true);
+        Assert.Equal("paused", One.Text);
+
+        One.Text = "quit";
+        _game.Restart();
+        Assert.Equal("quit", One.Text);
+
+        GameStateManager.DoSave = false;
+        Assert.True(GameStateManager.WriteToSaveFile(FileOf(Record("first", "download"))));
+        Assert.False(Saves.Save());
+        _game.Run(11);
+        _game.Restart();
+        Assert.Equal("download", One.Text);
+        Assert.True(GameStateManager.DoSave);
+    }
+
+    [Fact]
+    public void An_older_file_is_migrated_and_every_component_finishes()
+    {
+        _game.RestartOn("""{"List":[{"id":"old","type":"old","data":"{\"text\":\"kept\"}"}]}""");
+
+        Assert.Equal("kept", One.Text);
+        Assert.True(One.IsFinished && Two.IsFinished);
+        Assert.Empty(DamagedCopies);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Whichever_file_operation_of_a_save_fails_the_next_start_has_the_old_state_or_the_new(bool diesThere)
+    {
+        for (var failing = 1; ; failing++)
+        {
+            SaveWith("older");
+            SaveWith("old");
+            var operations = 0;
+            _files.Fails = (_, _) => ++operations == failing || (diesThere && operations > failing);
+            One.Text = Two.Text = "new";
+
+            var isSaved = Saves.Save();
+
+            Assert.Equal(isSaved, _game.Log.TakeErrors().Count == 0);
+            _files.Fails = (_, _) => false;
+            _game.Restart(crash: true);
+            Assert.Equal(isSaved ? ("new", "new") : ("old", "old"), (One.Text, Two.Text));
+            Assert.True(MergeStorage.IsSaveDocument(Disk[_game.SavePath + ".bak"]));
+            Assert.Empty(DamagedCopies);
+            if (isSaved)
+            {
+                Assert.True(failing > 2);
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_periodic_save_goes_on_after_a_failure()
+    {
+        _game.Log.Tolerate("Failed to write to");
+        _files.Fails = (_, _) => true;
+        _game.Run(11);
+        Assert.Null(Saved);
+
+        _files.Fails = (_, _) => false;
+        _game.Run(10);
+        Assert.NotNull(Saved);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"List":[{"id":"first","ty""")]
+    [InlineData("""{"List":7,"Version":1}""")]
+    [InlineData("""{"List":[],"Version":1}junk""")]
+    public void A_damaged_file_is_set_aside_for_the_backup_which_it_never_replaces(string damaged)
+    {
+        SaveWith("backup");
+        SaveWith("lost");
+
+        _game.RestartOn(damaged);
+        Saves.Save();
+
+        Assert.Contains("is damaged", Assert.Single(_game.Log.TakeErrors()));
+        Assert.Equal("backup", One.Text);
+        Assert.Equal([damaged], DamagedCopies);
+        Assert.Contains("backup", Disk[_game.SavePath + ".bak"]);
+    }
+
+    [Fact]
+    public void Without_a_sound_backup_a_new_game_starts_and_both_files_are_kept()
+    {
+        Disk[_game.SavePath + ".bak"] = "bad backup";
+
+        _game.RestartOn("bad file");
+
+        Assert.Equal(2, _game.Log.TakeErrors().Count);
+        Assert.False(One.IsFinished);
+        Assert.Equal(["bad backup", "bad file"], DamagedCopies.Order());
+        Assert.True(Saves.Save());
+    }
+
+    [Fact]
+    public void Whichever_file_operation_of_a_recovery_fails_neither_the_damaged_file_nor_the_backup_is_lost()
+    {
+        _game.Log.Tolerate("save file");
+        _game.Log.Tolerate("Failed to write to");
+        for (var (failing, operations) = (1, 1); operations >= failing - 1; failing++)
+        {
+            Disk.Clear();
+            Disk[_game.SavePath + ".bak"] = FileOf(Record("first", "backup"));
+            operations = 0;
+            var thisOne = failing;
+            _files.Fails = (_, _) => ++operations == thisOne;
+            _game.RestartOn("damaged");
+            Saves.Save();
+
+            _files.Fails = (_, _) => false;
+            _game.Restart(crash: true);
+
+            Assert.Equal("backup", One.Text);
+            Assert.Contains("damaged", DamagedCopies);
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"id":"retired","type":"retired","data":"{}"}""")]
+    [InlineData("""{"id":"flipped","type":"first","data":"{}"}""")]
+    [InlineData("""{"id":"first","type":"first","data":"{cut"}""")]
+    [InlineData("""{"id":"first","type":"first","data":"{\"text\":\"throw\"}"}""")]
+    [InlineData("null")]
+    public void A_bad_record_costs_only_itself_and_the_file_is_copied_first(string record)
+    {
+        var file = FileOf(record, Record("second", "sound"));
+
+        _game.RestartOn(file);
+
+        Assert.Equal("sound", Two.Text);
+        Assert.True(One.IsFinished && Two.IsFinished);
+        Assert.True(Saves.Save());
+        Assert.Equal([file], DamagedCopies);
+    }
+
+    [Fact]
+    public void A_file_with_a_bad_record_is_not_overwritten_until_its_copy_is_made()
+    {
+        var file = FileOf("null");
+        _game.Log.Tolerate("Cannot keep a copy");
+        _files.Fails = (_, path) => path.Contains(".damaged-");
+        _game.RestartOn(file);
+
+        Assert.False(Saves.Save());
+        Assert.Equal(file, Saved);
+
+        _files.Fails = (_, _) => false;
+        Assert.True(Saves.Save());
+        Assert.Contains(file, DamagedCopies);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_left_alone()
+    {
+        SaveWith("precious");
+        _files.Fails = (operation, _) => operation == nameof(IFileSystem.ReadText);
+        _game.Restart(crash: true);
+        Assert.Contains("Cannot open", Assert.Single(_game.Log.TakeErrors()));
+
+        _files.Fails = (_, _) => false;
+        _game.Run(11);
+        _game.Restart();
+
+        Assert.Equal("precious", One.Text);
+        Assert.Empty(DamagedCopies);
+    }
+
+    [Fact]
+    public void A_save_asked_for_in_the_middle_of_the_load_waits_for_its_end()
+    {
+        var file = FileOf(Record("first", "save now"), Record("second", "read later"));
+
+        _game.RestartOn(file);
+
+        Assert.Equal(file, Disk[_game.SavePath + ".bak"]);
+        Assert.Contains("read later", Saved);
+    }
+
+    private static void Migrate(Persist persist) => persist.RegisterMigration(1, (_, document) =>
+        document.list.FindAll(record => record.type == "old").ForEach(record => record.id = record.type = "first"));
+
+    private static string Record(string id, string text) => $$"""{"id":"{{id}}","type":"{{id}}","data":"{\"text\":\"{{text}}\"}"}""";
+
+    private static string FileOf(params string[] records) => $$"""{"List":[{{string.Join(',', records)}}],"Version":1}""";
+
+    private static void SaveWith(string text)
+    {
+        One.Text = Two.Text = text;
+        Assert.True(Saves.Save());
+    }
+
+    private abstract class Note : ServiceBehaviour, IPersisted
+    {
+        public string Text { get; set; } = "";
+        public bool IsFinished { get; private set; }
+
+        public string Serialize() => Json.Plain.Write(new Data { text = Text });
+
+        public void Deserialize(SavedRecord record)
+        {
+            Text = record.Read<Data>(Json.Plain)?.text ?? Text;
+            if (Text == "throw")
+                throw new InvalidOperationException();
+            if (Text == "save now")
+                Saves.Save();
+        }
+
+        public void FinishDeserialization() => IsFinished = true;
+
+        private sealed class Data
+        {
+            public string? text;
+        }
+    }
+
+    [SerializableObject("first")]
+    private sealed class First : Note;
+
+    [SerializableObject("second")]
+    private sealed class Second : Note;
+}
