@@ -97,7 +97,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
     {
         var exists = Application.Files.Exists(GetSaveFilePath());
         if (!exists)
-            Log.Info($"There is no save file at {GetSaveFilePath()}: a new game starts.");
+            Log.Warning($"Failed to read from {GetSaveFilePath()} with exception {nameof(FileNotFoundException)}: a new game starts.");
         return exists;
     }
 

@@ -29,6 +29,7 @@ public sealed class RewardedVideoTests : IDisposable
         Videos.onTrackAdEvent.Add(_ => threads.Add(Environment.CurrentManagedThreadId));
 
         Show();
+        _game.Step();
         Videos.ShowRewardedVideo(Placement);
         _game.Run(2.5);
         Assert.Contains("Reward in 3 s", _game.Texts());

@@ -33,7 +33,7 @@ public sealed class SaveTests : IDisposable
             """{"List":[{"id":"first","type":"first","config":"","data":"{\"text\":\"ü\\u2028\"}"},"""
             + """{"id":"second","type":"second","config":"","data":"{\"text\":\"\"}"}],"Version":1}""",
             Saved);
-        Assert.Empty(_game.Log.Warnings);
+        Assert.StartsWith("Failed to read from", Assert.Single(_game.Log.Warnings));
     }
 
     [Fact]
@@ -151,11 +151,12 @@ public sealed class SaveTests : IDisposable
         for (var (failing, operations) = (1, 1); operations >= failing - 1; failing++)
         {
             Disk.Clear();
+            Disk[_game.SavePath] = "damaged";
             Disk[_game.SavePath + ".bak"] = FileOf(Record("first", "backup"));
             operations = 0;
             var thisOne = failing;
             _files.Fails = (_, _) => ++operations == thisOne;
-            _game.RestartOn("damaged");
+            _game.Restart(crash: true);
             Saves.Save();
 
             _files.Fails = (_, _) => false;
