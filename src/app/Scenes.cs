@@ -7,7 +7,8 @@ internal static class Scenes
 
     public static IReadOnlyList<Template> Game() =>
     [
-        Container(Services.Language(), Services.Foundation(), Services.State(), Services.Stage(), Services.Load(), Services.Play()),
+        Container(
+            Services.Language(), Services.Foundation(), Services.State(), Services.Stage(), Services.Load(), Services.Play()),
     ];
 
     private static Template Container(params ServiceCollection[] collections) =>

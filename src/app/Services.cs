@@ -71,6 +71,6 @@ internal static class Services
         DecorationDropTemplates.Controller(),
     ];
 
-    /// <summary>What reports to outside services. It is created only when the player has consented, just before the login.</summary>
+    /// <summary>What reports to outside services. It is created once the player has consented, before the login.</summary>
     public static Template[] AfterConsent() => [];
 }

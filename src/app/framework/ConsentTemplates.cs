@@ -33,7 +33,8 @@ internal static class ConsentTemplates
             Literal("", TextStyle.Title).Into(out popup.titleText),
             onClose: null,
             Medallion(Icon("characters/juniper/happy", 270)),
-            Literal("", TextStyle.Body).Wide(SheetWidth).Called("legal_note").With(new HyperLinkOpener()).Into(out popup.noteText),
+            Literal("", TextStyle.Body).Wide(SheetWidth).Called("legal_note")
+                .With(new HyperLinkOpener()).Into(out popup.noteText),
             ConsentBox(popup),
             ConfirmButton(popup)).At(0, -90).Sliding(popup),
     ]);
@@ -44,14 +45,16 @@ internal static class ConsentTemplates
         var box = new CheckButton();
         box.onCheck.Bind(popup.OnCheck);
         box.onUncheck.Bind(popup.OnUncheck);
-        var tick = Icon("ui/tick", 88).At(0, 4).Tinted(Palette.Leaf).With<Image>(image => image.Enabled = false).Into(out box.imageChecked);
+        var tick = Icon("ui/tick", 88).At(0, 4).Tinted(Palette.Leaf)
+            .With<Image>(image => image.Enabled = false).Into(out box.imageChecked);
         return Row(Panel(Skin.Card, 96, 102, tick), Text("legal_check", TextStyle.Strong).Sized(570, 110).Aligned(Anchor.Left))
             .Spaced(24).Padded(24, 14).On(Skin.Well).Called("legal_check").Pressable().Into(out box.button).With(box);
     }
 
     private static SceneObject ConfirmButton(PopupLegal popup)
     {
-        var confirm = popup.stateButton = new StateButton { spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey, isEnabled = false };
+        var confirm = new StateButton { spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey, isEnabled = false };
+        popup.stateButton = confirm;
         confirm.onClick.Bind(popup.OnClick);
         return FaceButton(Skin.Grey, Literal("", TextStyle.Button).Into(out confirm.textLabel))
             .Called("legal_button").Into(out confirm.button).Into(out confirm.buttonImage).With(confirm);

@@ -19,7 +19,8 @@ internal static class FrameworkTemplates
     public static Template Audio() => new(nameof(AudioManager), () =>
     {
         const float MusicVolume = 0.6f;
-        var sounds = Runtime.Require<ContentFolder>().Sounds.Select(id => new AudioClipDefinition(id, new AudioClip($"sounds/{id}")));
+        var sounds = Runtime.Require<ContentFolder>().Sounds
+            .Select(id => new AudioClipDefinition(id, new AudioClip($"sounds/{id}")));
         var manager = new AudioManager
         {
             audioClipDefinitions = new AudioClipDefinitions { audioClips = [.. sounds] },
@@ -35,7 +36,9 @@ internal static class FrameworkTemplates
         var language = LanguageCodes.FromIso(isoCode);
         var catalogues = Content.Current.Texts.Values
             .Where(text => text.Translations.ContainsKey(isoCode))
-            .GroupBy(text => text.File, text => new LocalizationItem { locaKey = text.Key, locaValue = text.Translations[isoCode] })
+            .GroupBy(
+                text => text.File,
+                text => new LocalizationItem { locaKey = text.Key, locaValue = text.Translations[isoCode] })
             .Select(file => new LocalizationCatalogue
             {
                 Name = $"{Path.ChangeExtension(file.Key, null).Replace('/', '_')}_{isoCode}",

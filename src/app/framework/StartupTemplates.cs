@@ -5,7 +5,7 @@ internal static class StartupTemplates
 {
     private const float StatusHeight = 250;
 
-    /// <summary>The castle under the game's name. Start-up, consent and login share it, so that they read as one screen.</summary>
+    /// <summary>The castle under the game's name. Start-up, consent and login share it, and so read as one screen.</summary>
     public static SceneObject TitlePicture() => Group(
         "title",
         Background("backgrounds/title"),
@@ -21,7 +21,8 @@ internal static class StartupTemplates
             "splash",
             Layers.Screens,
             TitlePicture(),
-            Text("update_checking", TextStyle.Button).At(Anchor.Bottom, 0, StatusHeight).Hidden().Into(out splash.checkForUpdateInfo),
+            Text("update_checking", TextStyle.Button).At(Anchor.Bottom, 0, StatusHeight)
+                .Hidden().Into(out splash.checkForUpdateInfo),
             Progress(out splash.progressBar, out splash.progressText).Called("updating"),
             Progress(out loader.progressBar, out loader.text).Called("loading").Into(out loader.sceneLoadScreen),
             UpdateOffer(splash).Hidden().Into(out splash.updateScreen),

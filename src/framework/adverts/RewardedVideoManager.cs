@@ -34,7 +34,7 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
 
     private static IAnalyticsTimers? Timers => Runtime.Provided<IAnalyticsTimers>();
 
-    /// <summary>Shows a video if one is ready. The reward, if it is earned, comes through <see cref="onVideoRewarded"/>.</summary>
+    /// <summary>Shows a video if one is ready. A reward that is earned comes by <see cref="onVideoRewarded"/>.</summary>
     public void ShowRewardedVideo(string placementId)
     {
         if (rewardedVideoAvailability)

@@ -95,9 +95,10 @@ public sealed partial class GameStateManager : ServiceBehaviour
 
     private static bool HasSaveFile()
     {
-        var exists = Application.Files.Exists(GetSaveFilePath());
+        var path = GetSaveFilePath();
+        var exists = Application.Files.Exists(path);
         if (!exists)
-            Log.Warning($"Failed to read from {GetSaveFilePath()} with exception {nameof(FileNotFoundException)}: a new game starts.");
+            Log.Warning($"Failed to read from {path} with exception {nameof(FileNotFoundException)}: a new game starts.");
         return exists;
     }
 
@@ -111,7 +112,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
             _objectAccess.RegisterObjectType(type, visit => byType[type].ToList().ForEach(visit), FindOwner, wipe: null);
     }
 
-    /// <summary>The store asks for this only when a record has no component to go to, so the record is about to be lost.</summary>
+    /// <summary>The store asks only for a record that has no component to go to, and so is about to be lost.</summary>
     private SceneObject? FindOwner(string id, string config, string data)
     {
         KeepDamagedFile();

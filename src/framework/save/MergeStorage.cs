@@ -17,8 +17,9 @@ public sealed class MergeStorage : IStorage
     public MergeStorage(string file)
     {
         _file = file;
-        if (Application.Files.Exists(file))
-            _data = Json.Plain.Read<DataRoot>(Application.Files.ReadText(file)) ?? throw new JsonException("It holds no document.");
+        if (!Application.Files.Exists(file))
+            return;
+        _data = Json.Plain.Read<DataRoot>(Application.Files.ReadText(file)) ?? throw new JsonException("It holds no document.");
     }
 
     /// <summary>The game never writes a version without records, so such a file has lost them.</summary>
@@ -32,7 +33,8 @@ public sealed class MergeStorage : IStorage
     public string GetString(string key, string defaultValue) => key switch
     {
         VersionKey => _data?.Version.ToString(CultureInfo.InvariantCulture) ?? defaultValue,
-        StateKey when _data?.List is { } entries => Json.Plain.Write(new Persist.DataObjects { list = entries.ConvertAll(ToRecord) }),
+        StateKey when _data?.List is { } entries =>
+            Json.Plain.Write(new Persist.DataObjects { list = entries.ConvertAll(ToRecord) }),
         StateKey => defaultValue,
         _ => throw InvalidKey(key),
     };
@@ -51,7 +53,8 @@ public sealed class MergeStorage : IStorage
     public void DeleteKey(string key) => throw new NotImplementedException("The save file's keys cannot be deleted.");
 
     /// <summary>Replaces the file in one step, and keeps the one before as its backup.</summary>
-    public void Save() => Application.Files.WriteSafely(_file, Json.Plain.Write(_data ?? new DataRoot()), SaveFile.BackupOf(_file));
+    public void Save() =>
+        Application.Files.WriteSafely(_file, Json.Plain.Write(_data ?? new DataRoot()), SaveFile.BackupOf(_file));
 
     private static ArgumentException InvalidKey(string key) => new($"invalid key: {key}");
 

@@ -3,7 +3,7 @@ using Newtonsoft.Json;
 
 namespace Quillanor.Framework;
 
-/// <summary>Opens the save file, and sees to it that nothing the game could not read is ever overwritten without a copy.</summary>
+/// <summary>Opens the save file, and never lets what the game could not read be overwritten without a copy.</summary>
 internal sealed class SaveFile
 {
     private readonly string _path;

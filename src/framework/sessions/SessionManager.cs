@@ -10,7 +10,7 @@ public sealed class SessionData
     public int sessionCount;
 }
 
-/// <summary>Tells when a new session begins: when a saved game is loaded, and when the player is back after a long pause.</summary>
+/// <summary>Tells when a new session begins: when a save is loaded, and when the player is back after a long pause.</summary>
 [SerializableObject("session")]
 public sealed class SessionManager : ServiceBehaviour, IPersisted
 {

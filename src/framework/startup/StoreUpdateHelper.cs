@@ -33,7 +33,8 @@ public sealed class StoreUpdateHelper(IStoreUpdateService appUpdateManager) : Ap
         while (true)
         {
             var isDone = request.IsDone;
-            updateCallback(new AppUpdateStatusResult(Enum.Parse<AppUpdateStatus>(request.Status.ToString()), request.DownloadProgress));
+            var status = Enum.Parse<AppUpdateStatus>(request.Status.ToString());
+            updateCallback(new AppUpdateStatusResult(status, request.DownloadProgress));
             if (isDone)
                 yield break;
             yield return Wait.Frame;

@@ -39,8 +39,8 @@ public sealed class LocalizationCatalogue : Asset, IEnumerable<LocalizationItem>
     public void OverwriteData(List<LocalizationItem> list) => items = list;
 
     /// <summary>A table for translators, with tabs between its columns.</summary>
-    public string ToCSV() =>
-        "Key\tComment\tBase Text\tLocalized Text" + string.Concat(items.Select(item => $"\n{item.locaKey}\t\t{item.locaValue}\t"));
+    public string ToCSV() => "Key\tComment\tBase Text\tLocalized Text"
+        + string.Concat(items.Select(item => $"\n{item.locaKey}\t\t{item.locaValue}\t"));
 
     public void ExportCSV()
     {

@@ -25,7 +25,7 @@ public sealed partial class CurrencyManager
         foreach (var definition in currencyDefinitions)
         {
             var id = definition.currencyId;
-            currencyDataCollection.Add(new CurrencyData { currencyId = id, amount = definition.defaultAmount, lastAddedTimestamp = Now });
+            currencyDataCollection.Add(new() { currencyId = id, amount = definition.defaultAmount, lastAddedTimestamp = Now });
             CurrenciesGoneEmpty.TryAdd(id, 0);
 
             // An older save has boosters but no caps, and each booster will take its raise away when it ends.

@@ -124,7 +124,8 @@ public sealed class RewardedVideoTests : IDisposable
     private (RewardedVideoButton Button, List<float> Payouts) AddButton()
     {
         var button = new RewardedVideoButton { placementKey = Placement, spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey };
-        var face = Kit.Panel(Skin.Green, 300, 100, Kit.Group("video").Into(out button.iconVideo), Kit.Group("wait").Into(out button.iconLoading));
+        var face = Kit.Panel(Skin.Green, 300, 100)
+            .Holding(Kit.Group("video").Into(out button.iconVideo), Kit.Group("wait").Into(out button.iconLoading));
         Scene.Add(Kit.Overlay("test", Layers.Tester, face.Into(out button.buttonImage).With(button)));
         List<float> payouts = [];
         button.onVideoRewarded.Add(() => payouts.Add(GameTime.Now));

@@ -11,7 +11,8 @@ public sealed class GameModeTests : IDisposable
         [
             Template.Of(() => new PassingMode { gameModeId = "legal" }),
             Template.Of<DummyScript>(),
-            .. new[] { "login", "main", "merge", "quest" }.Select(id => Template.Of(() => new GameModeBehaviour { gameModeId = id })),
+            .. new[] { "login", "main", "merge", "quest" }
+                .Select(id => Template.Of(() => new GameModeBehaviour { gameModeId = id })),
         ],
     };
 

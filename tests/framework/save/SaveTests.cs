@@ -6,7 +6,12 @@ public sealed class SaveTests : IDisposable
     private readonly ServiceRig _game;
 
     public SaveTests() => _game = new ServiceRig(
-        () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "absent", "second"], setupMigrations = Migrate }],
+        () =>
+        [
+            new Second(),
+            new First(),
+            new GameStateManager { persistTypes = ["first", "absent", "second"], setupMigrations = Migrate },
+        ],
         new HarnessOptions { Files = _files });
 
     private static GameStateManager Saves => Scene.Require<GameStateManager>();
@@ -231,7 +236,8 @@ public sealed class SaveTests : IDisposable
     private static void Migrate(Persist persist) => persist.RegisterMigration(1, (_, document) =>
         document.list.FindAll(record => record.type == "old").ForEach(record => record.id = record.type = "first"));
 
-    private static string Record(string id, string text) => $$"""{"id":"{{id}}","type":"{{id}}","data":"{\"text\":\"{{text}}\"}"}""";
+    private static string Record(string id, string text) =>
+        $$"""{"id":"{{id}}","type":"{{id}}","data":"{\"text\":\"{{text}}\"}"}""";
 
     private static string FileOf(params string[] records) => $$"""{"List":[{{string.Join(',', records)}}],"Version":1}""";
 

@@ -39,7 +39,8 @@ public sealed class ServiceContainerTests
     [Fact]
     public void A_collection_sorts_its_templates_and_finds_them_by_component()
     {
-        var (late, early) = (Template.Of(() => new LocaleManager { order = 2 }), Template.Of(() => new LegalManager { order = -1 }));
+        var late = Template.Of(() => new LocaleManager { order = 2 });
+        var early = Template.Of(() => new LegalManager { order = -1 });
         ServiceCollection collection = [late, early];
 
         collection.Sort();

@@ -12,7 +12,8 @@ public sealed class TextTests : IDisposable
                 [
                     Collection(LanguageCode.English, ("yes", "Yes"), ("only", "English"), ("void", "Void")),
                     Collection(LanguageCode.German, ("yes", "Ja"), ("void", null), ("twice", "{0}{0} {1} {0:x}")),
-                    Collection(LanguageCode.German, ("yes", "Jawohl"), ("day_short", "{0}T"), ("hour_short", "{0}h"), ("minute_short", "{0}m")),
+                    Collection(LanguageCode.German, ("yes", "Jawohl")),
+                    Collection(LanguageCode.German, ("day_short", "{0}T"), ("hour_short", "{0}h"), ("minute_short", "{0}m")),
                 ],
             },
             new LocaleManager(),

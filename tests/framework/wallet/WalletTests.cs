@@ -15,7 +15,14 @@ public sealed class WalletTests : IDisposable
                 items =
                 [
                     new() { currencyId = Coins, name = "coins", defaultAmount = 10 },
-                    new() { currencyId = Energy, softMaxAmount = 100, intervalAddAmount = 2, intervalDuration = 60, freeRecharges = 3 },
+                    new()
+                    {
+                        currencyId = Energy,
+                        softMaxAmount = 100,
+                        intervalAddAmount = 2,
+                        intervalDuration = 60,
+                        freeRecharges = 3,
+                    },
                     new() { currencyId = Gems, maxAmount = 50 },
                 ],
             },
@@ -127,7 +134,8 @@ public sealed class WalletTests : IDisposable
         var expected = $$"""
             {"CurrencyDataCollection":{"items":[{{State(1, 10)}},{{State(3, 0)}},{{State(4, 0)}}]},
             "CurrenciesGoneEmpty":{"1":0,"3":0,"4":0},"CurrencySoftMaxAmounts":{"1":0,"3":150,"4":0},
-            "CurrencySoftMaxTempBoosters":[{"amount":{"currencyId":3,"amount":50},"initialDuration":10,"endTimestamp":{{now + 10}}}]}
+            "CurrencySoftMaxTempBoosters":[{"amount":{"currencyId":3,"amount":50},
+            "initialDuration":10,"endTimestamp":{{now + 10}}}]}
             """;
         Assert.Equal(expected.ReplaceLineEndings(""), Wallet.Serialize());
     }
