@@ -11,7 +11,8 @@ public sealed class ChainCheck : IContentCheck
         foreach (var unlisted in Content.All<ResourceConfigBase>().Except(chains))
             yield return content.ProblemWith(unlisted, $"{unlisted.ResourceId} is missing from \"{chains.Name}\"");
 
-        foreach (var source in chains.OfType<NormalResourceConfig>().Where(chain => chain is { IsSource: true, IsSourceWithLifeTime: false }))
+        var sources = chains.Where(chain => chain is NormalResourceConfig { IsSource: true, IsSourceWithLifeTime: false });
+        foreach (var source in sources)
         {
             if (source.Levels.Any(level => level.Sellable))
                 yield return content.ProblemWith(source, $"{source.ResourceId} is a source, so no level of it may be Sellable");
@@ -29,6 +30,7 @@ public sealed class ChainCheck : IContentCheck
 
     /// <summary>The chains of the last set: the earlier sets come only once.</summary>
     private static IEnumerable<ResourceConfigBase> LastingProducts(ResourceConfigBase source, int level) =>
-        source.GetLevel(level).spawnConfig?.Sets[^1].Spawns.Where(entry => entry.Weight > 0).Select(entry => entry.resource.resourceConfig)
-        ?? [];
+        source.GetLevel(level).spawnConfig?.Sets[^1].Spawns
+            .Where(entry => entry.Weight > 0)
+            .Select(entry => entry.resource.resourceConfig) ?? [];
 }

@@ -43,13 +43,17 @@ public sealed partial class TestGame
     {
         var resources = Service<ResourceManager>();
         var items = BoardNotation.Read(sketch, resources.resourceConfigs);
-        if (items.GetLength(0) > Board.Size.X || items.GetLength(1) > Board.Size.Y)
+        var (columns, rows) = (items.GetLength(0), items.GetLength(1));
+        if (columns > Board.Size.X || rows > Board.Size.Y)
             throw new ArgumentException($"The sketch is larger than the board's {Board.Size}.", nameof(sketch));
 
         Board.Clear();
-        Board.Visit((pos, slot) => slot.Place(pos.X < items.GetLength(0) && pos.Y < items.GetLength(1) ? items[pos.X, pos.Y] : Wall));
-        foreach (var item in items.Cast<ResourceData>().Where(item => item is { IsNone: false, initialState: MergeSlot.State.Active }))
-            resources.SetResourceDiscoveryState(item.resourceConfig.ResourceId, item.level, ResourceState.DiscoveryState.Rewarded);
+        Board.Visit((pos, slot) => slot.Place(pos.X < columns && pos.Y < rows ? items[pos.X, pos.Y] : Wall));
+        foreach (var (_, slot) in MergeGame.GetSlotsByState(Board, MergeSlot.State.Active))
+        {
+            if (!slot.IsEmpty)
+                resources.SetResourceDiscoveryState(slot.Config.ResourceId, slot.Level, ResourceState.DiscoveryState.Rewarded);
+        }
     }
 
     /// <summary>Brings the merge screen up and to rest, with the board as it is now.</summary>

@@ -11,8 +11,10 @@ internal static class MergeServices
 
     public static Template Board() => Template.Of(() => new MergeBoardStateManager { config = Content.Get<MergeConfig>() });
 
-    public static Template Inventory() =>
-        Template.Of(() => new InventoryStateManager { slotDefinitionCollection = Content.Get<InventorySlotDefinitionCollection>() });
+    public static Template Inventory() => Template.Of(() => new InventoryStateManager
+    {
+        slotDefinitionCollection = Content.Get<InventorySlotDefinitionCollection>(),
+    });
 
     public static Template Migrator() => Template.Of(() =>
     {

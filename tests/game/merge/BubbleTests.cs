@@ -46,7 +46,7 @@ public sealed class BubbleTests
     private static List<string> Drops(MergeBench bench, int merges)
     {
         List<string> dropped = [];
-        var spawner = Scene.Add(new MergeBubbleSpawner { SpawnBubbleResourceOnFreeField = (item, _) => dropped.Add(item.ToString()) });
+        var spawner = new MergeBubbleSpawner { SpawnBubbleResourceOnFreeField = (item, _) => dropped.Add($"{item}") };
         for (var i = 0; i < merges; i++)
             spawner.CheckForBubbleSpawn(At(0));
         return dropped;

@@ -19,7 +19,13 @@ internal sealed class MergeBench : Harness
         Resources = Scene.Add(new ResourceManager { resourceConfigs = Chains, discoveryGoals = [new() { goalAmount = 1 }] });
         Main = Scene.Add(new MergeBoardStateManager
         {
-            config = new() { resourceConfigs = Chains, layout = layout, covers = [Picture], IgnoredBubbleReplaceResource = Item("Coin1") },
+            config = new()
+            {
+                resourceConfigs = Chains,
+                layout = layout,
+                covers = [Picture],
+                IgnoredBubbleReplaceResource = Item("Coin1"),
+            },
         });
         Inventory = Scene.Add(new InventoryStateManager
         {
@@ -27,7 +33,8 @@ internal sealed class MergeBench : Harness
         });
         Step();
 
-        static InventorySlotDefinition ForSale(int coins) => new() { initialState = MergeSlot.State.Locked, cost = new(1, coins) };
+        static InventorySlotDefinition ForSale(int coins) =>
+            new() { initialState = MergeSlot.State.Locked, cost = new(1, coins) };
     }
 
     public ResourceConfigs Chains { get; }
@@ -45,7 +52,7 @@ internal sealed class MergeBench : Harness
     public static Vector2Int At(int x) => new(x, 0);
 
     public static SpawnSet Set(params (ResourceData Item, int Weight)[] entries) =>
-        new() { Spawns = [.. entries.Select(entry => new SpawnEntry(entry.Item.resourceConfig, entry.Item.level, entry.Weight))] };
+        new() { Spawns = [.. entries.Select(each => new SpawnEntry(each.Item.resourceConfig, each.Item.level, each.Weight))] };
 
     public ResourceData Item(string word) => BoardNotation.ReadItem(word, Chains);
 
@@ -66,38 +73,41 @@ internal sealed class MergeBench : Harness
 
     private static ResourceConfigs MakeChains()
     {
-        var seed = new NormalResourceConfig { Name = "Seed", Levels = Levels(6, (level, _) => level.Sellable = true) };
-        var rock = new NormalResourceConfig { Name = "Rock", Levels = Levels(3) };
+        var seed = Chain("Seed", 6, (level, _) => level.Sellable = true);
+        var rock = Chain("Rock", 3);
+        var chest = Chain("Chest", 2, (level, _) => MakeChest(level, new(seed, 5)));
+        var pot = Chain("Pot", 4);
+        var well = Chain("Well", 1, (level, _) => MakeSource(level, new(rock, 2)));
+        var coin = Chain("Coin", 2, (level, n) => level.currencyReward = new(1, n * n));
+        Array.ForEach(pot.Levels[1..], level => MakeSource(level, new(seed, 1)));
+        chest.dontUseAsParentSource = well.isSpecialSpawner = coin.disabledInShop = true;
+
         return new ResourceConfigs
         {
             items =
             [
-                seed,
-                rock,
-                new NormalResourceConfig { Name = "Chest", Levels = Levels(2, (level, _) => MakeChest(level)), dontUseAsParentSource = true },
-                new NormalResourceConfig { Name = "Pot", Levels = Levels(4, (level, n) => MakeSource(level, n > 1 ? new(seed, 1) : null)) },
-                new NormalResourceConfig { Name = "Well", Levels = Levels(1, (level, _) => MakeSource(level, new(rock, 2))), isSpecialSpawner = true },
-                new NormalResourceConfig { Name = "Coin", Levels = Levels(2, (level, n) => level.currencyReward = new(1, n * n)), disabledInShop = true },
+                seed, rock, chest, pot, well, coin,
                 new LevelUpResourceConfig { Name = "Wand", Levels = Levels(2), maxItemLvlUpgradable = 3, levelUps = 2 },
                 new SplitResourceConfig { Name = "Shears", Levels = Levels(1), splitLevelDown = 1, splitAmount = 3 },
-                new SourceBoostResourceConfig { Name = "Sun", Levels = Levels(1), boostDurationInSeconds = 60, boostAdditionalLevel = 2 },
+                new SourceBoostResourceConfig { Name = "Sun", Levels = Levels(1), boostAdditionalLevel = 2 },
             ],
         };
-
-        void MakeChest(ResourceLevel level)
-        {
-            (level.unlockTime, level.sourceLifeTime, level.InitialCharges) = (300, 2, 2);
-            level.spawnConfig = new() { Sets = [Set((new(seed, 5), 1))], spawnCost = new(3, 0) };
-        }
-
-        static void MakeSource(ResourceLevel level, ResourceData? product)
-        {
-            if (product == null)
-                return;
-            (level.maxStorage, level.InitialCharges, level.cyclesList) = (12, 5, [new(60, 2)]);
-            level.spawnConfig = new() { Sets = [Set((product.Value, 1))] };
-        }
     }
+
+    private static void MakeChest(ResourceLevel level, ResourceData product)
+    {
+        (level.unlockTime, level.sourceLifeTime, level.InitialCharges) = (300, 2, 2);
+        level.spawnConfig = new() { Sets = [Set((product, 1))], spawnCost = new(3, 0) };
+    }
+
+    private static void MakeSource(ResourceLevel level, ResourceData product)
+    {
+        (level.maxStorage, level.InitialCharges, level.cyclesList) = (12, 5, [new(60, 2)]);
+        level.spawnConfig = new() { Sets = [Set((product, 1))] };
+    }
+
+    private static NormalResourceConfig Chain(string name, int levels, Action<ResourceLevel, int>? adjust = null) =>
+        new() { Name = name, Levels = Levels(levels, adjust) };
 
     private static ResourceLevel[] Levels(int count, Action<ResourceLevel, int>? adjust = null)
     {

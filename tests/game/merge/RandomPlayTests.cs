@@ -33,7 +33,8 @@ public sealed class RandomPlayTests
             threads: 1);
 
         // The test would prove little if chance had kept it away from a rule.
-        string[] rules = ["Move", "Swap", "Stack", "merge", "raise", "split", "produce", "used up", "collect", "boost over", "pop"];
+        string[] rules =
+            ["Move", "Swap", "Stack", "merge", "raise", "split", "produce", "used up", "collect", "boost over", "pop"];
         Assert.Empty(rules.Except(seen));
     }
 
@@ -85,7 +86,8 @@ public sealed class RandomPlayTests
         public void AssertBooksBalance()
         {
             Assert.Equal(_items.Order(), Count(bench).Order());
-            Assert.Equal((_coins, _energy), (bench.Wallet.GetAmount(CurrencyIds.Coins), bench.Wallet.GetAmount(CurrencyIds.Energy)));
+            Assert.Equal(_coins, bench.Wallet.GetAmount(CurrencyIds.Coins));
+            Assert.Equal(_energy, bench.Wallet.GetAmount(CurrencyIds.Energy));
             Assert.All(Slots(bench).Where(slot => !slot.IsEmpty), slot => Assert.InRange(slot.Level, 1, slot.Config!.MaxLevel));
             Assert.All(Slots(bench), slot => Assert.InRange(slot.Charges, 0, 12));
         }
@@ -101,13 +103,15 @@ public sealed class RandomPlayTests
                     Drop(chosen, Pick(cells, other));
                     break;
                 case Deed.DropToMerge when chosen != null:
-                    Drop(chosen, Pick(cells.FindAll(cell => Reaction(chosen, cell) is SlotReaction.Merge or SlotReaction.Stack), other));
+                    var fitting = cells.FindAll(cell => Reaction(chosen, cell) is SlotReaction.Merge or SlotReaction.Stack);
+                    Drop(chosen, Pick(fitting, other));
                     break;
                 case Deed.Tap or Deed.TapSource when chosen != null:
                     Tap(chosen);
                     break;
                 case Deed.Sell when chosen?.Slot.GetLevelConfig().Sellable == true:
-                    Earn(chosen.Slot.Item, chosen.Slot.Level >= 5 ? chosen.Slot.Level : 0, SellMergeSlotResource(Board, chosen.Pos).AddedCurrencies);
+                    var sold = chosen.Slot.Item;
+                    Earn(sold, sold.level >= 5 ? sold.level : 0, SellMergeSlotResource(Board, chosen.Pos).AddedCurrencies);
                     break;
                 case Deed.Store when chosen != null:
                     DoMoveToInventory(Board, chosen.Pos, Inventory);
@@ -127,7 +131,9 @@ public sealed class RandomPlayTests
         private static T? Pick<T>(List<T> among, int number) => among.Count == 0 ? default : among[number % among.Count];
 
         private static List<string> Count(MergeBench bench) =>
-            [.. Slots(bench).Where(slot => !slot.IsEmpty).SelectMany(slot => Enumerable.Repeat(Name(slot.Item), slot.StackAmount))];
+            [.. Slots(bench).Where(slot => !slot.IsEmpty).SelectMany(Pile)];
+
+        private static IEnumerable<string> Pile(MergeSlot slot) => Enumerable.Repeat(Name(slot.Item), slot.StackAmount);
 
         private static string Name(ResourceData item, int levelsUp = 0) =>
             $"{item.resourceConfig.ResourceId}{Math.Min(item.level + levelsUp, item.resourceConfig.MaxLevel)}";

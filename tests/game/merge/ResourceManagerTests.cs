@@ -1,4 +1,4 @@
-using static Quillanor.Game.ResourceState;
+using static Quillanor.Game.ResourceState.DiscoveryState;
 
 namespace Quillanor.Tests.Game;
 
@@ -35,11 +35,13 @@ public sealed class ResourceManagerTests : IDisposable
     {
         var changes = 0;
         Resources.onDiscoveryStateChanged.Add(() => changes++);
-        DiscoveryState[] tried = [DiscoveryState.Discovered, DiscoveryState.Discovered, DiscoveryState.Rewarded, DiscoveryState.Seen];
+        var rose = new[] { Discovered, Discovered, Rewarded, Seen }
+            .Select(state => Resources.SetResourceDiscoveryState("Seed", 2, state))
+            .ToList();
 
-        Assert.Equal([true, false, true, false], tried.Select(state => Resources.SetResourceDiscoveryState("Seed", 2, state)).ToList());
+        Assert.Equal([true, false, true, false], rose);
         Assert.Equal(2, changes);
-        Assert.True(Resources.IsResourceDiscoveryState("Seed", 2, DiscoveryState.Rewarded));
+        Assert.True(Resources.IsResourceDiscoveryState("Seed", 2, Rewarded));
     }
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class ResourceManagerTests : IDisposable
         later.Resources.FinishDeserialization();
 
         Assert.Equal(later.Items("Seed2 Rock3"), later.Resources.GetAvailableResources());
-        Assert.Equal(["Seed", "Rock"], later.Resources.GetResourcesByDiscoveryStates(DiscoveryState.Discovered).Select(s => s.resourceId));
+        Assert.Equal(["Seed", "Rock"], later.Resources.GetResourcesByDiscoveryStates(Discovered).Select(s => s.resourceId));
         Assert.False(later.Resources.IsDiscovered("Coin", 1));
         Assert.Equal([true], later.Resources.discoveryGoalsCompletionState);
     }

@@ -28,7 +28,11 @@ public sealed class ResourceMigratorTests
         ResourceMigrator NewMigrator() =>
             new() { version = 3, ResourceMigrations = [Owed(1, "done"), Owed(2, "open"), Owed(3, "done"), Owed(4, "done")] };
 
-        ResourceMigration Owed(int version, string quest) =>
-            new() { version = version, solvedQuestDefinition = new() { questId = quest }, resources = bench.Items($"Seed{version}") };
+        ResourceMigration Owed(int version, string quest) => new()
+        {
+            version = version,
+            solvedQuestDefinition = new() { questId = quest },
+            resources = bench.Items($"Seed{version}"),
+        };
     }
 }

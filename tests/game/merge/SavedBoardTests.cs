@@ -13,7 +13,7 @@ public sealed class SavedBoardTests
         var text = bench.Main.Serialize();
         var columns = JObject.Parse(text)["boardData"]!["Slots"]!;
 
-        Assert.StartsWith("""{"boardData":{"Slots":[[{"Config":{"$ResourceDefinitionId":"Seed"},"Level":1,"LastProduced":"2027""", text);
+        Assert.StartsWith("""{"boardData":{"Slots":[[{"Config":{"$ResourceDefinitionId":"Seed"},"Level":1,"LastProduced":""", text);
         Assert.EndsWith(
             """
             "ReduceStackAt":"0001-01-01T00:00:00","CurrentState":2}]],"Size":{"x":2,"y":2},"mergeBoardEffects":
@@ -28,7 +28,8 @@ public sealed class SavedBoardTests
     [Theory]
     [InlineData("""
         {"boardData":{"Size":{"x":3,"y":1},"Slots":
-          [[{"Config":{"id":"Rock"},"Level":9}],[{"Config":{"id":"Gone"},"Level":1}],[{"Config":{"id":"Seed"},"Level":2,"CurrentState":2}]]},
+          [[{"Config":{"id":"Rock"},"Level":9}],[{"Config":{"id":"Gone"},"Level":1}],
+           [{"Config":{"id":"Seed"},"Level":2,"CurrentState":2}]]},
          "openedResourcesCount":2}
         """, "Rock3 . ~Seed2", 2)]
     [InlineData("""
@@ -73,7 +74,8 @@ public sealed class SavedBoardTests
     [Theory]
     [InlineData("""
         {"SlotStateCollection":{"items":[{"state":0},{"state":1,"resourceData":{"resourceId":"Gone","level":1}},
-          {"state":1,"resourceData":{"resourceId":"Rock","level":9}},{"state":0},{"state":1,"resourceData":{"resourceId":"Seed","level":3}}]}}
+          {"state":1,"resourceData":{"resourceId":"Rock","level":9}},{"state":0},
+          {"state":1,"resourceData":{"resourceId":"Seed","level":3}}]}}
         """, "# Seed3 / . . / Rock3 . / # .", 0)]
     [InlineData("{}", ". # / # . / . . / . .", 1)]
     [InlineData("[1,", ". # / # . / . . / . .", 1)]

@@ -51,7 +51,10 @@ public sealed class ShippedBoardTests
             if (tap is 100 or 200)
                 SpawnResourceOnEmptySlot(board, game.Item(tap == 100 ? "Tree3" : "Hive3"));
             TidyUp(game);
-            var sources = board.GetMergeSlotsWithSource().Where(cell => CanDrag(cell.Slot)).OrderBy(cell => cell.Slot.Config!.Name).ToList();
+            var sources = board.GetMergeSlotsWithSource()
+                .Where(cell => CanDrag(cell.Slot))
+                .OrderBy(cell => cell.Slot.Config!.Name)
+                .ToList();
             Tap(game, sources[tap / 40 % sources.Count].Pos);
         }
 
@@ -95,7 +98,8 @@ public sealed class ShippedBoardTests
 
     private static void Tap(TestGame game, Vector2Int source)
     {
-        Assert.Equal(SlotInteraction.Spawning, game.Board.GetSlot(source).Config!.CanInteract(game.Board, source).SlotInteraction);
+        var answer = game.Board.GetSlot(source).Config!.CanInteract(game.Board, source);
+        Assert.Equal(SlotInteraction.Spawning, answer.SlotInteraction);
         DoSpawnFromSpawner(game.Board, source, game.Service<CurrencyManager>());
         game.Clock.Advance(TimeSpan.FromSeconds(1));
     }

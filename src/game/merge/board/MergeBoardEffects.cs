@@ -9,7 +9,8 @@ public sealed class MergeBoardEffects
     public int GetCurrentEffectSourceSpawnLevel() => SourceSpawnLevels.Sum(boost => boost.addToLevel);
 
     /// <summary>Removes the boosts that are over, and tells whether there were any.</summary>
-    public bool CheckCurrentSourceSpawnLevelEffects() => SourceSpawnLevels.RemoveAll(boost => boost.endBoosterAt <= Clock.Now) > 0;
+    public bool CheckCurrentSourceSpawnLevelEffects() =>
+        SourceSpawnLevels.RemoveAll(boost => boost.endBoosterAt <= Clock.Now) > 0;
 }
 
 /// <summary>A boost that raises what sources produce until it ends.</summary>

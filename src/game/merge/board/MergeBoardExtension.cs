@@ -83,7 +83,7 @@ public static class MergeBoardExtension
     private static IEnumerable<PlacedSlot> EmptySlots(this MergeBoard board, State state) =>
         MergeGame.GetSlotsByState(board, state).Where(cell => cell.Slot.IsEmpty);
 
-    private static IEnumerable<PlacedSlot> SpareItems(this MergeBoard board, IReadOnlyCollection<ResourceData> required) => MergeGame
-        .GetSlotsByState(board, State.Active)
-        .Where(cell => cell.Slot.Config is NormalResourceConfig && !required.Any(item => item == cell.Slot.Item));
+    private static IEnumerable<PlacedSlot> SpareItems(this MergeBoard board, IReadOnlyCollection<ResourceData> required) =>
+        MergeGame.GetSlotsByState(board, State.Active)
+            .Where(cell => cell.Slot.Config is NormalResourceConfig && !required.Any(item => item == cell.Slot.Item));
 }

@@ -53,7 +53,7 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
     public void MigrateMergeFieldData(MergeFieldDataCollection data)
     {
         _boardData.Clear();
-        foreach (var entry in data.resources.Where(entry => entry?.parentId is >= 0 and var index && index < config.BoardSizeSum))
+        foreach (var entry in data.resources.Where(entry => entry?.parentId >= 0 && entry.parentId < config.BoardSizeSum))
         {
             var (y, x) = Math.DivRem(entry.parentId, config.boardSize.X);
             if (entry.ToItem(config.resourceConfigs, entry.SlotState) is { IsNone: false } item)

@@ -12,9 +12,12 @@ public sealed class MergeBubbleSpawner : Component
     public static float GetBubbleSpawnChance(int level, bool leadsToTask) =>
         leadsToTask ? MathF.Pow(500_000, -1.15f / MathF.Pow(level, 1.5f)) : MathF.Pow(333, -2.6f / level);
 
-    public static float GetBubbleSpawnChance(ResourceData resourceData) => GetBubbleSpawnChance(
-        resourceData.level,
-        leadsToTask: ServiceContainer.Get<QuestTaskManager>()?.IsResourceRequiredByTaskAndLowerLevelThanNeeded(resourceData) == true);
+    public static float GetBubbleSpawnChance(ResourceData resourceData)
+    {
+        var tasks = ServiceContainer.Get<QuestTaskManager>();
+        var leadsToTask = tasks?.IsResourceRequiredByTaskAndLowerLevelThanNeeded(resourceData) == true;
+        return GetBubbleSpawnChance(resourceData.level, leadsToTask);
+    }
 
     /// <summary>To be called after each merge, with the cell of the merged item.</summary>
     public void CheckForBubbleSpawn(Vector2Int slotPos)

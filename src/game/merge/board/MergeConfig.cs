@@ -49,8 +49,8 @@ public sealed class MergeConfig : Asset, IContentRules
     public SlotDefinition GetSlotDefinition(Vector2Int pos) => slotDefinitions[boardSize.X * pos.Y + pos.X];
 
     /// <summary>The text that floats over a product with this chance in percent, if it is rare enough for one.</summary>
-    public SourceDropTypeInfoDefinition? GetSpawnText(float chance, int level) =>
-        SpawnChanceTexts.Find(band => band.Chance.X <= chance && chance < band.Chance.Y && level >= band.MinLevel)?.InfoDefinition;
+    public SourceDropTypeInfoDefinition? GetSpawnText(float chance, int level) => SpawnChanceTexts
+        .Find(band => band.Chance.X <= chance && chance < band.Chance.Y && level >= band.MinLevel)?.InfoDefinition;
 
     public IEnumerable<string> FindProblems()
     {

@@ -20,7 +20,8 @@ public static class MergeSlotExtension
 
     public static TimeSpan GetTimeTillReduceStack(this MergeSlot slot) => slot.ReduceStackAt - Clock.Now;
 
-    public static bool IsMergeable(this MergeSlot slot) => slot.CurrentState is MergeSlot.State.Active or MergeSlot.State.Inactive;
+    public static bool IsMergeable(this MergeSlot slot) =>
+        slot.CurrentState is MergeSlot.State.Active or MergeSlot.State.Inactive;
 
     /// <summary>Adds charges in place of the refill that the source was waiting for.</summary>
     public static void Recharge(this MergeSlot slot, int amount)

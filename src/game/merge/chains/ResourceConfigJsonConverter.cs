@@ -18,8 +18,10 @@ public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs)
     }
 
     public override ResourceConfigBase? ReadJson(
-        JsonReader reader, Type objectType, ResourceConfigBase? existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-        reader.TokenType == JsonToken.Null
-            ? null
-            : resourceConfigs.FindById(JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString());
+        JsonReader reader, Type objectType, ResourceConfigBase? existingValue, bool hasExistingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return null;
+        return resourceConfigs.FindById(JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString());
+    }
 }

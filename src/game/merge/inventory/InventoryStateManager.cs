@@ -68,7 +68,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
         foreach (var (cell, entry) in inventoryBoard.Enum().Zip(older.items))
             cell.Slot.Place(entry?.ToItem(Chains) ?? default);
         if (older.items.Count > inventoryBoard.Slots.Length)
-            throw new JsonSerializationException($"The saved inventory has {older.items.Count} cells, more than there is room for.");
+            throw new JsonSerializationException($"The saved inventory has {older.items.Count} cells, which is too many.");
     }
 
     public sealed class Data

@@ -44,7 +44,8 @@ public sealed partial class ResourceManager
         discoveryStates.Contains(StateOf(resourceId, level).discoveryState);
 
     /// <summary>Whether the level has ever lain on the board.</summary>
-    public bool IsDiscovered(string resourceId, int level) => !IsResourceNewDiscovery(resourceId, level, DiscoveryState.Discovered);
+    public bool IsDiscovered(string resourceId, int level) =>
+        !IsResourceNewDiscovery(resourceId, level, DiscoveryState.Discovered);
 
     /// <summary>Leaves out what a save still remembers of levels that the game no longer has.</summary>
     public List<ResourceState> GetResourcesByDiscoveryStates(params DiscoveryState[] discoveryStates) => resourceStateCollection
@@ -52,5 +53,5 @@ public sealed partial class ResourceManager
         .FindAll(state => state.level <= FindResourceConfig(state.resourceId)?.MaxLevel);
 
     private ResourceState StateOf(string resourceId, int level) =>
-        FindResourceStateData(resourceId, level) ?? throw new KeyNotFoundException($"There is no item {resourceId} of level {level}.");
+        FindResourceStateData(resourceId, level) ?? throw new KeyNotFoundException($"{resourceId} has no level {level}.");
 }

@@ -23,12 +23,13 @@ public sealed partial class ResourceManager
         .GroupBy(item => item.resourceConfig.ResourceId, item => item.level)
         .ToDictionary(levels => levels.Key, levels => levels.Max());
 
-    /// <summary>Items around the highest level that the player has reached in each chain; none while nothing is discovered.</summary>
+    /// <summary>Items around the highest level reached in each chain; none while nothing is discovered.</summary>
     public List<ResourceAmount> GetRandomResourcesInDiscoveredRange(int resourceAmount, int levelsBeneath, int levelsAbove) =>
         DrawAround(HighestOf(GetDiscoveredResourcesHighestLevelMap()), resourceAmount, levelsBeneath, levelsAbove);
 
     /// <summary>Like <see cref="GetRandomResourcesInDiscoveredRange"/>, among the goods that the shop may sell.</summary>
-    public List<ResourceAmount> GetRandomPurchasableResourcesInDiscoveredRange(int resourceAmount, int levelsBeneath, int levelsAbove)
+    public List<ResourceAmount> GetRandomPurchasableResourcesInDiscoveredRange(
+        int resourceAmount, int levelsBeneath, int levelsAbove)
     {
         var goods = HighestOf(GetDiscoveredResourcesHighestLevelMap())
             .FindAll(item => item.resourceConfig is NormalResourceConfig { IsSource: false, disabledInShop: false });

@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>Knows every chain, what the player has discovered of them, and the rewards that wait for a place on the board.</summary>
+/// <summary>Knows every chain, what the player has discovered of them, and the rewards that wait to be placed.</summary>
 [SerializableObject("Resources")]
 public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
 {
@@ -28,8 +28,9 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
     /// <summary>The waiting rewards themselves, not a copy.</summary>
     public List<ResourceData> GetAvailableResources() => resourceDataCollection.items;
 
-    public int GetAmount(string resourceId, int level) =>
-        FindResourceConfig(resourceId) is { } chain ? resourceDataCollection.GetResourceAmount(new ResourceData(chain, level)) : 0;
+    public int GetAmount(string resourceId, int level) => FindResourceConfig(resourceId) is { } chain
+        ? resourceDataCollection.GetResourceAmount(new ResourceData(chain, level))
+        : 0;
 
     public bool HasAmount(string resourceId, int level, int amount) => GetAmount(resourceId, level) >= amount;
 
@@ -92,7 +93,8 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
             resourceDataCollection.items = [.. waiting.Where(item => !item.IsNone).Select(NearestOfToday)];
         discoveryGoalsCompletionState = data.DiscoveryGoalsCompletionState ?? [];
 
-        static ResourceData NearestOfToday(ResourceData item) => new(item.resourceConfig, item.resourceConfig.ClampLevel(item.level));
+        static ResourceData NearestOfToday(ResourceData item) =>
+            new(item.resourceConfig, item.resourceConfig.ClampLevel(item.level));
     }
 
     public void FinishDeserialization() => InitDefaults();

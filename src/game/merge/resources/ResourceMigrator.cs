@@ -24,9 +24,10 @@ public sealed class ResourceMigrator : ServiceBehaviour, IPersisted
 
     public void FinishDeserialization()
     {
+        var quests = ServiceContainer.Get<QuestStateManager>();
         var owed = ResourceMigrations
             .Where(migration => _versionState < migration.version && migration.version <= version)
-            .Where(migration => ServiceContainer.Require<QuestStateManager>().IsQuestComplete(migration.solvedQuestDefinition.questId))
+            .Where(migration => quests?.IsQuestComplete(migration.solvedQuestDefinition.questId) == true)
             .SelectMany(migration => migration.resources);
         foreach (var item in owed)
             ServiceContainer.Require<ResourceManager>().Credit(item);

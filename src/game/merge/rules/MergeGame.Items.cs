@@ -37,7 +37,8 @@ public static partial class MergeGame
     /// <summary>Replaces the bubbles that are at least <paramref name="ignoredTime"/> seconds old.</summary>
     public static DoPopBubbleResult PopIgnoredBubbles(MergeBoard board, int ignoredTime, ResourceData newResourceData)
     {
-        var ignored = GetSlotsByState(board, State.Bubble).Where(cell => cell.Slot.SpawnedAt.AddSeconds(ignoredTime) <= Clock.Now);
+        var ignored = GetSlotsByState(board, State.Bubble)
+            .Where(cell => cell.Slot.SpawnedAt.AddSeconds(ignoredTime) <= Clock.Now);
         return new DoPopBubbleResult(Change(ignored, slot => slot.Set(newResourceData)));
     }
 

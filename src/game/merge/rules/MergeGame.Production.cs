@@ -51,7 +51,8 @@ public static partial class MergeGame
 
         var product = production.GetNextSpawns(source.AmountSpawned)[0];
         var boost = source.Config is { isSpecialSpawner: true } ? 0 : board.mergeBoardEffects.GetCurrentEffectSourceSpawnLevel();
-        var placed = SpawnResourceOnEmptySlot(board, product with { level = product.resourceConfig.ClampLevel(product.level + boost) });
+        product.level = product.resourceConfig.ClampLevel(product.level + boost);
+        var placed = SpawnResourceOnEmptySlot(board, product);
         if (placed.SpawnedPositions.Count == 0)
             return placed;
 

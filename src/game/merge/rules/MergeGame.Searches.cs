@@ -16,7 +16,8 @@ public static partial class MergeGame
     public static PlacedSlot? GetMergeSlotFromBoard(ResourceData resourceData, MergeBoard board) =>
         Matching(board, resourceData).FirstOrDefault();
 
-    public static IEnumerable<PlacedSlot> GetActiveMergeSlotsFromBoardByResourceData(ResourceData resourceData, MergeBoard board) =>
+    public static IEnumerable<PlacedSlot> GetActiveMergeSlotsFromBoardByResourceData(
+        ResourceData resourceData, MergeBoard board) =>
         Matching(board, resourceData).Where(cell => cell.Slot.CurrentState == State.Active);
 
     public static IEnumerable<PlacedSlot> GetMergeSlotsWithSource(MergeBoard? board) => Where(board, slot => slot.IsSpawning);
@@ -34,7 +35,8 @@ public static partial class MergeGame
     public static IEnumerable<PlacedSlot> GetSlotsByState(MergeBoard board, State state) =>
         Where(board, slot => slot.CurrentState == state);
 
-    private static IEnumerable<PlacedSlot> Matching(MergeBoard board, ResourceData item) => Where(board, slot => slot.Equals(item));
+    private static IEnumerable<PlacedSlot> Matching(MergeBoard board, ResourceData item) =>
+        Where(board, slot => slot.Equals(item));
 
     private static IEnumerable<PlacedSlot> Where(MergeBoard? board, Func<MergeSlot, bool> test) =>
         board?.Enum().Where(cell => test(cell.Slot)) ?? [];
