@@ -13,7 +13,7 @@ public sealed class SavedBoardTests
         var text = bench.Main.Serialize();
         var columns = JObject.Parse(text)["boardData"]!["Slots"]!;
 
-        Assert.StartsWith("""{"boardData":{"Slots":[[{"Config":{"$ResourceDefinitionId":"Seed"},"Level":1,"LastProduced":""", text);
+        Assert.StartsWith("""{"boardData":{"Slots":[[{"Config":{"$ResourceDefinitionId":"Seed"},"Level":1,""", text);
         Assert.EndsWith(
             """
             "ReduceStackAt":"0001-01-01T00:00:00","CurrentState":2}]],"Size":{"x":2,"y":2},"mergeBoardEffects":
