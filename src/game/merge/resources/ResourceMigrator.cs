@@ -24,15 +24,17 @@ public sealed class ResourceMigrator : ServiceBehaviour, IPersisted
 
     public void FinishDeserialization()
     {
-        var quests = ServiceContainer.Get<QuestStateManager>();
         var owed = ResourceMigrations
             .Where(migration => _versionState < migration.version && migration.version <= version)
-            .Where(migration => quests?.IsQuestComplete(migration.solvedQuestDefinition.questId) == true)
+            .Where(migration => IsComplete(migration.solvedQuestDefinition))
             .SelectMany(migration => migration.resources);
         foreach (var item in owed)
             ServiceContainer.Require<ResourceManager>().Credit(item);
         _versionState = Math.Max(_versionState, version);
     }
+
+    private static bool IsComplete(QuestDefinition quest) =>
+        ServiceContainer.Require<QuestStateManager>().IsQuestComplete(quest.questId);
 
     public sealed class Data
     {
