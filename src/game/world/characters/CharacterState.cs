@@ -1,4 +1,5 @@
 using System.Collections;
+using Newtonsoft.Json;
 
 namespace Quillanor.Game;
 
@@ -20,6 +21,7 @@ public sealed class CharacterState(string characterId, Vector3 position, long bi
 }
 
 /// <summary>The saved characters, no two with the same id.</summary>
+[JsonObject]
 public sealed class CharacterStateCollection : IEnumerable<CharacterState>
 {
     public List<CharacterState> items = [];
