@@ -1,0 +1,43 @@
+using static Quillanor.App.Kit;
+
+namespace Quillanor.App;
+
+/// <summary>The mode in which the player is on the map, and its screen.</summary>
+public static class MainTemplates
+{
+    private const string ScreenId = "main";
+    private const float Margin = 24;
+
+    public static Template Mode() => Template.Of(() =>
+    {
+        var mode = new MainGameMode { gameModeId = GameModeIds.Main, screenId = ScreenId };
+        ServiceContainer.Require<GameModeManager>().onChange.Bind(mode.OnGameModeChange);
+        return mode;
+    });
+
+    public static Template Screen() => ScreenOf<MainScreen>(ScreenId, screen =>
+    [
+        HiddenTarget("enable_cheats", screen.EnableCheatMenu).Docked(Anchor.TopLeft, 0, -170),
+        HiddenTarget("show_cheats", screen.ShowCheatMenu).Docked(Anchor.TopRight, 0, -170),
+        CounterTemplates.Counters(),
+        Row(
+                IconButton("ui/quest_book", screen.ShowQuestBook),
+                IconButton("ui/book", screen.ShowDiscoveryBook).Into(out screen.discoveryButton),
+                IconButton("ui/gear", screen.ShowSettings).Into(out screen.settingsButton))
+            .Docked(Anchor.BottomLeft, Margin, Margin),
+        FaceButton(Skin.Green, Text("main_play", TextStyle.Button with { Size = 68, Outline = 8 }), screen.ShowMergeGame)
+            .Called("play").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
+        .. Application.IsDebugBuild ? [DemonstrationButton(screen)] : Array.Empty<SceneObject>(),
+    ]);
+
+    private static SceneObject DemonstrationButton(MainScreen screen) =>
+        IconButton("ui/gift", screen.ShowFakeGame, size: 100).Docked(Anchor.BottomRight, -Margin, 210);
+
+    /// <summary>Neither seen nor heard.</summary>
+    private static SceneObject HiddenTarget(string name, Action onClick)
+    {
+        var target = Group(name).Sized(TapSize, TapSize);
+        target.Add<Button>().Clicked.Bind(onClick);
+        return target;
+    }
+}
