@@ -3,7 +3,7 @@ using Quillanor.App;
 
 namespace Quillanor.Tools;
 
-/// <summary>A test of the content that goes beyond what the loader refuses. It runs with the content as the current one.</summary>
+/// <summary>A test of the content that goes beyond what the loader refuses. It runs in a new game's scene, before its first frame.</summary>
 public interface IContentCheck
 {
     IEnumerable<ContentProblem> Run(Content content);
@@ -37,6 +37,7 @@ public static class CheckCommand
         {
             return [.. refused.Problems];
         }
+        Scene.LoadNow(QuillanorGame.GameScene);
         return [.. Repository.Implementations<IContentCheck>().SelectMany(check => check.Run(Content.Current))];
     }
 }

@@ -14,6 +14,9 @@ public sealed class ContentReaderTests : IDisposable
     [InlineData("things.yaml", "a: {}", "things.yaml:1: say with a !Tag what kind of Asset this is")]
     [InlineData("things.yaml", "a: !EventAsset\n---\na: !EventAsset", "things.yaml:3: there is already a EventAsset \"a\"")]
     [InlineData("things.yaml", "a: !EventAsset\nb: \"open", "things.yaml:2:")]
+    [InlineData("things.yaml", "a: !QuestDefinition\n  steps:\n  - !Delay soon", "things.yaml:3: \"soon\" is not a Single")]
+    [InlineData("things.yaml", "a: !QuestDefinition\n  steps:\n  - !Delay [1, 2]", "things.yaml:3: expected keys with values")]
+    [InlineData("things.yaml", "a: !QuestDefinition\n  steps:\n  - !Delay [1, delay: 2]", "things.yaml:3: \"delay\" is given twice")]
     [InlineData("texts/a.yaml", "hello: { en: Hello, friend }", "texts/a.yaml:1: unknown language \"friend\"")]
     [InlineData("texts/a.yaml", "hello: { de: Hallo }", "texts/a.yaml:1: the text \"hello\" has no \"en\"")]
     public void Bad_content_is_refused_with_its_file_and_line(string file, string text, string problem)

@@ -1,0 +1,74 @@
+using static Quillanor.Tests.Game.Stories;
+
+namespace Quillanor.Tests.Game;
+
+public sealed class MapModeTests
+{
+    private static WorldMapCameraMain Camera => Scene.Require<WorldMapCameraMain>();
+
+    [Fact]
+    public void A_quest_borrows_the_camera_and_the_map_gets_it_back_as_it_was()
+    {
+        using var game = Playing(() => [Pause(1), new QuestStepZoomCamera { zoomLevel = 10 }]);
+        var zoom = Camera.Camera.FieldOfView;
+        game.Run(0.8);
+        Assert.Equal((20, false, false), (Camera.Camera.FieldOfView, Camera.freeMoveActive, game.IsShown("play")));
+
+        game.RunUntil(() => game.IsOnMap);
+        Assert.Equal((zoom, true), (Camera.Camera.FieldOfView, Camera.freeMoveActive));
+
+        // Coming back has saved the game, so the last step does not play again.
+        game.Reopen(crash: true);
+        Assert.Equal(GameModeIds.Main, game.Mode);
+    }
+
+    [Fact]
+    public void A_quest_that_starts_during_the_zoom_back_keeps_the_camera()
+    {
+        using var game = Playing(() => [Pause(1)]);
+        game.RunUntil(() => game.Mode == GameModeIds.Main);
+        game.StartQuest("a");
+        game.Run(0.8);
+        Assert.Equal((false, false), (Camera.freeMoveActive, game.IsShown("play")));
+    }
+
+    [Fact]
+    public void A_returning_player_finds_camera_and_characters_in_the_active_area()
+    {
+        using var game = Playing(() => [new QuestStepSetActiveArea { areaId = "area_orchard" }, new QuestStepSpawnCharacter { characterId = "odile" }]);
+        game.SkipStory().Reopen();
+
+        var area = Scene.Require<WorldMapAreaManager>().ActiveArea!;
+        Assert.Equal(area.spawnpoints.Take(2).Select(point => point.position), game.Service<CharacterManager>().Characters.Select(each => each.position.XZ()));
+        var centre = Scene.Add(new SceneObject("centre") { Position = area.CenterOfArea.OnGround() });
+        Assert.InRange(Vector2.Distance(centre.ScreenPoint, Screen.Area.Center), 0, 2);
+    }
+
+    [Theory]
+    [InlineData("quest_book", "questbook")]
+    [InlineData("book", "discoverybook")]
+    [InlineData("gear", "settings")]
+    public void The_main_screen_opens_the_books_and_the_settings(string button, string popupId)
+    {
+        using var game = TestGame.OnMap().SkipToEnd();
+        game.Service<PopupManager>().HideAll();
+        game.Run(2);
+        var opened = game.Overhear(popupId);
+        game.Click(button);
+        Assert.Single(opened);
+    }
+
+    [Fact]
+    public void The_cheat_menu_takes_four_hidden_taps()
+    {
+        using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);
+        game.Run(3);
+        var opened = game.Overhear("cheatmenu");
+        for (var taps = 1; taps <= 4; taps++)
+        {
+            game.Click("enable_cheats");
+            game.Click("show_cheats");
+            Assert.Equal(taps / 4, opened.Count);
+        }
+    }
+}
