@@ -44,10 +44,12 @@ internal static class Services
         DecorationTemplates.Manager(),
 
         // Quests
+        .. QuestTemplates.Managers(),
 
         // The shop
 
         // The player
+        Template.Of<PlayerManager>(),
     ];
 
     /// <summary>What is seen. A persisted component in it must be active until the save is read.</summary>

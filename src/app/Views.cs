@@ -7,6 +7,8 @@ internal static class Views
     [
         ConsentTemplates.LegalMode(),
         ConsentTemplates.LoginMode(),
+        MainTemplates.Mode(),
+        QuestTemplates.Mode(),
     ];
 
     public static List<Template> Screens() =>
@@ -15,6 +17,8 @@ internal static class Views
         ConsentTemplates.LoginScreen(),
 
         // The map and quests
+        MainTemplates.Screen(),
+        QuestTemplates.Stage(),
 
         // The board
     ];
@@ -31,6 +35,7 @@ internal static class Views
         DecorationDropTemplates.Popup(),
 
         // Quests
+        QuestTemplates.Curtain(),
 
         // The shop
 

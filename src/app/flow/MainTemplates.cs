@@ -26,7 +26,10 @@ public static class MainTemplates
                 IconButton("ui/gear", screen.ShowSettings).Into(out screen.settingsButton))
             .Docked(Anchor.BottomLeft, Margin, Margin),
         FaceButton(Skin.Green, Text("main_play", TextStyle.Button with { Size = 68, Outline = 8 }), screen.ShowMergeGame)
-            .Called("play").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
+            .Called("PlayButton").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
+
+        // Where won items fly while the button is hidden.
+        Group("PlayButtonDefaultPos").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin),
         .. Application.IsDebugBuild ? [DemonstrationButton(screen)] : Array.Empty<SceneObject>(),
     ]);
 

@@ -12,7 +12,7 @@ public sealed class MapModeTests
         using var game = Playing(() => [Pause(1), new QuestStepZoomCamera { zoomLevel = 10 }]);
         var zoom = Camera.Camera.FieldOfView;
         game.Run(0.8);
-        Assert.Equal((20, false, false), (Camera.Camera.FieldOfView, Camera.freeMoveActive, game.IsShown("play")));
+        Assert.Equal((20, false, false), (Camera.Camera.FieldOfView, Camera.freeMoveActive, game.IsShown("PlayButton")));
 
         game.RunUntil(() => game.IsOnMap);
         Assert.Equal((zoom, true), (Camera.Camera.FieldOfView, Camera.freeMoveActive));
@@ -29,7 +29,7 @@ public sealed class MapModeTests
         game.RunUntil(() => game.Mode == GameModeIds.Main);
         game.StartQuest("a");
         game.Run(0.8);
-        Assert.Equal((false, false), (Camera.freeMoveActive, game.IsShown("play")));
+        Assert.Equal((false, false), (Camera.freeMoveActive, game.IsShown("PlayButton")));
     }
 
     [Fact]

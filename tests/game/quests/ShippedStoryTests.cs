@@ -7,7 +7,8 @@ public sealed class ShippedStoryTests
     {
         using var game = new TestGame();
         game.RunUntilConsentIsAsked();
-        CONSENT
+        game.Click("legal_check");
+        game.Click("legal_button");
         game.RunUntil(() => game.Mode == GameModeIds.Quest);
         game.SkipStory();
 
