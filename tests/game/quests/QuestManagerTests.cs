@@ -115,8 +115,7 @@ public sealed class QuestManagerTests
     {
         using var game = Playing(() => [Pause(0), Pause(), Pause()]);
         game.RunToStep(1);
-        game.Restart();
-        game.RunUntil(() => Scene.Find<GameStateManager>()?.IsLoaded == true);
+        game.RestartUpToConsent();
         Assert.True(game.Quests.IsQuestResumable());
         Assert.Equal("""{"stepId":1,"questId":"a","state":2}""", game.Quests.Serialize());
 

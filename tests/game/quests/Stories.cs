@@ -62,6 +62,14 @@ internal static class Stories
         return heard;
     }
 
+    /// <summary>Restarts a game that has come to ask for consent again, and so is loaded but has not resumed anything.</summary>
+    public static void RestartUpToConsent(this TestGame game, bool crash = false)
+    {
+        game.Restart(crash: crash);
+        Preferences.SetInt(LegalManager.PrivacyKey, 0);
+        game.RunUntilConsentIsAsked();
+    }
+
     public static void RunToStep(this TestGame game, int stepId) => game.RunUntil(() => game.Quests.context?.stepId == stepId);
 
     private sealed class Listener(List<PopupArgs?> heard) : PopupBehaviour

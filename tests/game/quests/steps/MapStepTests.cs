@@ -40,8 +40,7 @@ public sealed class MapStepTests
         game.RunToStep(3);
         Assert.Equal((true, true, "area_spring"), RoomStates());
 
-        game.Restart(crash: true);
-        game.RunUntil(() => Scene.Find<GameStateManager>()?.IsLoaded == true);
+        game.RestartUpToConsent(crash: true);
         Assert.Equal((true, false, ""), RoomStates());
     }
 

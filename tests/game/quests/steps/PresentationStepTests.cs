@@ -90,10 +90,9 @@ public sealed class PresentationStepTests
         using var game = Playing(() =>
             [Library(), new QuestStepGlobalVolume { volumeDefinitionId = "night" }, new QuestStepShowUnlockBanner(), Pause(0.5f), Pause()]);
         game.RunToStep(4);
-        game.Restart();
-        game.RunUntil(() => Scene.Find<QuestManager>() != null);
+        game.RestartUpToConsent();
         var banners = game.Overhear("quest_unlock_banner");
-        game.RunUntilLoggedIn();
+        game.Service<GameModeManager>().SwitchTo(GameModeIds.Main);
 
         Assert.Equal(1, Assert.Single(Backgrounds()).Color.A);
         Assert.Equal("night", Scene.Require<GlobalVolume>().currentVolumeDefinitionId);
