@@ -10,6 +10,12 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 {
     private static readonly Type[] Vectors = [typeof(Vector2), typeof(Vector3), typeof(Vector2Int)];
 
+    // A record that can also be enumerated is still a record: as a bare list it could not be read back.
+    protected override JsonContract CreateContract(Type objectType) =>
+        objectType.IsAssignableTo(typeof(IEnumerable)) && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
+            ? CreateObjectContract(objectType)
+            : base.CreateContract(objectType);
+
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         var members = base.GetSerializableMembers(objectType);

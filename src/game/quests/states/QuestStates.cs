@@ -50,7 +50,6 @@ public sealed class QuestTaskState
 }
 
 /// <summary>Records in the order in which they were made, one for each id.</summary>
-[Newtonsoft.Json.JsonObject]
 public abstract class StoryStateCollection<TState>(Func<TState, string> idOf) : IEnumerable<TState> where TState : class
 {
     public List<TState> items = [];
