@@ -5,22 +5,25 @@ public sealed class ComingBackTests
     [Fact]
     public void A_player_finds_the_settings_again_and_the_energy_earned_meanwhile()
     {
-        using var game = TestGame.LoggedIn();
+        using var game = TestGame.OnMap();
         var wallet = game.Service<CurrencyManager>();
         var interval = wallet.FindCurrencyDefinition(CurrencyIds.Energy)!.intervalDuration;
         wallet.SetCurrencyAmount(new CurrencyAmount(CurrencyIds.Energy, 10), new CurrencyCause("test", "spent"));
+        wallet.currencyDataCollection.FindById(CurrencyIds.Energy)!.lastAddedTimestamp = DateTimeHelper.GetUnixTimestamp();
         Assert.True(game.Service<AudioManager>().audioBackgroundMusic!.IsPlaying);
 
-        var settings = game.Service<SettingsManager>();
-        settings.SetValue(SettingsKeys.Language, "German");
-        settings.SetSettingEnabled(SettingsKeys.Music, false);
-        settings.SetSettingEnabled(SettingsKeys.Sound, false);
+        foreach (var button in new[] { "gear", "settings_music", "settings_sound", "settings_change", "German" })
+        {
+            game.Click(button);
+            game.Run(1);
+        }
         AssertGermanAndSilent();
 
         game.Reopen(away: TimeSpan.FromSeconds(interval * 3.5));
+        game.SkipStory().Run(1);
 
         AssertGermanAndSilent();
-        Assert.Equal(13, game.Service<CurrencyManager>().GetAmount(CurrencyIds.Energy));
+        Assert.Contains("13", game.Texts(within: game.Element("counters")));
 
         void AssertGermanAndSilent()
         {
@@ -35,7 +38,7 @@ public sealed class ComingBackTests
     [Fact]
     public void Every_record_that_the_game_writes_reads_back()
     {
-        using var game = TestGame.LoggedIn();
+        using var game = TestGame.OnMap();
 
         game.Reopen();
 

@@ -8,5 +8,5 @@ public sealed class ProgressBar : Component
     /// <summary>From 0 to 1.</summary>
     public float progress;
 
-    protected override void OnStep() => imageFill?.FillAmount = progress;
+    protected override void OnLateStep() => imageFill?.FillAmount = progress;
 }
