@@ -4,7 +4,56 @@ namespace Quillanor.Tools;
 
 public sealed class CharacterShots : IShotList
 {
-    public IEnumerable<Shot> Shots => [new("figures", FigureSheet) { HasLanguage = false, Magnification = 3 }];
+    public IEnumerable<Shot> Shots =>
+    [
+        new("figures", FigureSheet) { HasLanguage = false, Magnification = 3 },
+        new("characters", Gathering),
+        new("bubble-small-task", options => AtRest(TestGame.OnMap(options))),
+        new("bubble-task", options => Tapped(options, isDelivered: false)),
+        new("bubble-task-delivered", options => Tapped(options, isDelivered: true)),
+        new("bubble-idle", Idle),
+    ];
+
+    private static TestGame AtRest(TestGame game)
+    {
+        game.Run(3);
+        return game;
+    }
+
+    private static TestGame Tapped(HarnessOptions options, bool isDelivered)
+    {
+        var game = TestGame.OnMap(options).WithoutBubbles();
+        var task = game.Service<QuestTaskManager>().GetActiveTasks()[0];
+        game.Service<QuestTaskStateManager>().GetOrCreate(task.TaskId).currentStepId = isDelivered ? task.stepsList.Count : 0;
+        game.Tap(game.Character(task.character.characterId!));
+        return game;
+    }
+
+    private static TestGame Idle(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options).WithoutBubbles();
+        game.Tap(game.Character("marlow"));
+        return AtRest(game);
+    }
+
+    /// <summary>Everybody in the restored court, each busy with something else.</summary>
+    private static TestGame Gathering(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options).WithoutBubbles();
+        game.RestoreGarden();
+        var court = Scene.Require<WorldMapAreaManager>().FindAreaById("area_court")!;
+        Scene.Require<WorldMapCameraMain>().MoveToPosition(court.CenterOfArea.OnGround(), teleport: true, duration: 0);
+        foreach (var (definition, spawnPoint) in Content.Get<CharacterDefinitions>().Zip(court.spawnpoints))
+            game.Character(definition.characterId!).position = spawnPoint.position.OnGround();
+        game.Step();
+
+        game.Character("barnaby").SetAnimationTrigger("Work");
+        game.Character("marlow").SetAnimationTrigger("Cheer");
+        game.Character("fern").MoveTo(court.spawnpoints[1].position.OnGround() + Vector3.UnitX);
+        game.Character("pip").bubble!.Show(game.Service<LocalizationManager>().GetLoca("character_pip_info"), 5, 102);
+        game.Run(0.5);
+        return game;
+    }
 
     /// <summary>Every clip in a row of its own: the figures side by side, each a little further into it.</summary>
     private static TestGame FigureSheet(HarnessOptions options)
