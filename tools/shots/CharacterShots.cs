@@ -44,7 +44,10 @@ public sealed class CharacterShots : IShotList
         var court = Scene.Require<WorldMapAreaManager>().FindAreaById("area_court")!;
         Scene.Require<WorldMapCameraMain>().MoveToPosition(court.CenterOfArea.OnGround(), teleport: true, duration: 0);
         foreach (var (definition, spawnPoint) in Content.Get<CharacterDefinitions>().Zip(court.spawnpoints))
-            game.Character(definition.characterId!).position = spawnPoint.position.OnGround();
+        {
+            var character = game.Character(definition.characterId!);
+            (character.position, character.idleTime) = (spawnPoint.position.OnGround(), GameTime.Now);
+        }
         game.Step();
 
         game.Character("barnaby").SetAnimationTrigger("Work");

@@ -11,7 +11,7 @@ internal static partial class BubbleTemplates
 
     public static SceneObject Idle(float height)
     {
-        var card = Card(600, 340, Typed(520, 140).At(Anchor.Top, 0, -100), TaskButton(Skin.Green).At(Anchor.Bottom, 0, 98));
+        var card = Card(660, 370, Typed(580, 160).At(Anchor.Top, 0, -108), TaskButton(Skin.Green).At(Anchor.Bottom, 0, 98));
         return Bubble("idle_bubble", new CharacterBubbleIdleComponent { groundOffset = Beyond(2) }, height, card);
     }
 
