@@ -24,6 +24,7 @@ public static class QuillanorGame
 
         runtime.Provide<IStoreUpdateService>(new DesktopStoreUpdates());
         runtime.Provide<IRewardedVideoService>(new DesktopRewardedVideo());
+        runtime.Provide<IPurchaseService>(new DesktopStore());
         runtime.Provide<IAnalyticsTimers>(new DesktopAnalyticsTimers());
 
         Scene.Define(StartScene, Scenes.Start);

@@ -47,6 +47,8 @@ internal static class Services
         .. QuestTemplates.Managers(),
 
         // The shop
+        Template.Of<ScheduledTaskManager>(),
+        ShopServices.Shop(),
 
         // The player
         Template.Of<PlayerManager>(),
