@@ -18,7 +18,8 @@ public sealed class StoryCheckTests : IDisposable
         Assert.Empty(Problems(Quest("a", Comes(), Waves()).InBook(), Quest("b", Waves()).After("a")));
         Assert.Equal([NoOdile], Problems(Quest("a", Waves(), Comes()).InBook()));
         Assert.Equal([NoOdile], Problems(Quest("a", Comes()).InBook(), Quest("b", Waves()).InBook()));
-        Assert.Equal([NoOdile], Problems(Quest("a", Comes()).InBook(), Quest("b", Waves()).After("a"), Quest("c", Goes()).After("a")));
+        Assert.Equal(
+            [NoOdile], Problems(Quest("a", Comes()).InBook(), Quest("b", Waves()).After("a"), Quest("c", Goes()).After("a")));
         Assert.Empty(Problems(Quest("a", Comes()).InBook(), Quest("b", Waves()).After("a"), Quest("c", Goes()).After("b")));
         Assert.Empty(Problems(Quest("a", Goes()).InBook(), Quest("b", Comes()).After("a"), Quest("c", Waves()).After("b")));
     }
@@ -28,12 +29,16 @@ public sealed class StoryCheckTests : IDisposable
     {
         Assert.Empty(Problems(Quest("intro", Comes()).Hidden(), Quest("b", Waves()).InBook()));
         Assert.Empty(Problems(Quest("a").InBook(), Quest("aside", Comes()).Hidden().After("a"), Quest("b", Waves()).After("a")));
+        Assert.Equal(
+            [NoOdile],
+            Problems(Quest("a").Hidden(), Quest("aside", Waves()).Hidden().After("a"), Quest("b", Comes()).Hidden()));
         Assert.Empty(Problems(Chapter(1, Quest("a", Comes()).InBook()), Chapter(2, Quest("b", Waves()).InBook())));
     }
 
     [Fact]
     public void Looks_moods_animations_and_kinds_must_exist()
     {
+        var pip = Content.Get<QuestCharacterDefinition>("pip");
         var problems = Problems(Quest(
             "a",
             new QuestStepPlaceObject { decorationAssetId = "moat", targetId = "gate_yard" },
@@ -42,15 +47,17 @@ public sealed class StoryCheckTests : IDisposable
             new QuestStepRemoveObject { targetId = "brambles" },
             new QuestStepMoveCamera { targetId = "brambles_middle" },
             new QuestStepPlayCharacterAnimation { characterId = "juniper", animation = "Fly" },
-            new QuestStepStory { characterRight = Content.Get<QuestCharacterDefinition>("pip"), characterRightMood = "cross" }).InBook());
+            new QuestStepStory { characterRight = pip, characterRightMood = "cross" }).InBook());
 
-        Assert.Equal(["moat", "bench", "gate", "brambles_middle", "Fly", "cross"], problems.Select(problem => problem.Split('"')[1]));
+        Assert.Equal(
+            ["moat", "bench", "gate", "brambles_middle", "Fly", "cross"], problems.Select(problem => problem.Split('"')[1]));
     }
 
     [Fact]
     public void Every_quest_has_a_way_to_start_and_a_solve_quest_no_other_than_its_task()
     {
-        var chapter = Chapter(1, Quest("lost"), Quest("a").After("b"), Quest("b").After("a"), Quest("cheap").InBook(), Quest("fair"));
+        var chapter =
+            Chapter(1, Quest("lost"), Quest("a").After("b"), Quest("b").After("a"), Quest("cheap").InBook(), Quest("fair"));
         chapter.tasks = [Task("one", chapter.quests[3]), Task("two", chapter.quests[4])];
 
         Assert.Equal(["lost", "a", "cheap"], Problems(chapter).Select(problem => problem.Split('"')[1]));
@@ -68,6 +75,7 @@ public sealed class StoryCheckTests : IDisposable
     {
         var story = Tell(chapters);
         var order = new PlayOrder(story);
-        return [.. order.FindProblems().Concat(new StepProof(story, order).FindProblems()).Select(problem => problem.Why.Split(": ")[^1])];
+        return [.. order.FindProblems().Concat(new StepProof(story, order).FindProblems()).Select(problem =>
+            problem.Why.Split(": ")[^1])];
     }
 }

@@ -3,7 +3,7 @@ using Quillanor.App;
 
 namespace Quillanor.Tools;
 
-/// <summary>A test of the content that goes beyond what the loader refuses. It runs in a new game's scene, before its first frame.</summary>
+/// <summary>A test of the content that goes beyond what the loader refuses. It runs in a new game's scene.</summary>
 public interface IContentCheck
 {
     IEnumerable<ContentProblem> Run(Content content);

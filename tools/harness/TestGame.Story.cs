@@ -30,7 +30,8 @@ public sealed partial class TestGame
         for (var frames = 0; !condition(); frames++)
         {
             if (frames == LongestStoryInFrames)
-                throw new TimeoutException($"The story hangs in {Quests.state} at {Quests.context?.questStepHandler?.questStepDefinition}.");
+                throw new TimeoutException(
+                    $"The story hangs in {Quests.state} at {Quests.context?.questStepHandler?.questStepDefinition}.");
             var popups = Service<PopupManager>();
             if (popups.IsVisible("quest_story") || popups.IsVisible("chapter_complete"))
             {
@@ -62,7 +63,8 @@ public sealed partial class TestGame
     public void StartQuest(string questId)
     {
         var story = Quests.questChapterCollection;
-        var quest = story.FindQuestDefinition(questId) ?? throw new ArgumentException($"There is no quest \"{questId}\".", nameof(questId));
+        var quest = story.FindQuestDefinition(questId)
+            ?? throw new ArgumentException($"There is no quest \"{questId}\".", nameof(questId));
         foreach (var task in story.SelectMany(chapter => chapter.tasks).Where(task => task.solveQuest == quest))
         {
             var record = Service<QuestTaskStateManager>().GetOrCreate(task.TaskId);
@@ -77,7 +79,8 @@ public sealed partial class TestGame
 
     private TestGame SkipQuests(Func<QuestDefinition, bool> goesOn)
     {
-        var quests = Quests.questChapterCollection.Where(chapter => !chapter.dontSeeAsContent).SelectMany(chapter => chapter.quests);
+        var quests =
+            Quests.questChapterCollection.Where(chapter => !chapter.dontSeeAsContent).SelectMany(chapter => chapter.quests);
         foreach (var quest in quests.TakeWhile(goesOn).Where(quest => !Quests.IsQuestComplete(quest.questId)))
         {
             StartQuest(quest.questId);

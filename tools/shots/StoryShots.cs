@@ -6,14 +6,14 @@ public sealed class StoryShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("screen-main", AtRestOnMap),
-        new($"screen-{QuestScreen.Id}", options => During<QuestStepChooseOptionHandler>(OnFirstTask(options), seconds: 2.5)),
+        new($"screen-{QuestScreen.Id}", options => During<QuestStepHandler>(OnFirstTask(options), seconds: 1.5)),
         new($"popup-{QuestFadePopup.Id}", options => During<QuestStepFadeHandler>(TestGame.LoggedIn(options), seconds: 0.5)),
     ];
 
     private static TestGame AtRestOnMap(HarnessOptions options)
     {
         var game = TestGame.OnMap(options);
-        game.Run(1);
+        game.Run(4);
         return game;
     }
 

@@ -26,7 +26,8 @@ internal sealed partial class ContentReader
         return node switch
         {
             YamlScalarNode when node.Tag.IsEmpty || _bareValues.Contains(node) => ReadScalar(node, type, marks),
-            YamlSequenceNode values when ContentShape.ShortFormOf(KindOf(node, type)) == null => ReadShortForm(values, KindOf(node, type)),
+            YamlSequenceNode values when ContentShape.ShortFormOf(KindOf(node, type)) == null =>
+                ReadShortForm(values, KindOf(node, type)),
             _ => Fill(Instantiate(KindOf(node, type), node), node),
         };
     }

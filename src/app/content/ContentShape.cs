@@ -24,7 +24,8 @@ internal static class ContentShape
 
     /// <summary>The class that a tag names, if it is of the expected kind.</summary>
     public static Type? KindNamed(string name, Type expected) =>
-        Kinds[name].Concat(Kinds[expected.GetCustomAttribute<TagPrefixAttribute>()?.Prefix + name]).FirstOrDefault(expected.IsAssignableFrom);
+        Kinds[name].Concat(Kinds[expected.GetCustomAttribute<TagPrefixAttribute>()?.Prefix + name])
+            .FirstOrDefault(expected.IsAssignableFrom);
 
     /// <summary>The members that a class lets content give without their keys, if any.</summary>
     public static IReadOnlyList<string>? ShortFormOf(Type type) => type.GetCustomAttribute<ShortFormAttribute>()?.Members;

@@ -17,7 +17,8 @@ public static class QuestTemplates
         Template.Of<QuestSequenceController>(),
     ];
 
-    public static Template Mode() => Template.Of(() => new QuestGameMode { gameModeId = GameModeIds.Quest, screenId = QuestScreen.Id });
+    public static Template Mode() =>
+        Template.Of(() => new QuestGameMode { gameModeId = GameModeIds.Quest, screenId = QuestScreen.Id });
 
     public static Template Stage() => ScreenOf<QuestScreen>(QuestScreen.Id, screen =>
     [

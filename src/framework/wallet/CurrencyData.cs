@@ -1,5 +1,4 @@
 using System.Collections;
-using Newtonsoft.Json;
 
 namespace Quillanor.Framework;
 
@@ -16,7 +15,6 @@ public sealed class CurrencyData
 }
 
 /// <summary>The states of several currencies, at most one for each.</summary>
-[JsonObject]
 public sealed class CurrencyDataCollection : IEnumerable<CurrencyData>
 {
     public List<CurrencyData> items = [];

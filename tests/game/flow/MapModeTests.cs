@@ -35,11 +35,13 @@ public sealed class MapModeTests
     [Fact]
     public void A_returning_player_finds_camera_and_characters_in_the_active_area()
     {
-        using var game = Playing(() => [new QuestStepSetActiveArea { areaId = "area_orchard" }, new QuestStepSpawnCharacter { characterId = "odile" }]);
+        using var game = Playing(() =>
+            [new QuestStepSetActiveArea { areaId = "area_orchard" }, new QuestStepSpawnCharacter { characterId = "odile" }]);
         game.SkipStory().Reopen();
 
         var area = Scene.Require<WorldMapAreaManager>().ActiveArea!;
-        Assert.Equal(area.spawnpoints.Take(2).Select(point => point.position), game.Service<CharacterManager>().Characters.Select(each => each.position.XZ()));
+        Assert.Equal(area.spawnpoints.Take(2).Select(point => point.position),
+            game.Service<CharacterManager>().Characters.Select(each => each.position.XZ()));
         var centre = Scene.Add(new SceneObject("centre") { Position = area.CenterOfArea.OnGround() });
         Assert.InRange(Vector2.Distance(centre.ScreenPoint, Screen.Area.Center), 0, 2);
     }
@@ -50,9 +52,7 @@ public sealed class MapModeTests
     [InlineData("gear", "settings")]
     public void The_main_screen_opens_the_books_and_the_settings(string button, string popupId)
     {
-        using var game = TestGame.OnMap().SkipToEnd();
-        game.Service<PopupManager>().HideAll();
-        game.Run(2);
+        using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);
         var opened = game.Overhear(popupId);
         game.Click(button);
         Assert.Single(opened);
@@ -62,7 +62,6 @@ public sealed class MapModeTests
     public void The_cheat_menu_takes_four_hidden_taps()
     {
         using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);
-        game.Run(3);
         var opened = game.Overhear("cheatmenu");
         for (var taps = 1; taps <= 4; taps++)
         {
@@ -70,5 +69,28 @@ public sealed class MapModeTests
             game.Click("show_cheats");
             Assert.Equal(taps / 4, opened.Count);
         }
+    }
+
+    [Fact]
+    public void The_buttons_that_the_tutorial_hides_come_back_with_the_next_completed_quest()
+    {
+        var tutorial = new Tutorial();
+        using var game = TestGame.OnMap(beforeLaunch: _ =>
+        {
+            Tell(Chapter(1, Quest("a"), Quest("b")));
+            Scene.Add(tutorial).Owner.SurvivesSceneChange = true;
+        });
+        string[] buttons = ["quest_book", "book", "gear", "PlayButton"];
+        tutorial.StableModeActive = false;
+        game.Step();
+        Assert.Equal(["quest_book"], buttons.Where(name => game.IsShown(name)));
+
+        game.SkipPast("a");
+        Assert.Equal(buttons, buttons.Where(name => game.IsShown(name)));
+    }
+
+    private sealed class Tutorial : Component, IStableMode
+    {
+        public bool StableModeActive { get; set; } = true;
     }
 }

@@ -20,7 +20,8 @@ public sealed class PlayerTests
     public void Experience_counts_only_when_it_reaches_a_level(int gained, int level, int experience)
     {
         using var game = new Harness();
-        var player = new PlayerManager { playerLevelDefinitions = { levels = [new(1, 0), new(2, 100), new(3, 250)] }, playerData = { experience = 90 } };
+        var player = new PlayerManager { playerData = { experience = 90 } };
+        player.playerLevelDefinitions.levels = [new(1, 0), new(2, 100), new(3, 250)];
         player.IncrementExperience(gained);
         Assert.Equal((level, experience), (player.playerData.level, player.playerData.experience));
     }

@@ -42,18 +42,21 @@ public sealed class DefinitionTests
         Assert.Equal(
             ["ann happy < bob neutral", "ann neutral > bob shy", "cat grumpy < bob neutral", "cat neutral > ann happy"],
             steps.OfType<QuestStepStory>().Select(line => $"{line.characterLeft!.id} {line.characterLeftMood} "
-                + $"{(line.speaker == QuestStorySpeaker.SpeakerLeft ? '<' : '>')} {line.characterRight!.id} {line.characterRightMood}"));
+                + $"{(line.speaker == QuestStorySpeaker.SpeakerLeft ? '<' : '>')} "
+                + $"{line.characterRight!.id} {line.characterRightMood}"));
     }
 
     [Fact]
     public void Look_ups_take_the_first_match_and_answer_none_beyond_the_ends()
     {
         using var game = new Harness();
-        var story = new QuestChapterCollection { chapters = [Chapter(1, Quest("a", Pause())), Chapter(2, Quest("a")), Chapter(2)] };
+        var story =
+            new QuestChapterCollection { chapters = [Chapter(1, Quest("a", Pause())), Chapter(2, Quest("a")), Chapter(2)] };
 
         Assert.Same(story.chapters[1], story.FindNextById("c1"));
         Assert.Null(story.FindNextById("c9"));
-        Assert.Equal([false, true, false], new[] { -1, 0, 1 }.Select(step => story.FindQuestDefinition("a")!.FindStep(step) != null));
+        Assert.Equal(
+            [false, true, false], new[] { -1, 0, 1 }.Select(step => story.FindQuestDefinition("a")!.FindStep(step) != null));
         Assert.Equal("", new QuestChapterCollection().FirstChapterId);
         Assert.False(story.Validate());
         Assert.Equal(["Duplicated chapterId: c2", "Duplicated questId: a"], game.Log.Warnings);
@@ -66,7 +69,11 @@ public sealed class DefinitionTests
         var (happy, neutral) = (Pictures.Get("characters/pip/happy"), Pictures.Get("characters/pip/neutral"));
         var pip = new QuestCharacterDefinition
         {
-            images = [new() { mood = "happy", image = happy, imageGrayColor = Color.Black }, new() { mood = "neutral", imageGray = neutral }],
+            images =
+            [
+                new() { mood = "happy", image = happy, imageGrayColor = Color.Black },
+                new() { mood = "neutral", imageGray = neutral },
+            ],
         };
 
         Assert.Equal((happy, Color.White), (pip.GetImageByMood("cross", gray: false, out var plain), plain));
@@ -79,8 +86,10 @@ public sealed class DefinitionTests
     public void A_chapter_reports_all_mistakes_of_its_quests_and_tasks()
     {
         using var game = TestGame.LoggedIn();
-        var chapter = Chapter(1, Quest("a", new QuestStepChooseOption { targetName = "moat" }, null!, new QuestStepCharacterLookAt()), null!);
-        chapter.tasks = [Task("bare", null), Task("rich", Quest("unlisted")).With(task => task.resourceRewards = [Item("Gem", 9)])];
+        var chapter = Chapter(
+            1, Quest("a", new QuestStepChooseOption { targetName = "moat" }, null!, new QuestStepCharacterLookAt()), null!);
+        chapter.tasks =
+            [Task("bare", null), Task("rich", Quest("unlisted")).With(task => task.resourceRewards = [Item("Gem", 9)])];
         List<string> errors = [];
 
         Assert.True(chapter.Validate(errors, [], exitOnError: true));
@@ -95,7 +104,8 @@ public sealed class DefinitionTests
                 "ConfigError: task bare has no resource rewards defined",
                 "ConfigWarning: task rich has no required quest and no runtime condition defined",
                 "ConfigError: task rich solve quest doesnt exist in quest definition collection",
-                "ConfigError: undefined resource level 9 for resource Gem in TaskDefinition: rich. Max level of the resource is 4",
+                "ConfigError: undefined resource level 9 for resource Gem in TaskDefinition: rich. "
+                + "Max level of the resource is 4",
             ],
             errors);
 

@@ -32,7 +32,8 @@ public sealed class QuestManagerTests
     {
         using var game = Stories.Game(() =>
         [
-            Chapter(1, Quest("a").InBook(), Quest("b").InBook(), Quest("gift").After("a").With(quest => quest.rewardsOnUnlock = [Item("Gem", 1), Item("Gem", 1)]),
+            Chapter(1, Quest("a").InBook(), Quest("b").InBook(),
+                Quest("gift").After("a").With(quest => quest.rewardsOnUnlock = [Item("Gem", 1), Item("Gem", 1)]),
                 Quest("both").After("a", "b"), Quest("aside").Hidden().After("a"), Quest("of_a_task")),
         ]);
         var coins = game.Service<CurrencyManager>().GetAmount(CurrencyIds.Coins);
@@ -60,7 +61,8 @@ public sealed class QuestManagerTests
             Chapter(2, Quest("intro").Hidden(), Quest("b")),
             Chapter(0, Quest("extra")).With(chapter => chapter.dontSeeAsContent = true),
         ]);
-        var (presents, titles, endings) = (game.Overhear("chapter_complete"), game.Overhear("chapter_start"), game.Overhear("out_of_content"));
+        var (presents, titles, endings) =
+            (game.Overhear("chapter_complete"), game.Overhear("chapter_start"), game.Overhear("out_of_content"));
         var gems = game.Service<CurrencyManager>().GetAmount(CurrencyIds.Premium);
 
         game.StartQuest("a");
@@ -74,7 +76,8 @@ public sealed class QuestManagerTests
         game.Service<PopupManager>().HideAll();
         game.Run(1);
         Assert.Equal(gems + 7, game.Service<CurrencyManager>().GetAmount(CurrencyIds.Premium));
-        Assert.Equal((ChapterStarted, "c2"), (game.Quests.state, ((ChapterStartPopupArgs)titles.Single()!).questChapterDefinition.chapterId));
+        Assert.Equal((ChapterStarted, "c2"),
+            (game.Quests.state, ((ChapterStartPopupArgs)titles.Single()!).questChapterDefinition.chapterId));
 
         game.Quests.ContinueToIntro();
         game.SkipStory();
@@ -91,7 +94,8 @@ public sealed class QuestManagerTests
     {
         using var game = Stories.Game(() =>
         [
-            Chapter(1, Quest("a"), Quest("long", Pause()), Quest("x", Pause()).After("a").NextSession(), Quest("y").After("a").NextSession(), Quest("z")),
+            Chapter(1, Quest("a"), Quest("long", Pause()), Quest("x", Pause()).After("a").NextSession(),
+                Quest("y").After("a").NextSession(), Quest("z")),
         ]);
         game.SkipPast("a").StartQuest("long");
         game.Service<SessionManager>().onNewSessionStarted.Raise();
@@ -153,14 +157,16 @@ public sealed class QuestManagerTests
         game.SkipPast("a");
         quests.MarkComplete("gone", true);
         game.Service<QuestTaskStateManager>().GetOrCreate("t").currentStepId = 2;
-        var now = Clock.UnixSeconds;
+        var times = $"\"timeStarted\":{Clock.UnixSeconds},\"timeCompleted\":{Clock.UnixSeconds}";
         game.Reopen();
 
         Assert.Equal(
-            $$"""{"items":[{"questId":"a","unlocked":false,"complete":true,"done":false,"timeStarted":{{now}},"timeCompleted":{{now}}}]}""",
+            $$"""{"items":[{"questId":"a","unlocked":false,"complete":true,"done":false,{{times}}}]}""",
             game.Service<QuestStateManager>().Serialize());
-        Assert.Equal("""{"items":[{"chapterId":"c1","unlocked":true,"complete":false,"done":false}]}""", game.Service<QuestChapterStateManager>().Serialize());
-        Assert.Equal("""{"items":[{"taskId":"t","state":0,"currentStepId":2,"currentStepState":0}]}""", game.Service<QuestTaskStateManager>().Serialize());
+        Assert.Equal("""{"items":[{"chapterId":"c1","unlocked":true,"complete":false,"done":false}]}""",
+            game.Service<QuestChapterStateManager>().Serialize());
+        Assert.Equal("""{"items":[{"taskId":"t","state":0,"currentStepId":2,"currentStepState":0}]}""",
+            game.Service<QuestTaskStateManager>().Serialize());
         Assert.Contains("Quest definition not found: gone", game.Log.Warnings);
 
         game.Service<QuestStateManager>().Deserialize(new SavedRecord("queststates", "{"));
@@ -181,14 +187,16 @@ public sealed class QuestManagerTests
         game.Step();
         Assert.Equal(3, calls);
 
-        void Watch() => Scene.Add(new ActionByCompletedQuestState { questDefinition = Quest("b") }).conditionalEvent.Add(() => calls++);
+        void Watch() =>
+            Scene.Add(new ActionByCompletedQuestState { questDefinition = Quest("b") }).conditionalEvent.Add(() => calls++);
     }
 
     [Fact]
     public void The_story_is_changed_only_for_an_index_of_the_list()
     {
         using var game = TestGame.LoggedIn();
-        var changer = new QuestDefinitionChanger { questManager = game.Quests, chapterCollections = [new(), new()], QuestDefinitionId = "1" };
+        var changer = new QuestDefinitionChanger { questManager = game.Quests, chapterCollections = [new(), new()] };
+        changer.QuestDefinitionId = "1";
         changer.QuestDefinitionId = "2";
         changer.QuestDefinitionId = "two";
 
@@ -196,7 +204,8 @@ public sealed class QuestManagerTests
         Assert.Equal(["index:2", "index:two"], game.Log.TakeErrors().Select(error => error.Split(' ')[^1]));
     }
 
-    private static IEnumerable<string> OnOffer(TestGame game) => game.Quests.FindNextQuests(3, includeHidden: false).Select(quest => quest.questId);
+    private static IEnumerable<string> OnOffer(TestGame game) =>
+        game.Quests.FindNextQuests(3, includeHidden: false).Select(quest => quest.questId);
 
     /// <summary>Derived from a known kind, which is not enough to have a handler.</summary>
     private sealed class UnknownStep : QuestStepFade;

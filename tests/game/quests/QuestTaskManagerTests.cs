@@ -12,7 +12,11 @@ public sealed class QuestTaskManagerTests : IDisposable
             Task(
                 "first",
                 chapter.quests[0],
-                new TaskStep { requiredResources = [Item("Flower", 4), Item("Tool", 2), Item("Flower", 4)], resourceReward = Item("Gem", 2) },
+                new TaskStep
+                {
+                    requiredResources = [Item("Flower", 4), Item("Tool", 2), Item("Flower", 4)],
+                    resourceReward = Item("Gem", 2),
+                },
                 new TaskStep { requiredResources = [Item("Wood", 1)] }),
             Task("second", chapter.quests[1]).With(task => task.requiredQuests = [chapter.quests[0]]),
             Task("order", null, new TaskStep { requiredResources = [Item("Tool", 2)] }, new TaskStep())
@@ -68,7 +72,8 @@ public sealed class QuestTaskManagerTests : IDisposable
     public void What_the_current_steps_ask_for_is_listed_once()
     {
         Assert.Equal([Item("Flower", 4), Item("Tool", 2)], Tasks.GetAllRequiredResources());
-        Assert.Equal([2, 1], Tasks.GetCurrentTaskStep(Tasks.GetActiveTaskByCharacter("juniper")!)!.RequiredResourcesSorted.Values);
+        Assert.Equal(
+            [2, 1], Tasks.GetCurrentTaskStep(Tasks.GetActiveTaskByCharacter("juniper")!)!.RequiredResourcesSorted.Values);
         Assert.Equal(
             [(false, true, true), (true, false, true), (false, false, true), (false, false, false)],
             new[] { Item("Flower", 2), Item("Flower", 4), Item("Flower", 5), Item("Wood", 1) }.Select(item => (

@@ -2,6 +2,11 @@ namespace Quillanor.Tests.Game;
 
 public sealed class ShippedStoryTests
 {
+    /// <summary>What the story and the map log as warnings when all is well.</summary>
+    private static readonly string[] Chatter =
+        ["isfinished", "unlock room", "open room", "update facade", "update overlay", "Room already exists", "cannot be shown",
+            "Popup prefab"];
+
     [Fact]
     public void A_new_player_goes_from_the_terms_through_the_intro_to_the_first_task()
     {
@@ -27,8 +32,7 @@ public sealed class ShippedStoryTests
         Assert.True(game.Quests.IsEndOfContentReached());
         Assert.Empty(complaints.Distinct());
 
-        static bool IsComplaint(string warning) =>
-            warning.StartsWith("Target", StringComparison.Ordinal) || warning.Contains("Character") || warning.Contains("oint");
+        static bool IsComplaint(string warning) => !Array.Exists(Chatter, warning.Contains);
     }
 
     [Fact]
@@ -46,7 +50,8 @@ public sealed class ShippedStoryTests
                     game.StartQuest(questId);
                 while (!game.IsOnMap)
                 {
-                    game.SkipStoryUntil(() => game.IsOnMap || visited.Add((game.Quests.ActiveQuestDefinition?.questId, game.Quests.context?.stepId)));
+                    game.SkipStoryUntil(() =>
+                        game.IsOnMap || visited.Add((game.Quests.ActiveQuestDefinition?.questId, game.Quests.context?.stepId)));
                     if (restarts && !game.IsOnMap)
                         game.Reopen();
                 }
@@ -56,9 +61,11 @@ public sealed class ShippedStoryTests
                 Scene.Require<WorldMapRoomStateManager>().Serialize(),
                 Scene.Require<WorldMapAreaManager>().ActiveAreaId,
                 game.Service<QuestChapterStateManager>().Serialize(),
-                .. Scene.FindAll<DecorationAsset>().Select(each => $"{each.decorationId} {each.variantId} {each.position}").Order(),
+                .. Scene.FindAll<DecorationAsset>().Select(each =>
+                    $"{each.decorationId} {each.variantId} {each.position}").Order(),
                 .. game.Service<CharacterManager>().Characters.Select(each => each.characterId).Order(),
-                .. game.Service<QuestStateManager>().questStateCollection.Select(each => $"{each.questId} {each.unlocked} {each.complete}"),
+                .. game.Service<QuestStateManager>().questStateCollection.Select(each =>
+                    $"{each.questId} {each.unlocked} {each.complete}"),
             ];
         }
     }

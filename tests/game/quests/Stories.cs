@@ -31,15 +31,18 @@ internal static class Stories
     public static QuestChapterDefinition Chapter(int number, params QuestDefinition[] quests) =>
         new() { Name = $"c{number}", chapterId = $"c{number}", chapterNumber = number, quests = [.. quests] };
 
-    public static QuestDefinition Quest(string id, params QuestStepDefinition[] steps) => new() { Name = id, questId = id, steps = [.. steps] };
+    public static QuestDefinition Quest(string id, params QuestStepDefinition[] steps) =>
+        new() { Name = id, questId = id, steps = [.. steps] };
 
     public static QuestDefinition Hidden(this QuestDefinition quest) => quest.With(it => it.questType = QuestType.Hidden);
 
     public static QuestDefinition InBook(this QuestDefinition quest) => quest.With(it => it.costs = new(CurrencyIds.Coins, 10));
 
-    public static QuestDefinition After(this QuestDefinition quest, params string[] ids) => quest.With(it => it.unlockOnComplete = [.. ids]);
+    public static QuestDefinition After(this QuestDefinition quest, params string[] ids) =>
+        quest.With(it => it.unlockOnComplete = [.. ids]);
 
-    public static QuestDefinition NextSession(this QuestDefinition quest) => quest.With(it => it.UnlockAndStartOnlyOnNextSession = true);
+    public static QuestDefinition NextSession(this QuestDefinition quest) =>
+        quest.With(it => it.UnlockAndStartOnlyOnNextSession = true);
 
     public static T With<T>(this T definition, Action<T> change) where T : Asset
     {
@@ -47,8 +50,13 @@ internal static class Stories
         return definition;
     }
 
-    public static TaskDefinition Task(string id, QuestDefinition? solveQuest, params TaskStep[] steps) =>
-        new() { Name = id, character = Content.Get<CharacterDefinition>("juniper"), solveQuest = solveQuest, stepsList = [.. steps] };
+    public static TaskDefinition Task(string id, QuestDefinition? solveQuest, params TaskStep[] steps) => new()
+    {
+        Name = id,
+        character = Content.Get<CharacterDefinition>("juniper"),
+        solveQuest = solveQuest,
+        stepsList = [.. steps],
+    };
 
     public static ResourceData Item(string chain, int level) => new(Content.Get<ResourceConfigBase>(chain), level);
 
@@ -58,7 +66,8 @@ internal static class Stories
     public static List<PopupArgs?> Overhear(this TestGame game, string popupId)
     {
         List<PopupArgs?> heard = [];
-        game.Service<PopupManager>().popupPrefabs.Insert(0, new Template(popupId, () => new SceneObject(popupId).Add(new Listener(heard)).Owner));
+        game.Service<PopupManager>()
+            .popupPrefabs.Insert(0, new Template(popupId, () => new SceneObject(popupId).Add(new Listener(heard)).Owner));
         return heard;
     }
 

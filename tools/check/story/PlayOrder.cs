@@ -14,10 +14,10 @@ public sealed class PlayOrder
         {
             foreach (var quest in chapter)
             {
-                // A chapter's opening quests all play before the player gets to do anything.
-                var opening = chapter.TakeWhile(other => other != quest || !IsOpening(quest)).Where(IsOpening);
+                // Hidden quests play in the chapter's order, and the opening ones before the player gets to do anything.
+                var opening = chapter.TakeWhile(other => other != quest || !quest.IsHidden).Where(IsOpening);
                 var isGated = !chapter.dontSeeAsContent && !quest.UnlockAndStartOnlyOnNextSession;
-                List<QuestDefinition> direct = [.. Awaited(chapter, quest), .. isGated ? [.. earlierChapters, .. opening] : Array.Empty<QuestDefinition>()];
+                List<QuestDefinition> direct = [.. Awaited(chapter, quest), .. isGated ? earlierChapters.Concat(opening) : []];
                 _before[quest] = [.. direct, .. direct.SelectMany(other => _before.GetValueOrDefault(other) ?? [])];
                 if (isGated && !quest.IsHidden)
                     AddHiddenFollowers(chapter, quest);
@@ -42,7 +42,8 @@ public sealed class PlayOrder
                 listed.Add(quest);
 
                 var hasTask = chapter.tasks.Exists(task => task.solveQuest == quest);
-                if (hasTask && (quest.questUnlockCondition != QuestUnlockCondition.UnlockImplicit || quest.UnlockAndStartOnlyOnNextSession))
+                if (hasTask && (quest.questUnlockCondition != QuestUnlockCondition.UnlockImplicit
+                    || quest.UnlockAndStartOnlyOnNextSession))
                     yield return (quest, $"\"{quest.Name}\" solves a task, but can be started without the task's items");
                 if (!hasTask && !chapter.dontSeeAsContent && !IsEverUnlocked(quest))
                     yield return (quest, $"nothing starts \"{quest.Name}\", so its chapter can never end");
@@ -52,6 +53,9 @@ public sealed class PlayOrder
 
     private static bool IsOpening(QuestDefinition quest) =>
         quest is { IsHidden: true, questUnlockCondition: QuestUnlockCondition.UnlockAtChapterStart };
+
+    private static bool IsFollower(QuestDefinition quest) =>
+        quest is { IsHidden: true, questUnlockCondition: QuestUnlockCondition.UnlockOnComplete };
 
     private static bool IsEverUnlocked(QuestDefinition quest) => quest.questUnlockCondition switch
     {
@@ -63,15 +67,18 @@ public sealed class PlayOrder
     /// <summary>The quests that a quest, or its task, names as its conditions.</summary>
     private IEnumerable<QuestDefinition> Awaited(QuestChapterDefinition chapter, QuestDefinition quest)
     {
-        var usesList = quest.questUnlockCondition == QuestUnlockCondition.UnlockOnComplete || quest.UnlockAndStartOnlyOnNextSession;
+        var usesList = quest.questUnlockCondition == QuestUnlockCondition.UnlockOnComplete
+            || quest.UnlockAndStartOnlyOnNextSession;
         var named = usesList ? quest.unlockOnComplete.Select(_story.FindQuestDefinition).OfType<QuestDefinition>() : [];
         return named.Concat(chapter.tasks.Find(task => task.solveQuest == quest)?.Prerequisites ?? []);
     }
 
-    /// <summary>A hidden quest plays as soon as its conditions are met, so it is over too before the player starts the next one.</summary>
+    /// <summary>
+    /// A hidden quest plays as soon as its conditions are met, so it is over too before the player starts the next one.
+    /// </summary>
     private void AddHiddenFollowers(QuestChapterDefinition chapter, QuestDefinition quest)
     {
-        foreach (var other in chapter.Where(other => other is { IsHidden: true, questUnlockCondition: QuestUnlockCondition.UnlockOnComplete }))
+        foreach (var other in chapter.Where(IsFollower))
         {
             if (Awaited(chapter, other).All(_before[quest].Contains))
                 _before[quest].Add(other);

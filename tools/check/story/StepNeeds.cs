@@ -27,7 +27,8 @@ public static class StepNeeds
     /// <summary>What a new game's map has.</summary>
     public static HashSet<Thing> OnNewMap() =>
     [
-        .. Things(ThingKind.Object, Scene.Require<WorldMapComponent>().Owner.Subtree(includeInactive: false).Select(each => each.Name)),
+        .. Things(
+            ThingKind.Object, Scene.Require<WorldMapComponent>().Owner.Subtree(includeInactive: false).Select(each => each.Name)),
         .. Things(ThingKind.Decoration, Scene.FindAll<DecorationAsset>().Select(each => each.Owner.Name)),
         .. Things(ThingKind.DecorationId, Scene.FindAll<DecorationAsset>().Select(each => each.decorationId)),
         .. Things(ThingKind.Character, Scene.FindAll<CharacterComponent>().Select(each => each.characterId)),
@@ -51,7 +52,11 @@ public static class StepNeeds
         QuestStepPlayCharacterAnimation play => [Character(play.characterId)],
         QuestStepSetCharacterAnimationParam set => [Character(set.characterId)],
         QuestStepMoveCharacter move =>
-            [Character(move.characterId), new(ThingKind.Waypoint, move.targetId), .. IfNamed(ThingKind.Waypoint, move.autoTeleportWaypointId)],
+        [
+            Character(move.characterId),
+            new(ThingKind.Waypoint, move.targetId),
+            .. IfNamed(ThingKind.Waypoint, move.autoTeleportWaypointId),
+        ],
         QuestStepCharacterLookAt look =>
         [
             Character(look.characterId),
@@ -68,9 +73,11 @@ public static class StepNeeds
             [(Character(spawn.characterId), !spawn.despawn), (new(ThingKind.Object, spawn.characterId), !spawn.despawn)],
 
         // Whatever the step calls its object, a restart names it after its id.
-        QuestStepPlaceObject place when place.objectName != place.decorationId => [(new(ThingKind.DecorationId, place.decorationId), true)],
+        QuestStepPlaceObject place when place.objectName != place.decorationId =>
+            [(new(ThingKind.DecorationId, place.decorationId), true)],
         QuestStepPlaceObject place => Decoration(place.decorationId).Select(thing => (thing, true)),
-        QuestStepRemoveObject remove => Decoration(remove.targetId).Concat(PartsOf(remove.targetId)).Select(thing => (thing, false)),
+        QuestStepRemoveObject remove =>
+            Decoration(remove.targetId).Concat(PartsOf(remove.targetId)).Select(thing => (thing, false)),
         _ => [],
     };
 
@@ -84,5 +91,6 @@ public static class StepNeeds
 
     private static Thing[] IfNamed(ThingKind kind, string name) => name.Length == 0 ? [] : [new(kind, name)];
 
-    private static IEnumerable<Thing> Things(ThingKind kind, IEnumerable<string> names) => names.Select(name => new Thing(kind, name));
+    private static IEnumerable<Thing> Things(ThingKind kind, IEnumerable<string> names) =>
+        names.Select(name => new Thing(kind, name));
 }

@@ -32,10 +32,13 @@ public sealed class StepProof(QuestChapterCollection story, PlayOrder order)
         if (FindUnknownDetail(step) is { } unknown)
             yield return $"there is no {unknown}";
 
-        bool IsSure(Thing thing, bool isThere) => soFar.TryGetValue(thing, out var known) ? known == isThere : IsSureAtStart(quest, thing, isThere);
+        bool IsSure(Thing thing, bool isThere) =>
+            soFar.TryGetValue(thing, out var known) ? known == isThere : IsSureAtStart(quest, thing, isThere);
     }
 
-    /// <summary>It was so at some point before the quest, and whoever can have undone that is sure to have been undone in turn.</summary>
+    /// <summary>
+    /// It was so at some point before the quest, and whoever can have undone that is sure to have been undone in turn.
+    /// </summary>
     private bool IsSureAtStart(QuestDefinition quest, Thing thing, bool isThere)
     {
         var makers = QuestsLeaving(thing, isThere).Where(maker => order.IsBefore(maker, quest)).ToList();
@@ -53,12 +56,14 @@ public sealed class StepProof(QuestChapterCollection story, PlayOrder order)
         QuestStepPlaceObject { objectTemplate: null } place => $"kind of decoration \"{place.decorationAssetId}\"",
         QuestStepReplaceVariant replace when SampleOf(replace.targetId)?.IsVariantSelectable(replace.targetVariantId) == false =>
             $"look {replace.targetVariantId} that \"{replace.targetId}\" can be given",
-        QuestStepChooseOption choose when SampleOf(choose.targetName)?.decorationVariants.Exists(look => look is { isSelectable: true }) == false =>
+        QuestStepChooseOption choose when SampleOf(choose.targetName)?.decorationVariants.Exists(look =>
+            look is { isSelectable: true }) == false =>
             $"look of \"{choose.targetName}\" to choose",
         QuestStepPlayCharacterAnimation play => FindUnknownParameter(play.characterId, play.animation),
         QuestStepSetCharacterAnimationParam set => FindUnknownParameter(set.characterId, set.paramName),
         QuestStepStory line =>
-            FindUnknownMood(line.characterLeft, line.characterLeftMood) ?? FindUnknownMood(line.characterRight, line.characterRightMood),
+            FindUnknownMood(line.characterLeft, line.characterLeftMood)
+                ?? FindUnknownMood(line.characterRight, line.characterRightMood),
         _ => null,
     };
 
@@ -69,10 +74,15 @@ public sealed class StepProof(QuestChapterCollection story, PlayOrder order)
 
     private static string? FindUnknownParameter(string characterId, string name)
     {
-        var character = Scene.Require<CharacterManager>().characterDefinitions.FindById(characterId)?.template?.Peek<CharacterComponent>();
-        return character?.model?.Get<AnimationStateMachine>()?.FindParameter(name) == null ? $"animation \"{name}\" for \"{characterId}\"" : null;
+        var character =
+            Scene.Require<CharacterManager>().characterDefinitions.FindById(characterId)?.template?.Peek<CharacterComponent>();
+        return character?.model?.Get<AnimationStateMachine>()?.FindParameter(name) == null
+            ? $"animation \"{name}\" for \"{characterId}\""
+            : null;
     }
 
     private static string? FindUnknownMood(QuestCharacterDefinition? character, string mood) =>
-        character == null || mood.Length == 0 || character.FindImage(mood) != null ? null : $"mood \"{mood}\" for \"{character.id}\"";
+        character == null || mood.Length == 0 || character.FindImage(mood) != null
+            ? null
+            : $"mood \"{mood}\" for \"{character.id}\"";
 }

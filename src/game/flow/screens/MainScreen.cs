@@ -42,10 +42,18 @@ public sealed class MainScreen : ScreenBehaviour
             popupManager?.Show("cheatmenu");
     }
 
+    /// <summary>While the tutorial leads the player, the buttons that lead elsewhere are hidden.</summary>
+    public void UpdateButtonVisibilities() =>
+        playButton.Active = settingsButton.Active = discoveryButton.Active = Scene.Find<IStableMode>()?.StableModeActive != true;
+
+    protected override void OnCreate() =>
+        ServiceContainer.Get<QuestManager>()?.onQuestComplete.Add(this, _ => UpdateButtonVisibilities());
+
     protected override void OnStart()
     {
         popupManager = ServiceContainer.Get<PopupManager>();
         screenManager = Scene.Find<ScreenManager>();
         gameModeManager = ServiceContainer.Get<GameModeManager>();
+        UpdateButtonVisibilities();
     }
 }

@@ -49,7 +49,9 @@ public sealed class QuestDefinition : SOConfig
 
     private QuestUnlockCondition? _unlockCondition;
 
-    /// <summary>Unless it is set, it follows from the rest, so that a task's quest never shows in the quest book by mistake.</summary>
+    /// <summary>
+    /// Unless it is set, it follows from the rest, so that a task's quest never shows in the quest book by mistake.
+    /// </summary>
     public QuestUnlockCondition questUnlockCondition
     {
         get => _unlockCondition ?? this switch
@@ -83,6 +85,7 @@ public sealed class QuestDefinition : SOConfig
     {
         string[] problems = IsHidden || thumbnail != null ? [] : [$"ConfigError: missing thumbnail for quest: {Name}"];
         return problems.Report(errors, exitOnError)
-            && steps.ValidateEach(errors, warnings, exitOnError, $"ConfigError: undefined quest step in quest steps for quest: {Name}");
+            && steps.ValidateEach(
+                errors, warnings, exitOnError, $"ConfigError: undefined quest step in quest steps for quest: {Name}");
     }
 }

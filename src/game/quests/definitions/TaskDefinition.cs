@@ -28,7 +28,8 @@ public sealed class TaskDefinition : SOConfig
     public string TaskId => taskId.Length > 0 ? taskId : Name;
 
     /// <summary>Every quest that must be complete before the task is active.</summary>
-    public IEnumerable<QuestDefinition> Prerequisites => requiredQuest == null ? requiredQuests : requiredQuests.Prepend(requiredQuest);
+    public IEnumerable<QuestDefinition> Prerequisites =>
+        requiredQuest == null ? requiredQuests : requiredQuests.Prepend(requiredQuest);
 
     public override bool Validate(List<string> errors, List<string> warnings, bool exitOnError) =>
         FindMistakes().Report(errors, exitOnError);
@@ -38,9 +39,10 @@ public sealed class TaskDefinition : SOConfig
         if (!Prerequisites.Any() && runtimeConditions.Count == 0)
             yield return $"ConfigWarning: task {Name} has no required quest and no runtime condition defined";
 
+        var story = Scene.Find<QuestStateManager>()?.questChapterCollection;
         if (solveQuest == null && !noSolveQuestAndNoRewardsAllowed)
             yield return $"ConfigError: task {Name} has no solve quest defined";
-        else if (solveQuest != null && Scene.Find<QuestStateManager>()?.questChapterCollection.FindQuestDefinition(solveQuest.questId) == null)
+        else if (solveQuest != null && story?.FindQuestDefinition(solveQuest.questId) == null)
             yield return $"ConfigError: task {Name} solve quest doesnt exist in quest definition collection";
 
         if (resourceRewards.Count == 0 && !noSolveQuestAndNoRewardsAllowed)
@@ -50,8 +52,8 @@ public sealed class TaskDefinition : SOConfig
         {
             if (level > chain.MaxLevel)
             {
-                yield return $"ConfigError: undefined resource level {level} for resource {chain.Name} in TaskDefinition: {Name}. "
-                    + $"Max level of the resource is {chain.MaxLevel}";
+                yield return $"ConfigError: undefined resource level {level} for resource {chain.Name} "
+                    + $"in TaskDefinition: {Name}. Max level of the resource is {chain.MaxLevel}";
             }
         }
     }

@@ -11,7 +11,8 @@ public sealed partial class QuestManager
 
     public bool IsChapterDone(string chapterId) => ChapterStates?.IsChapterDone(chapterId) == true;
 
-    public bool IsFirstChapterUnlocked() => questChapterCollection.Count > 0 && IsChapterUnlocked(questChapterCollection.FirstChapterId);
+    public bool IsFirstChapterUnlocked() =>
+        questChapterCollection.Count > 0 && IsChapterUnlocked(questChapterCollection.FirstChapterId);
 
     /// <summary>A chapter is current from its start until its reward is collected.</summary>
     public QuestChapterDefinition? GetCurrentChapter() => questChapterCollection.chapters.Find(

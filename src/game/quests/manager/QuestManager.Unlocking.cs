@@ -54,7 +54,9 @@ public sealed partial class QuestManager
     public void UnlockAndStartQuestsOnNextSession()
     {
         // A quest gets only one such start, which must not fall into another part of the story.
-        if (state != QuestManagerState.Idle || IsQuestResumable() || questChapterCollection.Quests.FirstOrDefault(IsDueThisSession) is not { } quest)
+        if (state != QuestManagerState.Idle || IsQuestResumable())
+            return;
+        if (questChapterCollection.Quests.FirstOrDefault(IsDueThisSession) is not { } quest)
             return;
         UnlockWithRewards(quest);
 
@@ -65,7 +67,8 @@ public sealed partial class QuestManager
     }
 
     private bool IsDueThisSession(QuestDefinition quest) =>
-        quest is { UnlockAndStartOnlyOnNextSession: true, questUnlockCondition: QuestUnlockCondition.UnlockImplicit, unlockOnComplete.Count: > 0 }
+        quest is { UnlockAndStartOnlyOnNextSession: true, questUnlockCondition: QuestUnlockCondition.UnlockImplicit }
+        && quest.unlockOnComplete.Count > 0
         && !IsQuestDone(quest.questId)
         && quest.unlockOnNextSessionConditions.TrueForAll(condition => condition.IsConditionMet())
         && quest.unlockOnComplete.TrueForAll(IsQuestComplete);

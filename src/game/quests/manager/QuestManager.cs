@@ -49,7 +49,9 @@ public sealed partial class QuestManager : ServiceBehaviour
 
     public bool IsQuestDone(string questId) => QuestStates?.IsQuestDone(questId) == true;
 
-    /// <summary>Starts a quest, unlocked or not, unless one is in progress. Whoever asks has made sure that it can be paid.</summary>
+    /// <summary>
+    /// Starts a quest, unlocked or not, unless one is in progress. Whoever asks has made sure that it can be paid.
+    /// </summary>
     public void StartQuest(string questId)
     {
         if (IsQuestInProgress || FindQuest(questId) is not { } quest)

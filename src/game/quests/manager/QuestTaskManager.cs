@@ -33,7 +33,8 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
     public TaskStep? GetCurrentTaskStep(TaskDefinition task) => task.stepsList.ElementAtOrDefault(StateOf(task).currentStepId);
 
     /// <summary>Whether all steps of a task of the current chapter are delivered.</summary>
-    public bool IsTaskReached(string taskId) => FindTask(taskId) is { } task && StateOf(task).currentStepId >= task.stepsList.Count;
+    public bool IsTaskReached(string taskId) =>
+        FindTask(taskId) is { } task && StateOf(task).currentStepId >= task.stepsList.Count;
 
     public void GetTaskProgressInts(string taskId, out int currentStep, out int targetStep) =>
         (currentStep, targetStep) = FindTask(taskId) is { } task ? (StateOf(task).currentStepId, task.stepsList.Count) : (0, 0);
@@ -53,7 +54,8 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
 
     public bool IsResourceRequiredByTask(ResourceData item) => RequiredLevels(item).Contains(item.level);
 
-    public bool IsResourceRequiredByTaskAndLowerLevelThanNeeded(ResourceData item) => RequiredLevels(item).Any(level => level > item.level);
+    public bool IsResourceRequiredByTaskAndLowerLevelThanNeeded(ResourceData item) =>
+        RequiredLevels(item).Any(level => level > item.level);
 
     public bool IsResourceTypeRequiredByTask(ResourceData item) => RequiredLevels(item).Any();
 
@@ -67,7 +69,9 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
 
         var record = StateOf(task);
         record.currentStepId++;
-        record.state = task.noSolveQuestAndNoRewardsAllowed ? QuestTaskState.TaskState.Solved : QuestTaskState.TaskState.InProgress;
+        record.state = task.noSolveQuestAndNoRewardsAllowed
+            ? QuestTaskState.TaskState.Solved
+            : QuestTaskState.TaskState.InProgress;
 
         var popups = ServiceContainer.Require<PopupManager>();
         if (task.openPopupOnClickTaskCharacter.Length == 0)
@@ -107,7 +111,8 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
 
     private static TaskDefinition? FindTask(string taskId) => ChapterTasks.Find(task => task.TaskId == taskId);
 
-    private static QuestTaskState StateOf(TaskDefinition task) => ServiceContainer.Require<QuestTaskStateManager>().GetOrCreate(task.TaskId);
+    private static QuestTaskState StateOf(TaskDefinition task) =>
+        ServiceContainer.Require<QuestTaskStateManager>().GetOrCreate(task.TaskId);
 
     private static bool IsActive(TaskDefinition task) =>
         task.Prerequisites.All(quest => Quests.IsQuestComplete(quest.questId))
@@ -116,7 +121,8 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
         && StateOf(task).state != QuestTaskState.TaskState.Solved;
 
     private IEnumerable<int> RequiredLevels(ResourceData item) =>
-        GetAllRequiredResources().Where(required => required.resourceConfig == item.resourceConfig).Select(required => required.level);
+        GetAllRequiredResources().Where(required => required.resourceConfig == item.resourceConfig).Select(required =>
+            required.level);
 
     public sealed class Data
     {

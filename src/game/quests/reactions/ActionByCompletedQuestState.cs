@@ -1,6 +1,8 @@
 namespace Quillanor.Game;
 
-/// <summary>Lets a scene object follow the story: raises its event at the start and at every completion, once its quest is complete.</summary>
+/// <summary>
+/// Lets a scene object follow the story: raises its event at the start and at every completion, once its quest is complete.
+/// </summary>
 public sealed class ActionByCompletedQuestState : Component
 {
     public required QuestDefinition questDefinition;
@@ -12,9 +14,12 @@ public sealed class ActionByCompletedQuestState : Component
             conditionalEvent.Raise();
     }
 
+    /// <summary>It makes no difference which quest has just been completed.</summary>
+    public void CheckAndTriggerEvent(QuestCompleteEvent completion) => CheckAndTriggerEvent();
+
     protected override void OnStart()
     {
         CheckAndTriggerEvent();
-        ServiceContainer.Require<QuestManager>().onQuestComplete.Add(this, _ => CheckAndTriggerEvent());
+        ServiceContainer.Require<QuestManager>().onQuestComplete.Add(this, CheckAndTriggerEvent);
     }
 }

@@ -15,7 +15,8 @@ public sealed class QuestDefinitionChanger : Component
         set
         {
             field = value ?? "0";
-            if (int.TryParse(field, CultureInfo.InvariantCulture, out var index) && chapterCollections.ElementAtOrDefault(index) is { } story)
+            if (int.TryParse(field, CultureInfo.InvariantCulture, out var index)
+                && chapterCollections.ElementAtOrDefault(index) is { } story)
                 questManager.questChapterCollection = story;
             else
                 Log.Error($"QuestDefinitionChanger: chapter collection list doenst contain index:{field}");

@@ -9,7 +9,8 @@ public sealed class QuestTaskStateManager : ServiceBehaviour, IPersisted
     public QuestTaskState GetOrCreate(string taskId) => questTaskStateCollection.Add(new QuestTaskState { taskId = taskId });
 
     /// <summary>Only a solved task is complete; one that is delivered and waits for its quest is not.</summary>
-    public bool IsTaskComplete(string taskId) => questTaskStateCollection.FindById(taskId) is { state: QuestTaskState.TaskState.Solved };
+    public bool IsTaskComplete(string taskId) =>
+        questTaskStateCollection.FindById(taskId) is { state: QuestTaskState.TaskState.Solved };
 
     public string Serialize() => Json.Plain.Write(questTaskStateCollection);
 

@@ -9,7 +9,9 @@ public sealed class QuestStepHandlerFactory
 
     /// <summary>None unless exactly the step's kind is known.</summary>
     public QuestStepHandler? Create(QuestStepDefinition? questStepDefinition) =>
-        questStepDefinition != null && handlers.TryGetValue(questStepDefinition.GetType(), out var make) ? Scene.Add(make()) : null;
+        questStepDefinition != null && handlers.TryGetValue(questStepDefinition.GetType(), out var make)
+            ? Scene.Add(make())
+            : null;
 
     /// <summary>The handler is gone at the end of the frame, and does nothing until then.</summary>
     public void Destroy(QuestStepHandler? questStepHandler)

@@ -1,6 +1,8 @@
 namespace Quillanor.Game;
 
-/// <summary>The curtain of a <see cref="QuestStepFade"/>. A later step may fade it again, but its text stays the first one's.</summary>
+/// <summary>
+/// The curtain of a <see cref="QuestStepFade"/>. A later step may fade it again, but its text stays the first one's.
+/// </summary>
 public sealed class QuestFadePopup : PopupBehaviour
 {
     public const string Id = "quest_fade";

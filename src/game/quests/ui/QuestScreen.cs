@@ -27,7 +27,8 @@ public sealed class QuestScreen : ScreenBehaviour
         // The newcomer is on even over a hidden picture, or a first background could never fade in.
         var element = new SceneObject(old.Name);
         element.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = Vector2.Zero });
-        var next = element.Add(new Image { Sprite = sprite, KeepsProportions = background.KeepsProportions, Color = background.Color.WithAlpha(0) });
+        var next = element.Add(new Image { Sprite = sprite, KeepsProportions = background.KeepsProportions });
+        next.Color = background.Color.WithAlpha(0);
         element.SetParent(old.Parent);
         element.SiblingIndex = old.SiblingIndex + 1;
         _crossFade = next.TweenAlpha(1, duration).Eased(Ease.Linear).WhenComplete(() =>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Newtonsoft.Json;
 
 namespace Quillanor.Game;
 
@@ -21,7 +20,6 @@ public sealed class CharacterState(string characterId, Vector3 position, long bi
 }
 
 /// <summary>The saved characters, no two with the same id.</summary>
-[JsonObject]
 public sealed class CharacterStateCollection : IEnumerable<CharacterState>
 {
     public List<CharacterState> items = [];

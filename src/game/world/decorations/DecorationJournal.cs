@@ -1,5 +1,4 @@
 using System.Collections;
-using Newtonsoft.Json;
 
 namespace Quillanor.Game;
 
@@ -21,7 +20,6 @@ public sealed class DecorationJournalItem
 }
 
 /// <summary>Everything that happened to the decorations, oldest first.</summary>
-[JsonObject]
 public sealed class DecorationJournal : IEnumerable<DecorationJournalItem>
 {
     public List<DecorationJournalItem> items = [];

@@ -1,5 +1,4 @@
 using System.Collections;
-using Newtonsoft.Json;
 
 namespace Quillanor.Game;
 
@@ -12,7 +11,6 @@ public sealed class WorldMapRoomState
 }
 
 /// <summary>The states of the rooms, in the order in which they came about.</summary>
-[JsonObject]
 public sealed class WorldMapRoomStateCollection : IEnumerable<WorldMapRoomState>
 {
     public List<WorldMapRoomState> items = [];

@@ -47,10 +47,12 @@ public abstract class CharacterAnimationStepHandler<TStep> : QuestStepHandler<TS
 
 public sealed class QuestStepPlayCharacterAnimationHandler : CharacterAnimationStepHandler<QuestStepPlayCharacterAnimation>
 {
-    public override void Execute() => Animate(Definition.characterId, character => character.SetAnimationTrigger(Definition.animation));
+    public override void Execute() =>
+        Animate(Definition.characterId, character => character.SetAnimationTrigger(Definition.animation));
 }
 
-public sealed class QuestStepSetCharacterAnimationParamHandler : CharacterAnimationStepHandler<QuestStepSetCharacterAnimationParam>
+public sealed class QuestStepSetCharacterAnimationParamHandler
+    : CharacterAnimationStepHandler<QuestStepSetCharacterAnimationParam>
 {
     public override void Execute() => Animate(Definition.characterId, character =>
     {

@@ -19,7 +19,8 @@ public sealed class QuestStepBubbleHandler : QuestStepHandler<QuestStepBubble>
     protected override void OnStart()
     {
         if (ServiceContainer.Get<CharacterManager>()?.FindById(Definition.characterId)?.bubble is { } bubble)
-            bubble.Show(ServiceContainer.Require<LocalizationManager>().GetLoca(Definition.locaKey), Definition.duration, DrawingOrder);
+            bubble.Show(
+                ServiceContainer.Require<LocalizationManager>().GetLoca(Definition.locaKey), Definition.duration, DrawingOrder);
         if (Definition.waitUntilBubbleDisappears)
             timeToWait = GameTime.Now + Definition.duration;
         else

@@ -66,7 +66,8 @@ public sealed class QuestStepCharacterLookAtHandler : QuestStepHandler<QuestStep
     {
         { targetCharacterId: { Length: > 0 } id } =>
             (characterManager?.FindById(id)?.Owner, $"Character target  not found: {id}, Quest: {questDefinition.questId}"),
-        { targetDecorationId: { Length: > 0 } id } => (decorationManager?.FindById(id)?.Owner, $"Decoration assetnot found: {id}"),
+        { targetDecorationId: { Length: > 0 } id } =>
+            (decorationManager?.FindById(id)?.Owner, $"Decoration assetnot found: {id}"),
         { targetId: { Length: > 0 } name } => (Scene.FindObject(name), $"Target not found: {name}"),
         _ => default,
     };

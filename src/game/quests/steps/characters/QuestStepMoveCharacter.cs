@@ -16,7 +16,9 @@ public sealed class QuestStepMoveCharacter : QuestStepDefinition
     /// <summary>The camera goes along until the character has arrived.</summary>
     public bool cameraFollow;
 
-    /// <summary>From further away than <see cref="autoTeleportRadius"/> the character fades out, and in again near its goal.</summary>
+    /// <summary>
+    /// From further away than <see cref="autoTeleportRadius"/> the character fades out, and in again near its goal.
+    /// </summary>
     public bool autoTeleportEnabled;
 
     public float autoTeleportRadius = 5;
@@ -55,7 +57,8 @@ public sealed class QuestStepMoveCharacterHandler : QuestStepHandler<QuestStepMo
 
     public override void InstantExecute()
     {
-        if (characterManager?.FindById(Definition.characterId) is { } character && waypointManager?.FindById(Definition.targetId) is { } waypoint)
+        if (characterManager?.FindById(Definition.characterId) is { } character
+            && waypointManager?.FindById(Definition.targetId) is { } waypoint)
             Walk(character, waypoint, onArrival: null);
     }
 
@@ -73,7 +76,8 @@ public sealed class QuestStepMoveCharacterHandler : QuestStepHandler<QuestStepMo
 
     private void StartWalk(CharacterComponent character, WaypointComponent waypoint, WorldMapCameraMain camera)
     {
-        if (Definition.autoTeleportEnabled && Vector3.Distance(character.position, waypoint.position) > Definition.autoTeleportRadius)
+        if (Definition.autoTeleportEnabled
+            && Vector3.Distance(character.position, waypoint.position) > Definition.autoTeleportRadius)
             Teleport(character, waypointManager?.FindById(Definition.autoTeleportWaypointId) ?? waypoint);
 
         if (Definition.cameraFollow)

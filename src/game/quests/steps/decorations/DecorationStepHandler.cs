@@ -1,6 +1,8 @@
 namespace Quillanor.Game;
 
-/// <summary>A step that changes the map for good. The decoration journal replays it, so there is nothing to do on a resume.</summary>
+/// <summary>
+/// A step that changes the map for good. The decoration journal replays it, so there is nothing to do on a resume.
+/// </summary>
 public abstract class DecorationStepHandler<TStep> : QuestStepHandler<TStep> where TStep : QuestStepDefinition
 {
     protected const string NoManager = "Decoration manager not found";
@@ -31,7 +33,9 @@ public abstract class DecorationStepHandler<TStep> : QuestStepHandler<TStep> whe
         return null;
     }
 
-    /// <summary>Shows a decoration's current variant, at once or by the place sequence, and only then records it and finishes.</summary>
+    /// <summary>
+    /// Shows a decoration's current variant, at once or by the place sequence, and only then records it and finishes.
+    /// </summary>
     protected void Reveal(DecorationAsset decoration, bool atOnce, bool isNew, bool previewDecorated)
     {
         if (atOnce || _questSequenceController == null)

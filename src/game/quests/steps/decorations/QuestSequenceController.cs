@@ -12,15 +12,17 @@ public sealed class QuestSequenceController : ServiceBehaviour
 
     private static CharacterManager Characters => ServiceContainer.Require<CharacterManager>();
     private static PopupManager Popups => ServiceContainer.Require<PopupManager>();
-    private static List<CharacterDefinition> Cast => ServiceContainer.Require<QuestManager>().ActiveQuestDefinition?.activeCharacters ?? [];
+    private static List<CharacterDefinition> Cast =>
+        ServiceContainer.Require<QuestManager>().ActiveQuestDefinition?.activeCharacters ?? [];
 
     /// <inheritdoc cref="PlayDecorationPlaceSequence"/>
-    public void StartDecorationPlaceSequence(DecorationAsset decorationAsset, Action? onComplete, bool initialHide, bool previewDecorated) =>
+    public void StartDecorationPlaceSequence(
+        DecorationAsset decorationAsset, Action? onComplete, bool initialHide, bool previewDecorated) =>
         StartRoutine(PlayDecorationPlaceSequence(decorationAsset, onComplete, initialHide, previewDecorated));
 
     /// <summary>Reveals the variant that the decoration has now.</summary>
     /// <param name="initialHide">The decoration is not seen at all before the reveal.</param>
-    /// <param name="previewDecorated">Its look stays on show until the work begins, instead of going back to the first one.</param>
+    /// <param name="previewDecorated">Its look stays on show until the work begins.</param>
     public IEnumerable<Wait> PlayDecorationPlaceSequence(
         DecorationAsset decorationAsset, Action? onComplete, bool initialHide, bool previewDecorated)
     {
@@ -64,7 +66,9 @@ public sealed class QuestSequenceController : ServiceBehaviour
     /// <summary>Whether one of the running quest's characters is still on its way.</summary>
     public bool IsCharacterMoving() => FindWorkers().Exists(worker => worker.IsRunning && !worker.CheckCharacterIdle());
 
-    /// <summary>From the blackout, behind which the characters take up their tools, to the clouds that cover the switch.</summary>
+    /// <summary>
+    /// From the blackout, behind which the characters take up their tools, to the clouds that cover the switch.
+    /// </summary>
     public IEnumerable<Wait> CharacterWorkAnimation(DecorationAsset decorationAsset, WorldMapCameraMain worldMapCameraMain)
     {
         var workers = FindWorkers();

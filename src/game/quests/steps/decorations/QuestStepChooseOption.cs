@@ -45,7 +45,8 @@ public sealed class QuestStepChooseOptionHandler : DecorationStepHandler<QuestSt
 
     public override void InstantExecute()
     {
-        if (Scene.Find<WorldMapCameraMain>() is not { } camera || Scene.FindObject(Definition.targetName)?.Get<DecorationAsset>() is not { } decoration)
+        var decoration = Scene.FindObject(Definition.targetName)?.Get<DecorationAsset>();
+        if (decoration == null || Scene.Find<WorldMapCameraMain>() is not { } camera)
             return;
         camera.MoveToTarget(FocusOf(decoration), teleport: true, duration: 0);
         camera.ZoomTo(Definition.zoomLevel);
@@ -73,11 +74,18 @@ public sealed class QuestStepChooseOptionHandler : DecorationStepHandler<QuestSt
             OfferChoice();
     }
 
-    private static SceneObject FocusOf(DecorationAsset decoration) => decoration.decorationVariants.LastOrDefault()?.Owner ?? decoration.Owner;
+    private static SceneObject FocusOf(DecorationAsset decoration) =>
+        decoration.decorationVariants.LastOrDefault()?.Owner ?? decoration.Owner;
 
     private void OfferChoice()
     {
-        var args = new DecoChooseOptionPopupArgs { decorationAsset = decorationAsset, onSubmit = Submit, onSelect = Select, hideCancelButton = true };
+        var args = new DecoChooseOptionPopupArgs
+        {
+            decorationAsset = decorationAsset,
+            onSubmit = Submit,
+            onSelect = Select,
+            hideCancelButton = true,
+        };
         if (popupManager?.Show(DecoChooseOptionPopup.Id, args) != null || popupManager?.IsAnyPopupVisible == true)
             return;
         decorationAsset = null;

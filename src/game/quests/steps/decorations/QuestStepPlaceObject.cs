@@ -59,7 +59,8 @@ public sealed class QuestStepPlaceObjectHandler : DecorationStepHandler<QuestSte
 
     /// <summary>The game can be saved between the journal's entry and the next step; this one then runs a second time.</summary>
     private bool IsPlacedAlready() =>
-        Scene.FindAll<DecorationAsset>(includeInactive: true).Exists(decoration => decoration.decorationId == Definition.decorationId);
+        Scene.FindAll<DecorationAsset>(includeInactive: true).Exists(decoration =>
+            decoration.decorationId == Definition.decorationId);
 
     private DecorationAsset Place(Template template, SceneObject spawnPoint)
     {

@@ -22,5 +22,6 @@ public sealed class QuestStepShowUnlockBannerHandler : QuestStepHandler<QuestSte
     protected override void OnCreate() => popupManager = ServiceContainer.Get<PopupManager>();
 
     private void ShowBanner(bool animate) =>
-        popupManager?.Show("quest_unlock_banner", new QuestUnlockBannerPopupArgs(Definition.questDefinition) { Animate = animate });
+        popupManager?.Show(
+            "quest_unlock_banner", new QuestUnlockBannerPopupArgs(Definition.questDefinition) { Animate = animate });
 }

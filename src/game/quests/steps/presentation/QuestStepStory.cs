@@ -59,7 +59,8 @@ public sealed class QuestStepStoryHandler : QuestStepHandler<QuestStepStory>
     }
 
     private bool HasSameCast(QuestStepDefinition? neighbour) =>
-        neighbour is QuestStepStory line && line.characterLeft == Definition.characterLeft && line.characterRight == Definition.characterRight;
+        neighbour is QuestStepStory line && line.characterLeft == Definition.characterLeft
+            && line.characterRight == Definition.characterRight;
 
     private void Proceed()
     {
