@@ -42,8 +42,7 @@ public sealed class PlayOrder
                 listed.Add(quest);
 
                 var hasTask = chapter.tasks.Exists(task => task.solveQuest == quest);
-                if (hasTask && (quest.questUnlockCondition != QuestUnlockCondition.UnlockImplicit
-                    || quest.UnlockAndStartOnlyOnNextSession))
+                if (hasTask && IsEverUnlocked(quest))
                     yield return (quest, $"\"{quest.Name}\" solves a task, but can be started without the task's items");
                 if (!hasTask && !chapter.dontSeeAsContent && !IsEverUnlocked(quest))
                     yield return (quest, $"nothing starts \"{quest.Name}\", so its chapter can never end");

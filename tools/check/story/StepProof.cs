@@ -56,8 +56,7 @@ public sealed class StepProof(QuestChapterCollection story, PlayOrder order)
         QuestStepPlaceObject { objectTemplate: null } place => $"kind of decoration \"{place.decorationAssetId}\"",
         QuestStepReplaceVariant replace when SampleOf(replace.targetId)?.IsVariantSelectable(replace.targetVariantId) == false =>
             $"look {replace.targetVariantId} that \"{replace.targetId}\" can be given",
-        QuestStepChooseOption choose when SampleOf(choose.targetName)?.decorationVariants.Exists(look =>
-            look is { isSelectable: true }) == false =>
+        QuestStepChooseOption choose when SampleOf(choose.targetName) is { } sample && !HasChoice(sample) =>
             $"look of \"{choose.targetName}\" to choose",
         QuestStepPlayCharacterAnimation play => FindUnknownParameter(play.characterId, play.animation),
         QuestStepSetCharacterAnimationParam set => FindUnknownParameter(set.characterId, set.paramName),
@@ -71,6 +70,9 @@ public sealed class StepProof(QuestChapterCollection story, PlayOrder order)
         Scene.FindObject(name)?.Get<DecorationAsset>()
         ?? story.Quests.SelectMany(quest => quest.steps).OfType<QuestStepPlaceObject>()
             .FirstOrDefault(place => place.objectName == name)?.objectTemplate?.Peek<DecorationAsset>();
+
+    private static bool HasChoice(DecorationAsset decoration) =>
+        decoration.decorationVariants.Exists(look => look is { isSelectable: true });
 
     private static string? FindUnknownParameter(string characterId, string name)
     {

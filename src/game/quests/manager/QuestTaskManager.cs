@@ -120,9 +120,9 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
         && (task.noSolveQuestAndNoRewardsAllowed || task.solveQuest == null || !Quests.IsQuestComplete(task.solveQuest.questId))
         && StateOf(task).state != QuestTaskState.TaskState.Solved;
 
-    private IEnumerable<int> RequiredLevels(ResourceData item) =>
-        GetAllRequiredResources().Where(required => required.resourceConfig == item.resourceConfig).Select(required =>
-            required.level);
+    private IEnumerable<int> RequiredLevels(ResourceData item) => GetAllRequiredResources()
+        .Where(required => required.resourceConfig == item.resourceConfig)
+        .Select(required => required.level);
 
     public sealed class Data
     {

@@ -54,6 +54,17 @@ public sealed class DecorationStepTests
     }
 
     [Fact]
+    public void A_decoration_that_was_removed_can_be_placed_anew_across_a_restart()
+    {
+        using var game = Playing(() =>
+            [Place("bench", atOnce: true), new QuestStepRemoveObject { targetId = "new" }, Place("gate")]);
+        game.RunToStep(2);
+        game.Reopen();
+        game.SkipStory();
+        Assert.Equal("gate", Decoration("new").decorationAssetId);
+    }
+
+    [Fact]
     public void The_player_must_choose_a_look_and_a_second_press_changes_nothing()
     {
         using var game = Playing(() => [new QuestStepChooseOption { targetName = "fountain" }, Pause()]);

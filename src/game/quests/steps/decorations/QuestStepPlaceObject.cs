@@ -51,16 +51,16 @@ public sealed class QuestStepPlaceObjectHandler : DecorationStepHandler<QuestSte
             GiveUp($"The template has no DecorationAsset: {template.Name}");
         else if (Scene.FindObject(Definition.targetId) is not { } spawnPoint)
             GiveUp($"Spawn point not found: {Definition.targetId}");
-        else if (IsPlacedAlready())
+        else if (IsPlacedAlready(decorationManager.journal))
             Finish();
         else
             Reveal(Place(template, spawnPoint), Definition.doWithoutAnimation, isNew: true, previewDecorated: true);
     }
 
     /// <summary>The game can be saved between the journal's entry and the next step; this one then runs a second time.</summary>
-    private bool IsPlacedAlready() =>
-        Scene.FindAll<DecorationAsset>(includeInactive: true).Exists(decoration =>
-            decoration.decorationId == Definition.decorationId);
+    private bool IsPlacedAlready(DecorationJournal journal) =>
+        journal.LastOrDefault(entry => entry.decorationId == Definition.decorationId)
+            is { operationType: not DecorationOperationType.Destroy };
 
     private DecorationAsset Place(Template template, SceneObject spawnPoint)
     {
