@@ -2,11 +2,6 @@ namespace Quillanor.Tests.Game;
 
 public sealed class ShippedStoryTests
 {
-    /// <summary>What the story and the map log as warnings when all is well.</summary>
-    private static readonly string[] Chatter =
-        ["isfinished", "unlock room", "open room", "update facade", "update overlay", "Room already exists", "cannot be shown",
-            "Popup prefab"];
-
     [Fact]
     public void A_new_player_goes_from_the_terms_through_the_intro_to_the_first_task()
     {
@@ -22,17 +17,18 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
-    public void The_whole_story_plays_without_a_step_that_gives_up()
+    public void The_whole_story_can_be_played_and_leaves_on_the_map_what_its_steps_say()
     {
-        using var game = TestGame.LoggedIn();
-        List<string> complaints = [];
-        game.Quests.onQuestComplete.Add(_ => complaints.AddRange(game.Log.Warnings.Where(IsComplaint)));
-        game.SkipStory().SkipToEnd();
+        using var game = TestGame.OnMap().SkipToEnd();
+        game.Reopen();
+        var story = game.Quests.questChapterCollection.Where(chapter => !chapter.dontSeeAsContent);
+        var steps = story.SelectMany(chapter => chapter.quests).SelectMany(quest => quest.steps).ToList();
+        var map = Scene.Require<WorldMapManager>();
 
         Assert.True(game.Quests.IsEndOfContentReached());
-        Assert.Empty(complaints.Distinct());
-
-        static bool IsComplaint(string warning) => !Array.Exists(Chatter, warning.Contains);
+        Assert.All(steps.OfType<QuestStepOpenRoom>(), step => Assert.True(map.IsRoomOpen(step.roomId), step.Name));
+        Assert.All(steps.OfType<QuestStepChooseOption>(), step => Assert.NotEqual(0, game.Decoration(step.targetName).variantId));
+        Assert.All(steps.OfType<QuestStepRemoveObject>(), step => Assert.Null(Scene.FindObject(step.targetId)));
     }
 
     [Fact]
