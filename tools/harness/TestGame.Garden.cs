@@ -3,17 +3,8 @@ namespace Quillanor.Tools;
 // Short cuts on the world map.
 public sealed partial class TestGame
 {
-    public static TestGame OnMapAlone(HarnessOptions? options = null)
-    {
-        var game = LoggedIn(options);
-        game.Run(1);
-        foreach (var screen in Scene.FindAll<ScreenBehaviour>())
-            screen.Owner.Active = false;
-        return game;
-    }
-
     public DecorationAsset Decoration(string id) =>
-        Service<DecorationManager>().FindById(id) ?? throw new KeyNotFoundException($"There is no decoration \"{id}\" on the map.");
+        Service<DecorationManager>().FindById(id) ?? throw new KeyNotFoundException($"There is no decoration \"{id}\".");
 
     /// <summary>Gives a decoration a look for good, as a quest does.</summary>
     public DecorationAsset Restore(string decorationId, int look = 1)

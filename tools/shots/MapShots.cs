@@ -5,10 +5,25 @@ public sealed class MapShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("map-asleep", options => FromAbove(TestGame.OnMapAlone(options))) { HasLanguage = false, Magnification = 3 },
-        new("map-restored", options => FromAbove(TestGame.OnMapAlone(options).RestoreGarden())) { HasLanguage = false, Magnification = 3 },
+        new("map-asleep", options => FromAbove(Asleep(options))) { HasLanguage = false, Magnification = 3 },
+        new("map-restored", options => FromAbove(Restored(options))) { HasLanguage = false, Magnification = 3 },
         new($"popup-{DecoChooseOptionPopup.Id}", ChoosingALook),
+        new("map-hold-ring", HoldingADecoration),
+        new("map-locked-room", options => LookingAt(TestGame.OnMap(options), "room_tower")),
+        new("map-drop-bubble", WithDrop),
+        new($"popup-{PopupDecorationResourceDrop.Id}", options => OfferingDrop(options, collected: 0)),
+        new("map-drop-video-only", options => OfferingDrop(options, collected: 99)),
     ];
+
+    private static TestGame Asleep(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options);
+        Scene.Require<WorldMapManager>().Reset();
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame Restored(HarnessOptions options) => TestGame.OnMap(options).SkipToEnd().RestoreGarden();
 
     private static TestGame FromAbove(TestGame game)
     {
@@ -21,13 +36,41 @@ public sealed class MapShots : IShotList
         return game;
     }
 
+    private static TestGame LookingAt(TestGame game, string objectName)
+    {
+        Scene.Require<WorldMapCameraMain>().MoveToTarget(objectName, teleport: true);
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame HoldingADecoration(HarnessOptions options)
+    {
+        var game = LookingAt(TestGame.OnMap(options).RestoreGarden(), "fountain_middle");
+        game.Runtime.Input.Press(Screen.Center);
+        game.Run(2.5);
+        return game;
+    }
+
     private static TestGame ChoosingALook(HarnessOptions options)
     {
-        var game = TestGame.OnMapAlone(options).RestoreGarden();
-        var fountain = ServiceContainer.Require<DecorationManager>().FindById("fountain")!;
-        Scene.Require<WorldMapCameraMain>().MoveToTarget(fountain.Owner, teleport: true, duration: 0);
-        fountain.Owner.GetBelow<ReplaceableDecoration>()!.ShowReplaceMenu();
-        game.Run(1);
+        var game = HoldingADecoration(options);
+        game.Run(1.5);
+        return game;
+    }
+
+    private static TestGame WithDrop(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options).RestoreGarden();
+        game.Service<ResourceManager>().SetResourceDiscoveryState("Flower", 1, ResourceState.DiscoveryState.Discovered);
+        Scene.Require<DecorationResourceDropController>().RestartDropLoop();
+        return LookingAt(game, Scene.Require<DecorationDropBubble>().Owner.Name);
+    }
+
+    private static TestGame OfferingDrop(HarnessOptions options, int collected)
+    {
+        var game = WithDrop(options);
+        Scene.Require<DecorationResourceDropController>().countCollected = collected;
+        game.OpenPopup(PopupDecorationResourceDrop.Id);
         return game;
     }
 }

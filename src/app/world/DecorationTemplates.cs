@@ -5,6 +5,8 @@ namespace Quillanor.App;
 /// <summary>The decorations on the map, and what the player changes their looks with.</summary>
 public static class DecorationTemplates
 {
+    private static readonly Vector2 Flutter = new(0.45f, 0.2f);
+
     public static Template Manager() => Template.Of(() => new DecorationManager
     {
         decorationAssetCollection = new() { assets = Content.All<DecorationDefinition>().ConvertAll(kind => kind.Template) },
@@ -26,7 +28,7 @@ public static class DecorationTemplates
         };
         return Node(kind.Name, Node($"{kind.Name}_middle", looks).Placed(middle))
             .With(decoration)
-            .With([.. kind.Footprints.Select(box => new WalkObstacle { Center = box.Center.OnGround(), Size = box.Size.OnGround(1) })])
+            .With([.. kind.Footprints.Select(Obstacle)])
             .Holding(kind.Looks.Count > 1 ? [Grip(size)] : []);
     });
 
@@ -37,10 +39,10 @@ public static class DecorationTemplates
         return
         [
             FrameOfWidth(
-                    860,
+                    920,
                     Text("deco_choose_title", TextStyle.Title),
                     onClose: null,
-                    Row().Spaced(22).High(280).Into(out popup.container),
+                    Row().Spaced(36).High(280).Into(out popup.container),
                     Row(
                         SecondaryButton("deco_choose_cancel").Wide(400).Calling(popup.Cancel).Into(out popup.buttonCancel),
                         PrimaryButton("deco_choose_submit").Calling(popup.Submit).Into(out popup.buttonSubmit)))
@@ -54,6 +56,8 @@ public static class DecorationTemplates
         return button;
     }
 
+    private static WalkObstacle Obstacle(BoxShape box) => new() { Center = box.Center.OnGround(), Size = box.Size.OnGround(1) };
+
     private static SceneObject Look(DecorationLook look, Vector3 foot, bool isShown) =>
         new SceneObject("look") { Active = isShown }
             .With(new DecorationComponent { thumbnail = look.Picture, isSelectable = look.IsSelectable, delayIncrement = 0.08f })
@@ -61,15 +65,18 @@ public static class DecorationTemplates
             .Holding(look.Details.Select(detail => Detail(detail).Placed(foot + new Vector3(detail.X, detail.Height, detail.Z))));
 
     private static SceneObject Detail(LookDetail detail) => Part(
-        new WorldPicture { Sprite = detail.Picture, Drift = detail.Height > 0 ? new Vector2(0.45f, 0.2f) : default, DriftPeriod = 5 },
+        new WorldPicture { Sprite = detail.Picture, Drift = detail.Height > 0 ? Flutter : default, DriftPeriod = 5 },
         sparkles: 5);
 
-    private static SceneObject Part(WorldPicture picture, int sparkles) => Node("part").With(picture, new DecorationDetail()).Holding(
+    private static SceneObject Part(WorldPicture picture, int sparkles) =>
+        Node("part", Sparkles(sparkles)).With(picture, new DecorationDetail());
+
+    private static SceneObject Sparkles(int count) =>
         Node("sparkles").With(
             new ParticleEffect
             {
                 Sprite = Pictures.Get("effects/sparkle"),
-                Count = sparkles,
+                Count = count,
                 PlaysOnEnable = false,
                 Lifetime = 1.4f,
                 Speed = (20, 90),
@@ -79,7 +86,7 @@ public static class DecorationTemplates
                 Colors = [Color.White, Color.FromRgb(0xFFE27A), Palette.Gold],
             },
             new WorldGraphic { DepthBias = -1 },
-            new DecorationDetailParticle()));
+            new DecorationDetailParticle());
 
     /// <summary>What the player holds: most of the picture, leaning back with it to face the camera.</summary>
     private static SceneObject Grip(Vector2 size) => Node("grip").FacingCamera().With(

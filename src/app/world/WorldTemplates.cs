@@ -14,27 +14,28 @@ public static class WorldTemplates
     private const float CameraHeight = 26;
     private const float FieldOfView = 35;
 
-    private static readonly Color HazeColor = Color.FromRgb(0xC9A8FF);
+    private static readonly Color HazeColor = Color.FromRgb(0xCBA6FF);
 
     /// <summary>The map and its camera, below the managers, which stay on when those are switched off or replaced.</summary>
     public static Template World() => new("world", () =>
     {
-        var volume = new ColorVolume();
+        var (volume, lights) = (new ColorVolume(), Content.All<VolumeDefinition>());
         return Node("world", Map().Build(), Camera().Build()).With(
             new WorldMapRoomStateManager(),
             new WorldMapManager { worldMapTemplate = Map() },
             new WorldMapAreaManager(),
             new WaypointManager(),
             volume,
-            new GlobalVolume { globalVolume = volume, currentVolumeDefinitionId = "day", volumeProfiles = Content.All<VolumeDefinition>() });
+            new GlobalVolume { globalVolume = volume, currentVolumeDefinitionId = "day", volumeProfiles = lights });
     });
 
     private static Template Map() => new("world_map", () =>
     {
         var garden = Content.Get<Garden>();
         var rooms = Content.All<RoomLayout>().ToDictionary(room => room, Room);
+        var range = garden.ViewRange;
         return Node("world_map")
-            .With(new WorldMapComponent { boundCenter = garden.ViewRange.Center.OnGround(), boundSize = garden.ViewRange.Size.OnGround() })
+            .With(new WorldMapComponent { boundCenter = range.Center.OnGround(), boundSize = range.Size.OnGround() })
             .With(CharacterTemplates.Residents())
             .Holding(Ground(), Node("scenery", Content.All<Scenery>().SelectMany(scenery => scenery.Build())))
             .Holding(garden.Decorations.Select(each => each.Key.Template.Build().Placed(each.Value.OnGround())))
@@ -49,7 +50,7 @@ public static class WorldTemplates
         var toEye = new Vector3(0, CameraHeight, -CameraHeight / MathF.Tan(float.DegreesToRadians(Pitch)));
         var range = new Box(garden.ViewRange.Center.OnGround() + toEye, garden.ViewRange.Size.OnGround());
         return Node("world_camera").Placed(garden.FirstView.OnGround() + toEye).FacingCamera().With(
-            new Camera { FieldOfView = FieldOfView, Background = Content.All<GroundLayer>().FirstOrDefault()?.Fill ?? Palette.Leaf },
+            new Camera { FieldOfView = FieldOfView, Background = Palette.Leaf },
             new WorldView(),
             new WorldMapCameraMain { boundCenter = range.Center, boundSize = range.Size },
             new WorldMapCameraFollowTargetActivity(),
@@ -82,7 +83,8 @@ public static class WorldTemplates
 
     private static SceneObject Ground()
     {
-        var layers = Content.All<GroundLayer>().ConvertAll(layer => (layer, Outlines: layer.Shapes.ConvertAll(shape => shape.Outline())));
+        var layers = Content.All<GroundLayer>()
+            .ConvertAll(layer => (layer, Outlines: layer.Shapes.ConvertAll(shape => shape.Outline())));
         var ground = Node("ground");
         foreach (var (layer, outlines) in layers)
             ground.Add(new GroundShape { Outlines = outlines, Fill = layer.Fill, Edge = layer.Edge, Flecks = layer.Flecks });
@@ -92,7 +94,8 @@ public static class WorldTemplates
             Blocked = [.. Where(Walking.Blocked), .. Content.All<Scenery>().SelectMany(scenery => scenery.Footprints())],
         });
 
-        IEnumerable<Vector2[]> Where(Walking walk) => layers.Where(each => each.layer.Walk == walk).SelectMany(each => each.Outlines);
+        IEnumerable<Vector2[]> Where(Walking walk) =>
+            layers.Where(each => each.layer.Walk == walk).SelectMany(each => each.Outlines);
     }
 
     private static SceneObject Room(RoomLayout layout)
@@ -101,8 +104,8 @@ public static class WorldTemplates
         var haze = new GroundShape
         {
             Outlines = [layout.Haze.Outline()],
-            Fill = HazeColor.WithAlpha(0.55f),
-            Edge = new GroundEdge(HazeColor.WithAlpha(0.25f), 0.6f),
+            Fill = HazeColor.WithAlpha(0.8f),
+            Edge = new GroundEdge(HazeColor.WithAlpha(0.4f), 0.45f),
             Order = 1,
         };
         return Around(layout.Haze.Center, $"room_{layout.Name}",

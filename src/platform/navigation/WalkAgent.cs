@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>Walks its object over the <see cref="WalkableArea"/>, facing where it goes. Without such an area it walks straight.</summary>
+/// <summary>Walks its object on the <see cref="WalkableArea"/>, facing where it goes. Without one it walks straight.</summary>
 public sealed class WalkAgent : Component
 {
     private readonly Queue<Vector3> _corners = [];

@@ -75,7 +75,7 @@ internal sealed class WalkIsland
         var groundSide = ring.IsCCW != isHole ? 1 : -1;
         for (var i = 0; i < points.Length; i++)
         {
-            var (before, at, after) = (points[(i + points.Length - 1) % points.Length], points[i], points[(i + 1) % points.Length]);
+            var (before, at, after) = (points[i], points[(i + 1) % points.Length], points[(i + 2) % points.Length]);
             if (Cross(at - before, after - at) * groundSide < 0)
                 _corners.Add(new Corner(at, before, after));
         }
@@ -85,7 +85,7 @@ internal sealed class WalkIsland
         _corners.Where(corner => corner.IsGrazedFrom(point) && IsClear(point, corner.At));
 
     private List<Corner> NeighboursOf(Corner corner) => _neighbours.GetValueOrDefault(corner) ?? (_neighbours[corner] =
-        [.. _corners.Where(other => corner.IsGrazedFrom(other.At) && other.IsGrazedFrom(corner.At) && IsClear(corner.At, other.At))]);
+        [.. CornersSeenFrom(corner.At).Where(other => corner.IsGrazedFrom(other.At))]);
 
     private bool IsClear(Vector2 from, Vector2 to) =>
         from == to || _widened.ContainsProperly(new LineString([new(from.X, from.Y), new(to.X, to.Y)]));

@@ -1,11 +1,11 @@
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Prepared;
 using NetTopologySuite.Operation.Buffer;
-using NetTopologySuite.Operation.Union;
 using NetTopologySuite.Simplify;
 
 namespace Quillanor.Platform;
 
-/// <summary>The ground on which the centre of an agent may be: what is open, less what is blocked, less the agent's radius.</summary>
+/// <summary>Where the centre of an agent may be: what is open, less what is blocked, less the agent's radius.</summary>
 public sealed class WalkMesh
 {
     private const double Detail = 0.04;
@@ -14,7 +14,9 @@ public sealed class WalkMesh
 
     public WalkMesh(IEnumerable<IReadOnlyList<Vector2>> open, IEnumerable<IReadOnlyList<Vector2>> blocked, float agentRadius)
     {
-        var inset = Unite(open).Difference(Unite(blocked))
+        // Most obstacles stand in woods where nobody walks, and uniting them would take most of the time.
+        var lawn = PreparedGeometryFactory.Prepare(Unite(open.Select(ToPolygon)));
+        var inset = lawn.Geometry.Difference(Unite(blocked.Select(ToPolygon).Where(lawn.Intersects)))
             .Buffer(-agentRadius, new BufferParameters { QuadrantSegments = 2 });
         var ground = TopologyPreservingSimplifier.Simplify(inset, Detail);
         for (var i = 0; i < ground.NumGeometries; i++)
@@ -35,10 +37,9 @@ public sealed class WalkMesh
             ? home.FindPath(home.Nearest(start), home.Nearest(goal))
             : [];
 
-    private static Geometry Unite(IEnumerable<IReadOnlyList<Vector2>> outlines) =>
-        UnaryUnionOp.Union(outlines.Select(ToPolygon).ToList()) ?? Polygon.Empty;
+    // A buffer of nothing unites, and also untangles an outline that crosses itself, as the inner side of a tight bend does.
+    private static Geometry Unite(IEnumerable<Polygon> shapes) => new GeometryCollection([.. shapes]).Buffer(0);
 
-    // A buffer of nothing untangles an outline that crosses itself, as the inner side of a tight bend does.
-    private static Geometry ToPolygon(IReadOnlyList<Vector2> outline) =>
-        new Polygon(new LinearRing([.. outline.Append(outline[0]).Select(point => new Coordinate(point.X, point.Y))])).Buffer(0);
+    private static Polygon ToPolygon(IReadOnlyList<Vector2> outline) =>
+        new(new LinearRing([.. outline.Append(outline[0]).Select(point => new Coordinate(point.X, point.Y))]));
 }

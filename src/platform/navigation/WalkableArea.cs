@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>The ground that agents walk on, as outlines of (x, z) points. Every running <see cref="WalkObstacle"/> is cut out of it.</summary>
+/// <summary>The ground that agents walk on, as outlines of (x, z), less every running <see cref="WalkObstacle"/>.</summary>
 public sealed class WalkableArea : Component
 {
     private readonly List<WalkObstacle> _obstacles = [];
@@ -13,7 +13,7 @@ public sealed class WalkableArea : Component
     /// <summary>How far agents keep from every edge.</summary>
     public float AgentRadius { get; init; } = 0.3f;
 
-    /// <summary>The mesh for the obstacles as they stand now. It is made on first use, and again when they have changed.</summary>
+    /// <summary>The mesh for the obstacles as they stand now, made on first use and again when they have changed.</summary>
     public WalkMesh Mesh
     {
         get

@@ -8,7 +8,7 @@ public sealed record GroundEdge(Color Color, float Width);
 /// <summary>Small ovals strewn over a ground shape, about <paramref name="Spacing"/> apart: gravel, paving or ripples.</summary>
 public sealed record GroundFlecks(Color Color, float Size, float Spacing);
 
-/// <summary>Paint on the ground, in world (x, z) wherever its object is. Its outlines melt into one shape with one edge.</summary>
+/// <summary>Paint on the ground, in world (x, z) wherever its object is. Its outlines melt into one shape.</summary>
 public sealed class GroundShape : Component
 {
     private List<Piece>? _pieces;
@@ -58,7 +58,8 @@ public sealed class GroundShape : Component
         var width = Edge?.Width ?? 0;
         using var pen = new SKPaint { IsStroke = true, StrokeWidth = 2 * width };
         var bounds = Platform.Outlines.BoundsOf(outline);
-        return new Piece(inside, pen.GetFillPath(inside, resScale: 100) ?? inside, bounds.Grown(width), [.. Strew(outline, bounds)]);
+        var edge = pen.GetFillPath(inside, resScale: 100) ?? inside;
+        return new Piece(inside, edge, bounds.Grown(width), [.. Strew(outline, bounds)]);
     }
 
     private IEnumerable<Rect> Strew(IReadOnlyList<Vector2> outline, Rect bounds)

@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>Shows the world through the camera on the same object: the ground, what stands on it, and the light over both.</summary>
+/// <summary>Shows the world through the camera on the same object: the ground, what stands on it, and the light.</summary>
 public sealed class WorldView : CameraLayer
 {
     private readonly List<GroundShape> _ground = [];

@@ -28,7 +28,8 @@ public sealed class DebugHelperTests : IDisposable
         Assert.Equal(SKColors.White, InTheMiddle());
         Assert.Empty(YDebugHelper.instance.lines);
 
-        static void Line(Color color, float seconds) => YDebugHelper.Add(new Vector3(-1, 0, 5), new Vector3(1, 0, 5), color, seconds);
+        static void Line(Color color, float seconds) =>
+            YDebugHelper.Add(new Vector3(-1, 0, 5), new Vector3(1, 0, 5), color, seconds);
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class WalkingTests : IDisposable
 
             Assert.Equal(mesh.FindPath(goal, goal)[^1], way[^1]);
             var steps = way.Zip(way.Skip(1), (a, b) => Enumerable.Range(0, 50).Select(i => Vector2.Lerp(a, b, i / 50f)));
-            Assert.DoesNotContain(steps.SelectMany(points => points), point => clutter.Exists(box => box.Grown(0.1f).Contains(point)));
+            Assert.DoesNotContain(steps.SelectMany(each => each), at => clutter.Exists(box => box.Grown(0.1f).Contains(at)));
         }
 
         Vector2 Anywhere() => new Vector2(dice.NextSingle(), dice.NextSingle()) * 20 - new Vector2(10);

@@ -27,6 +27,8 @@ public sealed class Scenery : Asset
             .With(new WorldPicture { Sprite = Picture, Drift = Drift }));
 
     public IEnumerable<Vector2[]> Footprints() => Footprint is { } size
-        ? At.Select(spot => Outlines.Box(new Vector2(spot.X, spot.Z + (ShadowDepth + size.Y / 2) * spot.Scale), size * spot.Scale))
+        ? At.Select(spot => Outlines.Box(
+            new Vector2(spot.X, spot.Z + (ShadowDepth + size.Y / 2) * spot.Scale),
+            size * spot.Scale))
         : [];
 }

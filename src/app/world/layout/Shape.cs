@@ -45,5 +45,5 @@ public sealed record TrailShape : Shape
     public override Vector2[] Outline() => Outlines.Trail(Through, Width);
 
     public override IEnumerable<string> FindProblems() =>
-        Through.Count >= 2 && Through.Distinct().Count() == Through.Count ? [] : ["a trail needs two or more places, all different"];
+        Through.Count >= 2 && Through.Distinct().Count() == Through.Count ? [] : ["a trail needs two or more different places"];
 }

@@ -30,7 +30,8 @@ public class WorldMapCamera : Component
 
     public virtual bool IsCameraIdle() => true;
 
-    public bool FreeMoveActive() => freeMoveActive;
+    /// <summary>Whether the player may pan and zoom: nobody is staging the camera, and the tutorial is not leading.</summary>
+    public bool FreeMoveActive() => freeMoveActive && Scene.Find<IStableMode>() is not { StableModeActive: true };
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>One way of moving the map's camera. Activities know nothing of each other, and several may run in one frame.</summary>
+/// <summary>One way of moving the map's camera. Several may run in one frame.</summary>
 public abstract class WorldMapCameraActivity : Component
 {
     public Camera camera = null!;
@@ -34,5 +34,6 @@ public abstract class WorldMapCameraActivity : Component
     // A loaded game may have given the camera another height by now.
     protected override void OnStart() => MeasureOffset();
 
-    private void MeasureOffset() => cameraOffset.Z = Owner.Position.Y * MathF.Tan(float.DegreesToRadians(90 - Owner.EulerAngles.X));
+    private void MeasureOffset() =>
+        cameraOffset.Z = Owner.Position.Y * MathF.Tan(float.DegreesToRadians(90 - Owner.EulerAngles.X));
 }

@@ -44,7 +44,9 @@ public sealed class WorldMapCameraFreeMoveActivity : WorldMapCameraActivity
         // Going on from where the camera really is keeps whatever a jump or a loaded game has done to it.
         var fingers = Use.Fingers();
         var goal = ClampCameraPosition(Owner.Position - (fingers.Count > 0 ? Drag(fingers) : Slide()));
-        Owner.Position = new Vector3(Math.Clamp(goal.X, minPositionX, maxPositionX), goal.Y, Math.Clamp(goal.Z, minPositionZ, maxPositionZ));
+        goal.X = Math.Clamp(goal.X, minPositionX, maxPositionX);
+        goal.Z = Math.Clamp(goal.Z, minPositionZ, maxPositionZ);
+        Owner.Position = goal;
     }
 
     private Vector3 Drag(List<PointerEvent> fingers)

@@ -9,7 +9,7 @@ public sealed class DecoChooseOptionPopupArgs : PopupArgs
     public bool hideCancelButton;
 }
 
-/// <summary>Shows the looks of a decoration and tries the selected one on the map. Whoever takes the choice hides the popup.</summary>
+/// <summary>Tries the looks of a decoration on the map. Whoever takes the choice hides the popup.</summary>
 public sealed class DecoChooseOptionPopup : PopupBehaviour
 {
     public const string Id = "deco_choose_option";

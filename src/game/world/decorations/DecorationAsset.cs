@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>A thing on the map with several looks, its variants, of which one is shown. Variant 0 is the look it starts with.</summary>
+/// <summary>A thing on the map with several looks, its variants, of which one is shown. It starts with variant 0.</summary>
 public sealed class DecorationAsset : Component
 {
     /// <summary>The id of this decoration on the map.</summary>
@@ -52,8 +52,8 @@ public sealed class DecorationAsset : Component
                 variant.Owner.Active = index == _variantId;
                 continue;
             }
-            Log.Warning(
-                $"<color=orange>{Owner.Name}: DecorationVariants at {index} is null, forgot to add DecorationVariant to list</color>");
+            Log.Warning($"<color=orange>{Owner.Name}: DecorationVariants at {index} is null, "
+                + "forgot to add DecorationVariant to list</color>");
         }
     }
 

@@ -41,8 +41,8 @@ public sealed class DecorationDetail : Component
         animation.Append(Owner.TweenScale(scale * 0.7f, 0.3f))
             .Append(Owner.TweenPositionY(Owner.Position.Y + 0.2f, 1))
             .Join(Owner.TweenScale(scale * 1.3f, 0.4f));
-        if (Owner.Get<WorldPicture>() is { } picture)
-            animation.Join(Tween.Value(picture, () => picture.Color, color => picture.Color = color, picture.Color.WithAlpha(0), 1));
+        if (Owner.Get<WorldPicture>() is { Color: var color } picture)
+            animation.Join(Tween.Value(picture, () => color.A, alpha => picture.Color = color.WithAlpha(alpha), 0, 1));
         CallAfter(delay, PlayParticles);
     }
 

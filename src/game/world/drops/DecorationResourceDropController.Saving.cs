@@ -41,7 +41,7 @@ public sealed partial class DecorationResourceDropController : IPersisted
         public int CurrentDecorationDropIndex;
     }
 
-    /// <summary>The pending drop, by ids. Older files have other things in their place, which name nothing but must be readable.</summary>
+    /// <summary>The pending drop, by ids. Older files have handles in their place, which are read but name nothing.</summary>
     public sealed class SavedDrop
     {
         public object decorationAsset = "";

@@ -44,8 +44,8 @@ public sealed partial class DecorationResourceDropController : Component
 
     public bool IsResetTimeOver() => (Clock.Now - LastReset).TotalSeconds > resetTimeInSeconds;
 
-    public bool IsWaitTimeOver() =>
-        (Clock.Now - LastDropCollected).TotalSeconds > (countCollected < amountShortTimes ? shortTimeInSeconds : longTimeInSeconds);
+    public bool IsWaitTimeOver() => (Clock.Now - LastDropCollected).TotalSeconds
+        > (countCollected < amountShortTimes ? shortTimeInSeconds : longTimeInSeconds);
 
     public bool IsDecorationAssetActive() => decorationDrops.Exists(drop => drop.IsDecorationRestored);
 
@@ -88,8 +88,11 @@ public sealed partial class DecorationResourceDropController : Component
 
     public void ShowCurrentDecorationDrop()
     {
-        if (_currentDecorationDrop is not { decorationAsset.Owner: var decoration } drop || GetCurrentResourceDrop() is not { } chain)
+        if (_currentDecorationDrop is not { decorationAsset.Owner: var decoration } drop
+            || GetCurrentResourceDrop() is not { } chain)
+        {
             return;
+        }
         decoration.GetAllBelow<DecorationDropBubble>(includeInactive: true).ForEach(old => old.SelfDestroy());
 
         var bubble = bubbleTemplate.Create(decoration);

@@ -42,7 +42,8 @@ public sealed class WorldMapLockedComponent : Component
         modes.onChange.Add(this, change => CheckVisibility(change.gameModeIdCurrent));
     }
 
-    private bool IsDone(QuestChapterDefinition? chapter) => chapter != null && _chapters?.IsChapterDone(chapter.chapterId) == true;
+    private bool IsDone(QuestChapterDefinition? chapter) =>
+        chapter != null && _chapters?.IsChapterDone(chapter.chapterId) == true;
 
     private void CheckVisibility(string? gameModeId)
     {
