@@ -15,11 +15,12 @@ public static class UIAnimationHelper
         sequence.WithoutCompletionCalls().WhenComplete(handler);
 
     /// <summary>Nudges an object towards a world position again and again. Killing the sequence puts it back.</summary>
-    public static TweenSequence MoveTowards(SceneObject thing, Vector3 targetPosition)
+    /// <param name="unitLength">The nudge is at most a quarter of this; on an overlay canvas, give it in pixels.</param>
+    public static TweenSequence MoveTowards(SceneObject thing, Vector3 targetPosition, float unitLength = 1)
     {
         var (position, scale) = (thing.Position, thing.LocalScale);
         return new TweenSequence(thing)
-            .Append(thing.TweenPosition(Maths.MoveTowards(position, targetPosition, LongestNudge), 1))
+            .Append(thing.TweenPosition(Maths.MoveTowards(position, targetPosition, LongestNudge * unitLength), 1))
             .Join(thing.TweenScale(scale * 1.15f, 1))
             .Eased(Ease.OutBounce)
             .Looping(LoopKind.BackAndForth)

@@ -30,7 +30,7 @@ public sealed class ParticleEffect : Graphic
     public Vector2 Gravity { get; init; }
 
     /// <summary>Each particle takes one of these; without any, the graphic's colour.</summary>
-    public IReadOnlyList<Color> Colors { get; init; } = [];
+    public IReadOnlyList<Color> Colors { get; set; } = [];
 
     public bool IsPlaying => GameTime.Now < (Loops ? _stopTime : _startTime) + Lifetime && !float.IsNaN(_startTime);
 

@@ -1,0 +1,82 @@
+using static Quillanor.App.Kit;
+
+namespace Quillanor.App;
+
+/// <summary>The board, what flies over it, and the components that bring it to life.</summary>
+internal static class BoardTemplates
+{
+    public const float CellSize = 136;
+
+    /// <summary>At <see cref="UISlot.ItemScale"/> this is the size that items are drawn for.</summary>
+    private const float ItemSize = 160;
+
+    /// <summary>The controller, with a board and a layer of effects that the screen has yet to place.</summary>
+    public static MergeController Controller()
+    {
+        var flights = new UISlotParticleSpawner
+        {
+            particle = new("flying_item", () => Group("item", Icon(sprite: null, ItemSize))),
+            particleZeroAlpha = new("flying_finger", () => Group("finger", Icon(sprite: null, 190).At(-14, 2))),
+        };
+        Group("flights").With(flights);
+        return new MergeController
+        {
+            UIBoard = Board(Content.Get<MergeConfig>().boardSize),
+            Looks = CellTemplates.Looks(),
+            VFXRoot = Group("effects"),
+            particleSpawner = flights,
+            errorTextFormatting = Content.Get<TextFormattingDefinition>("refusal_text"),
+            lockedTextFormatting = Content.Get<TextFormattingDefinition>("notice_text"),
+            discoveryTextFormatting = Content.Get<TextFormattingDefinition>("discovery_text"),
+            bubbleTutorialObjectIdentifier = Content.Get<TutorialObjectIdentifier>("item_bubble"),
+            onSpawnerEmptied = Content.Get<MergeSlotEvent>("source_emptied"),
+            onMergeCompleteResourceData = Content.Get<ResourceDataEvent>("item_merged"),
+        };
+    }
+
+    /// <summary>Effects, flying items and the item in the player's hand, which lie over all else on the screen.</summary>
+    public static SceneObject InTheAir(MergeController controller) =>
+        Group("in_the_air", controller.VFXRoot, controller.particleSpawner.Owner, controller.UIBoard.DragImageContainer);
+
+    public static MergeHintController Hints(MergeController controller, SceneObject sellButton) => new()
+    {
+        mergeController = controller,
+        showMagnetismHint = Content.Get<RuntimeCondition>("hint_magnetism"),
+        showInventoryHint = Content.Get<RuntimeCondition>("hint_inventory"),
+        showSourceHint = Content.Get<RuntimeCondition>("hint_source"),
+        FingerPointer = CellTemplates.FingerPointer(),
+        FlyingFinger = Pictures.Get("ui/hand"),
+        ResourceInfoButtonSmall = sellButton,
+    };
+
+    public static MergeBubbleSpawner Bubbles(MergeController controller)
+    {
+        var bubbles = new MergeBubbleSpawner
+        {
+            SpawnBubbleResourceOnFreeField = (item, from) => controller.SpawnResourceOnFreeSlot(item, from),
+        };
+        controller.onMergeComplete.Bind(bubbles.CheckForBubbleSpawn);
+        return bubbles;
+    }
+
+    private static UIBoard Board(Vector2Int size)
+    {
+        var skin = new BoardSkin(size, CellSize);
+        var board = new UIBoard
+        {
+            Slots = [.. from y in Enumerable.Range(0, size.Y) from x in Enumerable.Range(0, size.X) select Cell(new(x, y), skin)],
+        };
+        Panel(skin, skin.Size.X, skin.Size.Y, board.Slots.Select(cell => cell.Owner)).With(board);
+        board.DragImageContainer = Group("in_hand", Icon(sprite: null, ItemSize).Into(out board.DragImage)).Scaled(1.2f).Hidden();
+        return board;
+    }
+
+    private static UISlot Cell(Vector2Int pos, BoardSkin skin)
+    {
+        var (cell, center) = (new UISlot { Pos = pos }, skin.CenterOf(pos));
+        var content = Group("content", Icon(sprite: null, ItemSize).Called("item").Into(out cell.ContentImage))
+            .With(new AlphaGroup()).Into(out cell.ContentGroup);
+        Group($"cell_{pos.X}_{pos.Y}", content).Sized(CellSize, CellSize).At(Anchor.TopLeft, center.X, center.Y).With(cell);
+        return cell;
+    }
+}

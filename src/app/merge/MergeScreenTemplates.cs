@@ -1,0 +1,76 @@
+using static Quillanor.App.Kit;
+
+namespace Quillanor.App;
+
+/// <summary>The mode in which the player is at the board, its camera and its screen.</summary>
+public static class MergeScreenTemplates
+{
+    /// <summary>The side of the buttons to the right of the tasks.</summary>
+    public const float SideButtonSize = 112;
+
+    private const string ScreenId = "merge";
+    private const float Margin = 16;
+    private const float CornerButtonSize = 132;
+    private const float BarHeight = 204;
+    private const float StripHeight = 256;
+
+    public static Template Mode() => Template.Of(() => new MergeGameMode { gameModeId = GameModeIds.Merge, screenId = ScreenId });
+
+    /// <summary>One cell of the board is one unit of its world.</summary>
+    public static Template Camera() => new("merge_camera", () => Node("merge_camera").Hidden().With(
+        new Camera { IsOrthographic = true, HalfHeight = Platform.Screen.Height / 2 / BoardTemplates.CellSize },
+        new MergeGameCamera()));
+
+    public static Template Screen() => ScreenOf<MergeScreen>(ScreenId, screen =>
+    {
+        screen.attachCamera = true;
+        var controller = BoardTemplates.Controller();
+        return
+        [
+            Background("backgrounds/merge"),
+            Strip().Docked(Anchor.TopLeft, 0, -156),
+            RightButtons().Docked(Anchor.TopRight, -Margin, -152),
+            controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
+            BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
+            CounterTemplates.Counters(),
+            BoardTemplates.InTheAir(controller),
+
+            // The controller comes last, so that everything else is listening when it first draws the board.
+            Node("controllers").With(BoardTemplates.Hints(controller, sellButton), BoardTemplates.Bubbles(controller), controller),
+        ];
+    });
+
+    /// <summary>Above the board, from left to right: waiting rewards, the weekly event and the tasks.</summary>
+    private static SceneObject Strip() =>
+        Row().Called("strip").Sized(Platform.Screen.Width - SideButtonSize - Margin - 8, StripHeight)
+            .Padded(Margin, 0).Spaced(12).Aligned(Anchor.BottomLeft);
+
+    /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>
+    private static SceneObject RightButtons() => Column().Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
+
+    private static SceneObject BottomBar(MergeScreen screen, MergeController controller, out SceneObject sellButton)
+    {
+        var home = new UIBackToHomeButton();
+        var width = Platform.Screen.Width - 2 * Margin;
+        return Group(
+                "bottom_bar",
+                InventoryButton(controller).Docked(Anchor.Left),
+                Panel(Skin.Card, width - 2 * (CornerButtonSize + 10), BarHeight).Called("slot_info").Into(out sellButton),
+                IconButton("ui/map", home.OnClick, CornerButtonSize).With(home).Docked(Anchor.Right).Into(out screen.returnToHomeButton))
+            .Sized(width, BarHeight);
+    }
+
+    private static SceneObject InventoryButton(MergeController controller)
+    {
+        var inventory = new MergeInventoryButton();
+        var button = IconButton("ui/inventory", inventory.ShowInventory, CornerButtonSize).With(inventory);
+        var glow = Icon("effects/ring", CornerButtonSize).With(new Flare(0.8f, 1.9f, 0.5f)).Hidden().Into(out inventory.outerGlow);
+        controller.onMoveToInventory.Bind(() =>
+        {
+            UIAnimationHelper.AnimateButton(button.Require<Button>());
+            glow.Active = false;
+            glow.Active = true;
+        });
+        return button.Holding(glow);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Quillanor.Game;
+
+/// <summary>The player is at the board, and the map rests until another mode wakes it.</summary>
+public sealed class MergeGameMode : GameModeBehaviour
+{
+    public string screenId = "";
+
+    private ScreenManager screenManager = null!;
+    private MergeGameCamera mergeGameCamera = null!;
+
+    public override void Init()
+    {
+        base.Init();
+        screenManager = Scene.Require<ScreenManager>();
+        mergeGameCamera = Scene.Require<MergeGameCamera>(includeInactive: true);
+        mergeGameCamera.Owner.Active = false;
+    }
+
+    public override void Activate(GameModeArgs? args)
+    {
+        base.Activate(args);
+        mergeGameCamera.Owner.Active = true;
+        Scene.Require<WorldMapComponent>(includeInactive: true).Owner.Active = false;
+        screenManager.Show(screenId);
+    }
+
+    public override void Deactivate()
+    {
+        base.Deactivate();
+        mergeGameCamera.Owner.Active = false;
+    }
+}

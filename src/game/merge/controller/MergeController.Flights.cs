@@ -1,0 +1,90 @@
+namespace Quillanor.Game;
+
+// Items on their way to a cell or away from it, and the effects that greet them.
+public sealed partial class MergeController
+{
+    private const float FlightSeconds = 0.3f;
+    private const float PopSeconds = 0.5f;
+    private const float PopOvershoot = 2.2f;
+    private const float ShrinkSeconds = 0.8f;
+    private const float LightSeconds = 1.2f;
+
+    /// <summary>Puts an item on a random free cell, if there is one, and shows it coming from another cell.</summary>
+    public void SpawnResourceOnFreeSlot(ResourceData resourceData, Vector2Int startSlotPos, Template? spawnVFX = null)
+    {
+        var placed = MergeGame.SpawnResourceOnEmptySlot(Board, resourceData).SpawnedPositions;
+        AnimateSpawnedFromPosition(placed, startSlotPos, spawnVFX);
+        if (placed.FirstOrDefault(cell => cell.Slot.CurrentState == MergeSlot.State.Bubble) is { } bubble)
+            PresentBubble(ViewOf(bubble.Pos));
+    }
+
+    /// <summary>Shows an item that the caller has just placed flying to its cell from a screen point.</summary>
+    public void AnimateMoveResourceToSlot(Vector2 startPosition, PlacedSlot? placed, Template? spawnVFX = null)
+    {
+        if (placed == null)
+            return;
+
+        var cell = ViewOf(placed.Pos);
+        particleSpawner.SpawnParticle(GetSprite(placed.Pos, placed.Slot), startPosition, cell.ScreenPoint, Land, FlightSeconds);
+
+        void Land()
+        {
+            Render(cell);
+            PlayEffect(spawnVFX, cell);
+        }
+    }
+
+    /// <summary>Shows an item that the caller has just removed flying from its cell to a screen point.</summary>
+    public void AnimateMoveResourceFromBoard(Sprite sprite, Vector2 endPosition, Vector2Int slotIndex, Action? actionFinish)
+    {
+        if (UIBoard.GetSlot(slotIndex) is not { } cell)
+            return;
+
+        Render(cell);
+        particleSpawner.SpawnParticle(sprite, cell.ScreenPoint, endPosition, actionFinish, FlightSeconds);
+    }
+
+    private void AnimateSpawnedFromPosition(IEnumerable<PlacedSlot> spawnedPositions, Vector2Int startSlotPos, Template? spawnVFX)
+    {
+        foreach (var placed in spawnedPositions)
+            AnimateMoveResourceToSlot(ViewOf(startSlotPos).ScreenPoint, placed, spawnVFX);
+    }
+
+    /// <summary>Flies what one cell shows to another, which is blank until it lands.</summary>
+    private void Fly(UISlot shown, Vector2 startPosition, UISlot to)
+    {
+        to.SetContentAlpha(0);
+        particleSpawner.SpawnParticle(shown, startPosition, to.ScreenPoint, () => Render(to), FlightSeconds);
+    }
+
+    private void FlyBack(UISlot uiSlot, Vector2 dragEndPosition) => Fly(uiSlot, dragEndPosition, uiSlot);
+
+    private void AnimateMergeItems(UISlot from, UISlot to, Vector2 dragEndPosition, Template? spawnEffect)
+    {
+        // Only one booster of a pile is used, and the others go home.
+        if (ModelOf(from).IsEmpty)
+            Render(from);
+        else
+            FlyBack(from, dragEndPosition);
+
+        Render(to);
+        to.ContentImage.Owner.TweenScale(0, PopSeconds).FromThere().Eased(Ease.OutBack, PopOvershoot);
+        PlayEffect(spawnEffect, to);
+    }
+
+    private void PresentBubble(UISlot bubble)
+    {
+        SelectSlot(bubble);
+        Say("found_bubble", bubble, discoveryTextFormatting);
+        if (Scene.FindObject("RightButtons") is { } buttons)
+            StartRoutine(AnimateFlyingLight(bubble, buttons.ScreenPoint));
+    }
+
+    private IEnumerable<Wait> AnimateFlyingLight(UISlot from, Vector2 endPosition)
+    {
+        yield return Wait.Seconds(FlightSeconds);
+        particleSpawner.SpawnParticle(Looks.FlyingLight, from.ScreenPoint, endPosition, callback: null, LightSeconds);
+    }
+
+    private void PlayEffect(Template? effect, UISlot at) => effect?.Create(VFXRoot).Position = at.Owner.Position;
+}

@@ -1,0 +1,76 @@
+namespace Quillanor.Tools;
+
+/// <summary>The merge screen, at rest and in the middle of things.</summary>
+public sealed class BoardShots : IShotList
+{
+    private const string Busy = """
+        #Wood1    #Wood1        ~Flower4  Flower8      ~Tool5   #Wood1    #Wood1
+        #Wood1    Planter4      Toolbox3  WishingWell1 Tree5    Hive6     #Wood1
+        ~Light3   Chest1        Chest2    .            Coin5    Gem2      ~Stone4
+        Flower1   Flower2       Flower3   Flower4      Flower5  Flower6   Flower7
+        Tool4     .             @Tool6    .            Tool4    Energy3   Treat7
+        LevelUp1  Split1        SourceBoost1  .        Wood7    Light6    Stone7
+        Ribbon3   Star4         .         Treat4       .        Wood4     ~Treat2
+        #Wood1    ~Tool2        Light5    .            Stone3   ~Flower1  #Wood1
+        #Wood1    #Wood1        #Wood1    ~Coin2       #Wood1   #Wood1    #Wood1
+        """;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("screen-merge", NewBoard),
+        new("board-busy", BusyBoard),
+        new("board-booster-in-hand", BoosterInHand) { HasLanguage = false },
+        new("board-merge", Merge) { HasLanguage = false },
+        new("board-boost", Boost),
+    ];
+
+    /// <summary>A board with every kind of cell on it.</summary>
+    public static TestGame BusyBoard(HarnessOptions options)
+    {
+        var game = TestGame.OnBoard(Busy, options);
+        var (source, chest) = (game.Board.Slots[2, 1], game.Board.Slots[2, 2]);
+        (source.Charges, source.LastProduced) = (0, Clock.Now.AddSeconds(-source.GetCurrentProduceCycle()!.timeRequiredToProduce / 3));
+        chest.OpenAt = Clock.Now.AddSeconds(chest.GetLevelConfig().unlockTime / 3);
+        game.Board.Slots[0, 5].StackAmount = 3;
+        game.GoToBoard().Click(game.Cell(1, 1));
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame NewBoard(HarnessOptions options)
+    {
+        var game = TestGame.LoggedIn(options).GoToBoard();
+        game.Run(3);
+        return game;
+    }
+
+    private static TestGame BoosterInHand(HarnessOptions options)
+    {
+        var game = BusyBoard(options);
+        game.Runtime.Input.Press(game.View(0, 5).ScreenPoint);
+        game.Step();
+        game.Runtime.Input.Move(game.View(3, 3).ScreenPoint + new Vector2(-50, -50));
+        game.Run(0.5);
+        return game;
+    }
+
+    private static TestGame Merge(HarnessOptions options)
+    {
+        var game = BusyBoard(options);
+        game.Use(1, 1);
+        game.Run(0.35);
+        game.Drag(game.Cell(0, 3), game.Cell(5, 7), frames: 2);
+        game.Run(0.2);
+        return game;
+    }
+
+    private static TestGame Boost(HarnessOptions options)
+    {
+        var game = BusyBoard(options);
+        game.Use(2, 5);
+        game.Run(1);
+        game.Use(2, 1);
+        game.Run(0.4);
+        return game;
+    }
+}
