@@ -61,6 +61,7 @@ internal static class Services
         WorldTemplates.World(),
 
         // The board
+        MergeScreenTemplates.Camera(),
     ];
 
     public static ServiceCollection Load() =>

@@ -9,6 +9,7 @@ internal static class Views
         ConsentTemplates.LoginMode(),
         MainTemplates.Mode(),
         QuestTemplates.Mode(),
+        MergeScreenTemplates.Mode(),
     ];
 
     public static List<Template> Screens() =>
@@ -21,6 +22,7 @@ internal static class Views
         QuestTemplates.Stage(),
 
         // The board
+        MergeScreenTemplates.Screen(),
     ];
 
     public static List<Template> Popups() =>

@@ -59,7 +59,7 @@ public sealed class BoardShots : IShotList
         var game = BusyBoard(options);
         game.Use(1, 1);
         game.Run(0.35);
-        game.Drag(game.Cell(0, 3), game.Cell(5, 7), frames: 2);
+        game.Drag(game.Cell(0, 3), game.Cell(5, 7));
         game.Run(0.2);
         return game;
     }

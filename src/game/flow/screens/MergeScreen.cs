@@ -5,5 +5,14 @@ public sealed class MergeScreen : ScreenBehaviour
 {
     public SceneObject returnToHomeButton = null!;
 
-    protected override void OnCreate() => Owner.GetAllBelow<Canvas>(includeInactive: true).ForEach(canvas => canvas.Camera = Camera.Main);
+    protected override void OnCreate()
+    {
+        Owner.GetAllBelow<Canvas>(includeInactive: true).ForEach(canvas => canvas.Camera = Camera.Main);
+        ServiceContainer.Require<QuestManager>().onQuestComplete.Add(this, _ => UpdateButtonVisibilities());
+    }
+
+    protected override void OnStart() => UpdateButtonVisibilities();
+
+    /// <summary>While the tutorial leads, it is the story that takes the player away from the board.</summary>
+    private void UpdateButtonVisibilities() => returnToHomeButton.Active = Scene.Find<IStableMode>()?.StableModeActive != true;
 }
