@@ -1,0 +1,79 @@
+using static Quillanor.App.Kit;
+using static Quillanor.App.ShopTileTemplates;
+
+namespace Quillanor.App;
+
+/// <summary>The shop, and the button that leads to it.</summary>
+public static class ShopTemplates
+{
+    private const float Width = 920;
+    private const float ListHeight = 1530;
+
+    public static Template Shop() => Popup<PopupShop>(PopupShop.Id, popup =>
+    [
+        // Those of the screen lie under the backdrop, and a buyer wants to see what there is to spend.
+        CounterTemplates.Counters(),
+        Group("sliding", Window(popup).Docked(Anchor.Bottom, 0, 14)).Filling().Sliding(popup),
+        FlyingItems().Into(out popup.resourceParticleSystem),
+    ]);
+
+    /// <summary>It is there from the moment that the counters lead to the shop.</summary>
+    public static SceneObject Button(float size = 156)
+    {
+        var badge = new GlobalShopButton();
+        var button = IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size)
+            .Holding(Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out badge.shopIndicator))
+            .With(badge);
+        return Group("shop_button", button).Sized(size, size + 6)
+            .With(new ConditionalSceneObject { target = button, condition = Content.Get<RuntimeCondition>("shop_available") });
+    }
+
+    private static SceneObject Window(PopupShop popup)
+    {
+        var sections = Column(
+                Section(UISection.DailyOffers, Skin.Rose, "ui/gift", "shop_daily", Tiles("daily_offers", Tile(Palette.Rose), TileSize)),
+                Section(
+                    UISection.InstantOffers, Skin.Green, "items/flower_4", "shop_items",
+                    Tiles("item_offers", ItemTile(Palette.Leaf), ItemTileSize),
+                    Redraw(popup).Into(out popup.resetPanel),
+                    Text("shop_no_offers", TextStyle.Body).Wide(Width - 80).Into(out popup.noOffersNote)),
+                Section("energy", Skin.Sky, "ui/energy", "energy", Tiles("energy_offers", Tile(Palette.Sky), TileSize)),
+                Section("sources", Skin.Teal, "items/planter_4", "shop_sources", Tiles("source_offers", ShortTile(Palette.Teal), ShortTileSize)),
+                Section("boosters", Skin.Rose, "items/level_up_1", "shop_boosters", Tiles("booster_offers", Tile(Palette.Rose), TileSize)),
+                Section("coins", Skin.Gold, "ui/coin", "coins", Tiles("coin_offers", Tile(Palette.Gold), TileSize)),
+                Section("gems", Skin.Dusk, "ui/gem", "gems", Tiles("gem_offers", Tile(Palette.Dusk), TileSize)),
+                Text("shop_no_money", TextStyle.Small).Wide(Width - 80))
+            .Spaced(40).Padded(0, 24).Wide(Width);
+
+        // The list reaches into the frame's padding, so that tiles leave it at the sheet's edge.
+        var list = Scroll(Axis.Vertical, Width + 64, ListHeight + 84, sections).At(0, -4)
+            .With(new ScrollRectEnsureVisible()).Into(out popup.scrollRectEnsureVisible);
+        return FrameOfWidth(Width, Text("shop_title", TextStyle.Title), popup.Hide, Group("list", list).Sized(Width, ListHeight - 20));
+    }
+
+    private static SceneObject Section(string id, Skin skin, string pictureId, string titleKey, params IEnumerable<SceneObject> content)
+    {
+        var heading = Panel(
+            skin, Width, 104,
+            Icon(pictureId, 116).At(Anchor.Left, 84, 14).Turned(8),
+            Text(titleKey, TextStyle.Button).Filling(160, 6, 160, 22));
+        return Column([heading, .. content]).Called(id).Spaced(18).With(new UISection { sectionId = id });
+    }
+
+    private static SceneObject Tiles(string category, Template tile, Vector2 size) => Grid(3, size, 16)
+        .With(new UIShopPackageList { productCategory = Content.Get<ProductCategory>(category), ContentTemplate = tile });
+
+    private static SceneObject Redraw(PopupShop popup)
+    {
+        var style = TextStyle.Button with { Size = 38 };
+        var price = Row(Icon(sprite: null, 54), Literal("", style)).Spaced(8);
+        return Row(
+                Column(
+                    Text("shop_new_offers", TextStyle.Small).Sized(330, 42),
+                    Row(Icon("ui/clock", 46), Literal("", TextStyle.Strong).Into(out popup.timeLeftTillResetText)).Spaced(8)).Spaced(0),
+                VideoButton("shop_offers", Text("shop_now", style), popup.OnClickResetDynamicResourceOffersByAd).Sized(266, 104),
+                FaceButton(Skin.Gold, price.Holding(Text("shop_now", style)), popup.OnClickResetDynamicResourceOffers)
+                    .Called("redraw").Sized(266, 104).Into(out popup.resourceOfferResetButton))
+            .Spaced(12).Padded(16, 14).Wide(Width).On(Skin.Well);
+    }
+}

@@ -1,0 +1,60 @@
+using Quillanor.App;
+
+namespace Quillanor.Tools;
+
+// Shopping.
+public sealed partial class TestGame
+{
+    public ShopManager Shop => Service<ShopManager>();
+
+    public int Balance(int currencyId) => Service<CurrencyManager>().GetAmount(currencyId);
+
+    public void SetBalance(int currencyId, int amount)
+    {
+        Service<CurrencyManager>().SetCurrencyAmount(new CurrencyAmount(currencyId, amount), new CurrencyCause("test", "balance"));
+        Service<CurrencyPanelManager>().AnimateAllPanels();
+    }
+
+    /// <summary>A product by its name in the content.</summary>
+    public ProductDefinition Product(string name)
+    {
+        Runtime.MakeCurrent();
+        return Content.Get<ProductDefinition>(name);
+    }
+
+    /// <summary>Makes items such as "Flower3" known, so that the shop draws its offers around them.</summary>
+    public void Discover(params IEnumerable<string> items)
+    {
+        foreach (var item in items.Select(Item))
+            Service<ResourceManager>().SetResourceDiscoveryState(item.resourceConfig.ResourceId, item.level, ResourceState.DiscoveryState.Rewarded);
+    }
+
+    /// <summary>Opens the shop once the store has connected.</summary>
+    public PopupShop OpenShop(string section = "")
+    {
+        RunUntil(() => Shop.IsInitialized);
+        return (PopupShop)OpenPopup(PopupShop.Id, new ShopPopupArgs(section));
+    }
+
+    /// <summary>A product's tile in the topmost popup that has one, shown or not.</summary>
+    public SceneObject Tile(string productName) => Service<PopupManager>().popups
+        .Select(popup => ShopItem.FindBelow(popup.Owner, Product(productName).productId))
+        .LastOrDefault(tile => tile != null)?.Owner ?? throw new InvalidOperationException($"No open popup sells \"{productName}\".");
+
+    /// <summary>Scrolls to a product's tile and presses its button. For a product of the store that brings up the sheet.</summary>
+    public void PressBuy(string productName)
+    {
+        var tile = Tile(productName);
+        tile.GetAbove<ScrollRectEnsureVisible>()?.CenterOnItem(tile.Rect!);
+        Click("buy", tile);
+        Run(0.5);
+    }
+
+    /// <summary>Buys a product from its tile, agreeing on the store's sheet if that comes up.</summary>
+    public void Buy(string productName)
+    {
+        PressBuy(productName);
+        if (IsShown("store_sheet"))
+            Click("store_buy");
+    }
+}
