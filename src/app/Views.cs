@@ -40,6 +40,9 @@ internal static class Views
         QuestTemplates.Curtain(),
 
         // The shop
+        ShopTemplates.Shop(),
+        OutOfCurrencyTemplates.MissingCurrency(),
+        OutOfCurrencyTemplates.Energy(),
 
         // Testers
     ];

@@ -7,9 +7,9 @@ public static class CounterTemplates
 {
     /// <summary>Energy with its timer, coins and gems. The row takes the top 170 pixels of its parent.</summary>
     public static SceneObject Counters() => Row(
-            Counter("energy_counter", new CurrencyPanel { currencyId = CurrencyIds.Energy }),
-            Counter("coins_counter", new CurrencyPanel { currencyId = CurrencyIds.Coins }),
-            Counter("premium_counter", new CurrencyPanel { currencyId = CurrencyIds.Premium }))
+            Counter("energy_counter", new EnergyPanel { shopAvailable = ShopTemplates.Available }),
+            Counter("coins_counter", new CoinsPanel { shopAvailable = ShopTemplates.Available }),
+            Counter("premium_counter", new PremiumPanel { shopAvailable = ShopTemplates.Available }))
         .Called("counters").Spaced(14).Docked(Anchor.Top, 0, -28);
 
     private static SceneObject Counter(string name, CurrencyPanel panel)

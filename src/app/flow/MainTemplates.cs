@@ -25,6 +25,7 @@ public static class MainTemplates
                 IconButton("ui/book", screen.ShowDiscoveryBook).Into(out screen.discoveryButton),
                 IconButton("ui/gear", screen.ShowSettings).Into(out screen.settingsButton))
             .Docked(Anchor.BottomLeft, Margin, Margin),
+        ShopTemplates.Button().Docked(Anchor.BottomLeft, Margin, 202),
         FaceButton(Skin.Green, Text("main_play", TextStyle.Button with { Size = 68, Outline = 8 }), screen.ShowMergeGame)
             .Called("PlayButton").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
 

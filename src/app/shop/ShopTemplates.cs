@@ -7,7 +7,10 @@ namespace Quillanor.App;
 public static class ShopTemplates
 {
     private const float Width = 920;
-    private const float ListHeight = 1530;
+    private const float ListHeight = 1480;
+
+    /// <summary>Whether the counters and the button lead to the shop yet.</summary>
+    public static RuntimeCondition Available => Content.Get<RuntimeCondition>("shop_available");
 
     public static Template Shop() => Popup<PopupShop>(PopupShop.Id, popup =>
     [
@@ -17,7 +20,6 @@ public static class ShopTemplates
         FlyingItems().Into(out popup.resourceParticleSystem),
     ]);
 
-    /// <summary>It is there from the moment that the counters lead to the shop.</summary>
     public static SceneObject Button(float size = 156)
     {
         var badge = new GlobalShopButton();
@@ -25,7 +27,7 @@ public static class ShopTemplates
             .Holding(Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out badge.shopIndicator))
             .With(badge);
         return Group("shop_button", button).Sized(size, size + 6)
-            .With(new ConditionalSceneObject { target = button, condition = Content.Get<RuntimeCondition>("shop_available") });
+            .With(new ConditionalSceneObject { target = button, condition = Available });
     }
 
     private static SceneObject Window(PopupShop popup)
@@ -43,12 +45,12 @@ public static class ShopTemplates
                 Section("coins", Skin.Gold, "ui/coin", "coins", Tiles("coin_offers", Tile(Palette.Gold), TileSize)),
                 Section("gems", Skin.Dusk, "ui/gem", "gems", Tiles("gem_offers", Tile(Palette.Dusk), TileSize)),
                 Text("shop_no_money", TextStyle.Small).Wide(Width - 80))
-            .Spaced(40).Padded(0, 24).Wide(Width);
+            .Spaced(40).Padded(0, 72).Wide(Width);
 
         // The list reaches into the frame's padding, so that tiles leave it at the sheet's edge.
-        var list = Scroll(Axis.Vertical, Width + 64, ListHeight + 84, sections).At(0, -4)
+        var list = Scroll(Axis.Vertical, Width + 64, ListHeight + 122, sections).At(0, 21)
             .With(new ScrollRectEnsureVisible()).Into(out popup.scrollRectEnsureVisible);
-        return FrameOfWidth(Width, Text("shop_title", TextStyle.Title), popup.Hide, Group("list", list).Sized(Width, ListHeight - 20));
+        return FrameOfWidth(Width, Text("shop_title", TextStyle.Title), popup.Hide, Group("list", list).Sized(Width, ListHeight));
     }
 
     private static SceneObject Section(string id, Skin skin, string pictureId, string titleKey, params IEnumerable<SceneObject> content)
@@ -69,11 +71,14 @@ public static class ShopTemplates
         var price = Row(Icon(sprite: null, 54), Literal("", style)).Spaced(8);
         return Row(
                 Column(
-                    Text("shop_new_offers", TextStyle.Small).Sized(330, 42),
-                    Row(Icon("ui/clock", 46), Literal("", TextStyle.Strong).Into(out popup.timeLeftTillResetText)).Spaced(8)).Spaced(0),
-                VideoButton("shop_offers", Text("shop_now", style), popup.OnClickResetDynamicResourceOffersByAd).Sized(266, 104),
-                FaceButton(Skin.Gold, price.Holding(Text("shop_now", style)), popup.OnClickResetDynamicResourceOffers)
-                    .Called("redraw").Sized(266, 104).Into(out popup.resourceOfferResetButton))
+                    Text("shop_new_offers", TextStyle.Small).Sized(380, 42),
+                    Row(
+                        Icon("ui/clock", 42),
+                        Literal("", TextStyle.Strong).Into(out popup.timeLeftTillResetText),
+                        Text("shop_or_now", TextStyle.Small)).Spaced(10)).Spaced(0),
+                VideoButton("shop_offers", Text("free", style), popup.OnClickResetDynamicResourceOffersByAd).Sized(266, 104),
+                FaceButton(Skin.Gold, price, popup.OnClickResetDynamicResourceOffers)
+                    .Called("redraw").Sized(210, 104).Into(out popup.resourceOfferResetButton))
             .Spaced(12).Padded(16, 14).Wide(Width).On(Skin.Well);
     }
 }
