@@ -38,6 +38,20 @@ internal static class Views
 
         // Quests
         QuestTemplates.Curtain(),
+        ChapterTemplates.Start(),
+        ChapterTemplates.Complete(),
+        DialogueTemplates.Story(),
+        StagingTemplates.Video(),
+        StagingTemplates.UnlockBanner(),
+        StagingTemplates.Clouds(),
+        StagingTemplates.Sparkle(),
+        StagingTemplates.QuestComplete(),
+        TaskPopupTemplates.StepComplete(),
+        TaskPopupTemplates.Carriage(),
+        QuestBookTemplates.Book(),
+        QuestBookTemplates.NotEnough(),
+        QuestBookTemplates.OutOfContent(),
+        QuestBookTemplates.Demonstration(),
 
         // The shop
         ShopTemplates.Shop(),

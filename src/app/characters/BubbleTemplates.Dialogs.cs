@@ -7,8 +7,6 @@ namespace Quillanor.App;
 
 internal static partial class BubbleTemplates
 {
-    private static readonly Skin GoldFill = new("gold_fill", Color.FromRgb(0xFFE27A), Palette.Gold, radius: 999) { Outline = 0 };
-
     public static SceneObject Idle(float height)
     {
         var card = Card(660, 370, Typed(580, 160).At(Anchor.Top, 0, -108), TaskButton(Skin.Green).At(Anchor.Bottom, 0, 98));
@@ -33,7 +31,7 @@ internal static partial class BubbleTemplates
         {
             groundOffset = Beyond(3.6f) - CameraLead,
             spritesToAnimate = AnimatedSpriteRuntimeSet.Shared,
-            spriteProgress = GoldFill,
+            spriteProgress = Skin.GoldFill,
             spriteProgressFull = Skin.TrackFill,
             spriteButtonProgress = Skin.Gold,
             spriteButtonProgressFull = Skin.Green,
@@ -80,7 +78,7 @@ internal static partial class BubbleTemplates
         return button.With(new SubmitButton { button = button.Require<Button>() });
     }
 
-    private static SceneObject RewardList() => Row().Keyed(RewardListElement);
+    private static SceneObject RewardList() => TaskPopupTemplates.RewardList(RewardListElement, 120);
 
     /// <summary>The ground this far behind a character. With the camera on it, character and bubble fill the screen.</summary>
     private static Vector3 Beyond(float distance) => Vector3.UnitZ * distance;

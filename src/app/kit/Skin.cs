@@ -21,6 +21,7 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
 
     public static readonly Skin Track = new("track", Color.FromRgb(0x7A5640), Color.FromRgb(0x9A7254), Pill) { Outline = 5 };
     public static readonly Skin TrackFill = new("track_fill", Color.FromRgb(0xA5E063), Palette.Leaf, Pill) { Outline = 0 };
+    public static readonly Skin GoldFill = new("gold_fill", Color.FromRgb(0xFFE27A), Palette.Gold, Pill) { Outline = 0 };
 
     public static readonly Skin Green = Raised("green", 0x9BDB5E, Palette.Leaf);
     public static readonly Skin Gold = Raised("gold", 0xFFE27A, Palette.Gold);

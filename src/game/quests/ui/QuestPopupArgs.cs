@@ -44,3 +44,11 @@ public sealed class QuestUnlockBannerPopupArgs(QuestDefinition? quest) : PopupAr
 {
     public readonly QuestDefinition? questDefinition = quest;
 }
+
+public sealed class QuestCompletePopupArgs(QuestDefinition quest) : PopupArgs
+{
+    public readonly QuestDefinition questDefinition = quest;
+
+    /// <summary>Takes the place of the quest's own picture.</summary>
+    public Sprite? thumbnail;
+}

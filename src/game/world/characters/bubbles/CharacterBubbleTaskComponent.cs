@@ -124,6 +124,7 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
     private void ShowRewards(TaskDefinition task)
     {
         Root.UIShow(RewardListElement, true);
+        Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(task.resourceRewards));
         if (task.resourceRewards.Count == 0)
             return;
         WidenIn(RewardCaptionElement, delay: 0.4f);
