@@ -45,6 +45,7 @@ public sealed class ChapterStartPopup : PopupBehaviour
             return;
         }
 
+        Owner.GetOrAdd<AlphaGroup>().TakesPointer = false;
         foreach (var part in Card)
             part.TweenAlpha(0, 1.3f);
         background.TweenAlpha(0, 1.5f).WhenComplete(Hide);
