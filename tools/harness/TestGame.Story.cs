@@ -19,7 +19,7 @@ public sealed partial class TestGame
     /// <summary>Hurries through whatever the story is playing, until the player is back on the map.</summary>
     public TestGame SkipStory()
     {
-        SkipStoryUntil(() => IsOnMap);
+        SkipStoryUntil(() => IsOnMap && Scene.Find<ChapterStartPopup>() == null);
         Step();
         return this;
     }
