@@ -52,6 +52,7 @@ internal static class Services
 
         // The player
         Template.Of<PlayerManager>(),
+        TutorialTemplates.Manager(),
     ];
 
     /// <summary>What is seen. A persisted component in it must be active until the save is read.</summary>

@@ -10,6 +10,9 @@ public sealed record HarnessOptions
     public string Language { get; init; } = "en";
     public bool IsDebugBuild { get; init; }
 
+    /// <summary>Without it a <see cref="TestGame"/> starts with the tutorial already done.</summary>
+    public bool WithTutorial { get; init; }
+
     /// <summary>A folder on the real disk. Without one the game's files are kept in memory.</summary>
     public string? DataFolder { get; init; }
 

@@ -8,6 +8,7 @@ public sealed partial class TestGame : Harness
     private static readonly Lazy<ContentFolder> Shipped = new(() => new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content")));
 
     private readonly Action<TestGame>? _beforeLaunch;
+    private readonly bool _withTutorial;
 
     /// <param name="beforeLaunch">
     /// Runs at every start, when the content has been read and no scene is open yet: the moment to write a save file,
@@ -16,6 +17,7 @@ public sealed partial class TestGame : Harness
     public TestGame(HarnessOptions? options = null, Action<TestGame>? beforeLaunch = null) : base(options)
     {
         _beforeLaunch = beforeLaunch;
+        _withTutorial = options?.WithTutorial == true;
         Launch();
     }
 
@@ -26,5 +28,7 @@ public sealed partial class TestGame : Harness
         QuillanorGame.Prepare(Runtime, ShippedContent);
         _beforeLaunch?.Invoke(this);
         Scene.LoadNow(QuillanorGame.StartScene);
+        if (!_withTutorial)
+            Scene.Add(new TutorialSkipper());
     }
 }

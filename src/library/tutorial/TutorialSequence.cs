@@ -12,7 +12,7 @@ public sealed class TutorialSequence(
 {
     private const int NoStep = -1;
 
-    private readonly string _keyFinished = id + "_finished";
+    private readonly string _keyFinished = FinishedKey(id);
     private int _activeStepIndex = NoStep;
     private int _nextActiveStepIndex;
 
@@ -33,6 +33,9 @@ public sealed class TutorialSequence(
     private bool IsAtFirstStep => _nextActiveStepIndex == 0 || _activeStepIndex == 0;
     private ITutorialStep? ActiveStep => steps.ElementAtOrDefault(_activeStepIndex);
     private ITutorialStep? NextStep => steps.ElementAtOrDefault(_nextActiveStepIndex);
+
+    /// <summary>The flag that tells whether the sequence of an id is finished.</summary>
+    public static string FinishedKey(string id) => id + "_finished";
 
     public void Activate() => (_activeStepIndex, _nextActiveStepIndex) = (NoStep, 0);
 

@@ -74,23 +74,13 @@ public sealed class MapModeTests
     [Fact]
     public void The_buttons_that_the_tutorial_hides_come_back_with_the_next_completed_quest()
     {
-        var tutorial = new Tutorial();
-        using var game = TestGame.OnMap(beforeLaunch: _ =>
-        {
-            Tell(Chapter(1, Quest("a"), Quest("b")));
-            Scene.Add(tutorial).Owner.SurvivesSceneChange = true;
-        });
+        using var game = TestGame.OnMap(new() { WithTutorial = true }, _ => Tell(Chapter(1, Quest("a"), Quest("b"))));
         string[] buttons = ["quest_book", "book", "gear", "PlayButton"];
-        tutorial.StableModeActive = false;
+        game.Tutorial.tutorialStepStableMode = new RuntimeConditionAll();
         game.Step();
         Assert.Equal(["quest_book"], buttons.Where(name => game.IsShown(name)));
 
         game.SkipPast("a");
         Assert.Equal(buttons, buttons.Where(name => game.IsShown(name)));
-    }
-
-    private sealed class Tutorial : Component, IStableMode
-    {
-        public bool StableModeActive { get; set; } = true;
     }
 }

@@ -44,7 +44,7 @@ public sealed class MainScreen : ScreenBehaviour
 
     /// <summary>While the tutorial leads the player, the buttons that lead elsewhere are hidden.</summary>
     public void UpdateButtonVisibilities() =>
-        playButton.Active = settingsButton.Active = discoveryButton.Active = Scene.Find<IStableMode>()?.StableModeActive != true;
+        playButton.Active = settingsButton.Active = discoveryButton.Active = TutorialManager.Instance?.StableModeActive() != true;
 
     protected override void OnCreate() =>
         ServiceContainer.Get<QuestManager>()?.onQuestComplete.Add(this, _ => UpdateButtonVisibilities());

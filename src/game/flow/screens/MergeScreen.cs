@@ -14,5 +14,5 @@ public sealed class MergeScreen : ScreenBehaviour
     protected override void OnStart() => UpdateButtonVisibilities();
 
     /// <summary>While the tutorial leads, it is the story that takes the player away from the board.</summary>
-    private void UpdateButtonVisibilities() => returnToHomeButton.Active = Scene.Find<IStableMode>()?.StableModeActive != true;
+    private void UpdateButtonVisibilities() => returnToHomeButton.Active = TutorialManager.Instance?.StableModeActive() != true;
 }

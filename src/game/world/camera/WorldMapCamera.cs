@@ -31,7 +31,7 @@ public class WorldMapCamera : Component
     public virtual bool IsCameraIdle() => true;
 
     /// <summary>Whether the player may pan and zoom: nobody is staging the camera, and the tutorial is not leading.</summary>
-    public bool FreeMoveActive() => freeMoveActive && Scene.Find<IStableMode>() is not { StableModeActive: true };
+    public bool FreeMoveActive() => freeMoveActive && TutorialManager.Instance?.StableModeActive() != true;
 
     protected override void OnCreate()
     {

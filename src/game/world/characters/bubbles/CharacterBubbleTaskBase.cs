@@ -17,7 +17,7 @@ public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
     public QuestTaskState? taskState { get; private set; }
 
     /// <summary>None when there is no tutorial.</summary>
-    protected static bool? IsStableModeActive => Scene.Find<IStableMode>()?.StableModeActive;
+    protected static bool? IsStableModeActive => TutorialManager.Instance?.StableModeActive();
 
     protected string Speech => Loca(taskDefinition?.solveQuest?.speach ?? "");
 

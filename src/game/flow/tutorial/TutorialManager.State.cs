@@ -1,0 +1,33 @@
+namespace Quillanor.Game;
+
+public sealed partial class TutorialManager
+{
+    /// <summary>The saved flags. The game writes only truth values; saves have room for numbers too.</summary>
+    public sealed class TutorialState : ITutorialState
+    {
+        public Dictionary<string, Entry?> EntriesDict = [];
+
+        public bool? GetBool(string key) =>
+            EntriesDict.GetValueOrDefault(key) is { ValueType: Entry.Type.Bool } entry ? entry.BoolValue : null;
+
+        public void Set(string key, bool value) =>
+            EntriesDict[key] = new Entry { Key = key, BoolValue = value, ValueType = Entry.Type.Bool };
+
+        public sealed class Entry
+        {
+            public string Key = "";
+            public int IntValue;
+            public float FloatValue;
+            public bool BoolValue;
+            public Type ValueType;
+
+            public enum Type
+            {
+                Null,
+                Int,
+                Float,
+                Bool,
+            }
+        }
+    }
+}
