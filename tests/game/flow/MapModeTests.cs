@@ -59,6 +59,18 @@ public sealed class MapModeTests
     }
 
     [Fact]
+    public void Play_leads_to_the_board_and_the_map_comes_back_with_its_camera()
+    {
+        using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);
+        game.Click("PlayButton");
+        Assert.Equal(GameModeIds.Merge, game.Mode);
+        Assert.Null(Scene.Find<WorldMapCameraMain>());
+
+        game.Service<GameModeManager>().SwitchTo(GameModeIds.Main);
+        Assert.True(game.IsOnMap && Camera.freeMoveActive && game.IsShown("gate"));
+    }
+
+    [Fact]
     public void The_cheat_menu_takes_four_hidden_taps()
     {
         using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);

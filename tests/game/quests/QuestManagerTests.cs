@@ -90,6 +90,15 @@ public sealed class QuestManagerTests
     }
 
     [Fact]
+    public void Skipping_ahead_opens_the_presents_on_the_way()
+    {
+        using var game = Stories.Game(() => [Chapter(1, Quest("a")), Chapter(2, Quest("intro").Hidden(), Quest("b"))]);
+        game.SkipTo("b");
+        Assert.True(game.Quests.IsChapterDone("c1") && game.Quests.IsQuestComplete("intro"));
+        Assert.False(game.Quests.IsQuestComplete("b"));
+    }
+
+    [Fact]
     public void Quests_for_the_next_session_start_once_each_and_wait_while_another_is_unfinished()
     {
         using var game = Stories.Game(() =>

@@ -14,6 +14,7 @@ public sealed class ShippedStoryTests
 
         Assert.True(Scene.Require<WorldMapManager>().IsRoomUnlocked("gate"));
         Assert.Equal("task1", game.Service<QuestTaskManager>().GetActiveTaskByCharacter("juniper")?.TaskId);
+        Assert.DoesNotContain(game.Log.Warnings, warning => warning.Contains("cannot be shown"));
     }
 
     [Fact]
