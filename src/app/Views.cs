@@ -23,6 +23,7 @@ internal static class Views
 
         // The board
         MergeScreenTemplates.Screen(),
+        LoadingTemplates.Screen(),
     ];
 
     public static List<Template> Popups() =>

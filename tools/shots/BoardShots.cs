@@ -1,3 +1,5 @@
+using Quillanor.App;
+
 namespace Quillanor.Tools;
 
 /// <summary>The merge screen, at rest and in the middle of things.</summary>
@@ -18,6 +20,7 @@ public sealed class BoardShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("screen-merge", NewBoard),
+        new("screen-merge_loading", Loading),
         new("board-busy", BusyBoard),
         new("board-booster-in-hand", BoosterInHand) { HasLanguage = false },
         new("board-merge", Merge) { HasLanguage = false },
@@ -32,6 +35,7 @@ public sealed class BoardShots : IShotList
         (source.Charges, source.LastProduced) = (0, Clock.Now.AddSeconds(-source.GetCurrentProduceCycle()!.timeRequiredToProduce / 3));
         chest.OpenAt = Clock.Now.AddSeconds(chest.GetLevelConfig().unlockTime / 3);
         game.Board.Slots[0, 5].StackAmount = 3;
+        game.Service<ResourceManager>().Credit("Chest", level: 1, amount: 2);
         game.GoToBoard().Click(game.Cell(1, 1));
         game.Run(1);
         return game;
@@ -41,6 +45,14 @@ public sealed class BoardShots : IShotList
     {
         var game = TestGame.LoggedIn(options).GoToBoard();
         game.Run(3);
+        return game;
+    }
+
+    private static TestGame Loading(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options);
+        Scene.Require<ScreenManager>().Show(LoadingTemplates.ScreenId);
+        game.Step();
         return game;
     }
 

@@ -7,8 +7,8 @@ internal static class BoardTemplates
 {
     public const float CellSize = 136;
 
-    /// <summary>At <see cref="UISlot.ItemScale"/> this is the size that items are drawn for.</summary>
-    private const float ItemSize = 160;
+    /// <summary>The size of an item's picture before <see cref="UISlot.ItemScale"/>.</summary>
+    private const float ItemSize = 155;
 
     /// <summary>The controller, with a board and a layer of effects that the screen has yet to place.</summary>
     public static MergeController Controller()

@@ -7,6 +7,7 @@ namespace Quillanor.App;
 internal static class CellTemplates
 {
     private const float TileSize = CellSize - 2 * BoardSkin.Joint;
+    private const float TileRadius = BoardSkin.TileRadius;
     private const float EffectSeconds = 1.1f;
 
     /// <summary>How far from the middle of a cell the badges in its corners sit.</summary>
@@ -18,24 +19,27 @@ internal static class CellTemplates
     private static readonly Color[] Magic = [Color.White, Lilac, Palette.Dusk, Sunshine];
     private static readonly TextStyle Tag = TextStyle.Outlined with { Size = 28, Outline = 4 };
 
-    private static readonly Skin Soil = new("soil", Color.FromRgb(0xBCA97E), Color.FromRgb(0xA8936A), BoardSkin.TileRadius) { Outline = 0 };
-    private static readonly Skin Invitation = new("invitation", Color.FromRgb(0xE9DCFF), Lilac, BoardSkin.TileRadius) { Outline = 0 };
+    private static readonly Skin Soil = new("soil", Color.FromRgb(0xCFBE96), Color.FromRgb(0xB9A57B), TileRadius) { Outline = 0 };
+
+    /// <summary>Clear inside, because the marker of the hovered cell lies behind it.</summary>
+    private static readonly Skin Invitation =
+        new("invitation", Lilac.WithAlpha(0.15f), Lilac.WithAlpha(0.4f), TileRadius) { OutlineColor = Color.FromRgb(0x9B7BEA) };
 
     public static MergeBoardLooks Looks() => new()
     {
-        SelectedFX = Piece("selected", () => [Icon("board/selection", CellSize).With(new Breathing(0.03f, 1.2f))], () => new StaysOnCell()),
-        CheckmarkIcon = Badge("wanted", "ui/check", 50, Corner, -Corner),
+        SelectedFX = Piece("selected", () => [Icon("board/selection", CellSize + 10).With(new Breathing(0.03f, 1.2f))], () => new StaysOnCell()),
+        CheckmarkIcon = Badge("wanted", "ui/check", 50, Corner, Corner),
         MaxLevelIcon = Badge("top_level", "ui/crown", 48, -Corner, -Corner),
         NotOpenedIcon = Badge("closed", "ui/lock", 56, Corner - 2, 2 - Corner),
         BubbleIcon = Badge("bubble", "board/bubble", CellSize, 0, 0),
         CollectableVFX = Piece("collectable", () => [Twinkle(100, 100, count: 4)]),
         ActiveSpawnerFX = Piece("charged", () =>
-            [Twinkle(96, 96, count: 2), Icon("ui/energy", 54).At(Corner + 2, Corner - 4).With(new Breathing(0.1f, 1.1f))]),
+            [Twinkle(96, 96, count: 2), Icon("ui/energy", 54).At(Corner, 4 - Corner).With(new Breathing(0.1f, 1.1f))]),
         SpawnerGlow = Piece("special_source", () => [Rays(CellSize + 24, Palette.Gold)]),
         SourceBoosterParticles = Piece("boosting", () => [RisingSparks(count: 7)]),
         BoostedSourceParticles = Piece("boosted", () => [Panel(Skin.Highlight, TileSize, TileSize), RisingSparks(count: 6)]),
         ShadowLayer = Piece("soil", () => [Panel(Soil, TileSize, TileSize)]),
-        ShadowedVFX = Piece("cobweb", () => [Icon("board/cobweb", 128).Tinted(Color.White.WithAlpha(0.8f))]),
+        ShadowedVFX = Piece("cobweb", () => [Icon("board/cobweb", 136).Tinted(Color.White.WithAlpha(0.55f))]),
         StackAmount = Piece("pile", () => [Panel(Skin.RoseDisc, 56, 58, Label(48).At(0, 3)).At(Corner - 2, 2 - Corner)]),
         SlotTimer = Piece("countdown", () => [Panel(Skin.Shade, 116, 40, Label(112)).At(0, -46)]),
         SpawnerProducingFX = new("cell_progress", Progress),

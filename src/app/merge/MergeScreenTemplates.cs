@@ -25,10 +25,11 @@ public static class MergeScreenTemplates
     {
         screen.attachCamera = true;
         var controller = BoardTemplates.Controller();
+        var rewards = new MergeResourceRewardComponent { mergeController = controller };
         return
         [
             Background("backgrounds/merge"),
-            Strip().Docked(Anchor.TopLeft, 0, -156),
+            Strip(rewards).Docked(Anchor.TopLeft, 0, -156),
             RightButtons().Docked(Anchor.TopRight, -Margin, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
@@ -36,14 +37,31 @@ public static class MergeScreenTemplates
             BoardTemplates.InTheAir(controller),
 
             // The controller comes last, so that everything else is listening when it first draws the board.
-            Node("controllers").With(BoardTemplates.Hints(controller, sellButton), BoardTemplates.Bubbles(controller), controller),
+            Node("controllers").With(
+                rewards,
+                BoardTemplates.Hints(controller, sellButton),
+                BoardTemplates.Bubbles(controller),
+                controller),
         ];
     });
 
     /// <summary>Above the board, from left to right: waiting rewards, the weekly event and the tasks.</summary>
-    private static SceneObject Strip() =>
-        Row().Called("strip").Sized(Platform.Screen.Width - SideButtonSize - Margin - 8, StripHeight)
+    private static SceneObject Strip(MergeResourceRewardComponent rewards) =>
+        Row(RewardButton(rewards)).Called("strip").Sized(Platform.Screen.Width - SideButtonSize - Margin - 8, StripHeight)
             .Padded(Margin, 0).Spaced(12).Aligned(Anchor.BottomLeft);
+
+    private static SceneObject RewardButton(MergeResourceRewardComponent rewards)
+    {
+        var button = Panel(
+            Skin.Dusk,
+            148,
+            164,
+            IconField("resource_icon", 116).At(0, 10).With(new Breathing(0.05f, 1.4f)).Holding(Twinkle(110, 110, count: 3)),
+            Panel(Skin.RoseDisc, 60, 62, LabelField("resource_amount_text", TextStyle.Outlined with { Size = 30 }).At(0, 3))
+                .At(Anchor.TopRight, -20, -6));
+        button.Add<Button>().Clicked.Bind(rewards.PayoutReward);
+        return button.Called("reward").With(new UIRoot()).Into(out rewards.button);
+    }
 
     /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>
     private static SceneObject RightButtons() => Column().Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);

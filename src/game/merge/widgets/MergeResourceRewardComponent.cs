@@ -1,0 +1,97 @@
+namespace Quillanor.Game;
+
+/// <summary>
+/// Runs the button that holds the rewards which wait for a place on the board. It shows the newest and their number, and
+/// folds away when there are none, so this component must not sit on the button itself.
+/// </summary>
+public sealed class MergeResourceRewardComponent : Component
+{
+    private const float FoldSeconds = 0.4f;
+    private const float FoldedWidth = 1;
+
+    public required MergeController mergeController;
+
+    /// <summary>Has a <see cref="UIRoot"/> with the elements "resource_icon" and "resource_amount_text".</summary>
+    public UIRect button = null!;
+
+    /// <summary>Whenever its answer changes, the button is brought up to date.</summary>
+    public RuntimeCondition? specialOfferCondition;
+
+    /// <summary>A reward has been put on the board.</summary>
+    public readonly Signal<ResourceData> onPayout = new();
+
+    private bool _lastOfferConditionState;
+    private Vector2 _openSize;
+    private bool _isOpen;
+
+    private static ResourceManager Resources => ServiceContainer.Require<ResourceManager>();
+
+    private UIRoot Root => button.Owner.Require<UIRoot>();
+
+    /// <summary>Puts the newest reward on a random free cell. On a full board it goes on waiting.</summary>
+    public void PayoutReward()
+    {
+        if (Resources.GetAvailableResources() is not [.., var reward])
+            return;
+
+        ServiceContainer.Get<AudioManager>()?.PlaySound("rewardChest");
+        var board = ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
+        if (MergeGame.SpawnResourceOnEmptySlot(board, reward).SpawnedPositions is not [var placed])
+        {
+            mergeController.Refuse("board_full", mergeController.UIBoard.Slots[0].ScreenPoint);
+            return;
+        }
+
+        Resources.Debit(reward.resourceConfig.ResourceId, reward.level, 1);
+        mergeController.AnimateMoveResourceToSlot(button.Owner.ScreenPoint, placed);
+        onPayout.Raise(reward);
+    }
+
+    protected override void OnCreate()
+    {
+        _openSize = button.Size;
+        _isOpen = button.Owner.Active = Resources.GetAvailableResources().Count > 0;
+        Root.RegisterAllChildrenManually();
+        Resources.onChange.Add(this, _ => Render());
+    }
+
+    protected override void OnEnable() => Render();
+
+    protected override void OnStep()
+    {
+        if (specialOfferCondition == null || specialOfferCondition.IsConditionMet() == _lastOfferConditionState)
+            return;
+
+        _lastOfferConditionState = !_lastOfferConditionState;
+        Render();
+    }
+
+    private void Render()
+    {
+        var waiting = Resources.GetAvailableResources();
+        if (waiting is [.., var newest])
+        {
+            Root.UISetSprite("resource_icon", newest.Sprite);
+            Root.UISetText("resource_amount_text", $"{waiting.Count}");
+        }
+        if (_isOpen != waiting.Count > 0)
+            Fold(open: !_isOpen);
+    }
+
+    private void Fold(bool open)
+    {
+        _isOpen = open;
+        button.KillTweens();
+        Root.UISetActive("resource_icon", false);
+        var folded = _openSize with { X = FoldedWidth };
+        if (!open)
+        {
+            button.TweenSize(folded, FoldSeconds).Eased(Ease.InBack).WhenComplete(() => button.Owner.Active = false);
+            return;
+        }
+
+        button.Owner.Active = true;
+        button.TweenSize(_openSize, FoldSeconds).From(folded).Eased(Ease.OutBack)
+            .WhenComplete(() => Root.UISetActive("resource_icon", true));
+    }
+}
