@@ -32,7 +32,8 @@ public sealed class BoardShots : IShotList
     {
         var game = TestGame.OnBoard(Busy, options);
         var (source, chest) = (game.Board.Slots[2, 1], game.Board.Slots[2, 2]);
-        (source.Charges, source.LastProduced) = (0, Clock.Now.AddSeconds(-source.GetCurrentProduceCycle()!.timeRequiredToProduce / 3));
+        source.Charges = 0;
+        source.LastProduced = Clock.Now.AddSeconds(-source.GetCurrentProduceCycle()!.timeRequiredToProduce / 3);
         chest.OpenAt = Clock.Now.AddSeconds(chest.GetLevelConfig().unlockTime / 3);
         game.Board.Slots[0, 5].StackAmount = 3;
         game.Service<ResourceManager>().Credit("Chest", level: 1, amount: 2);

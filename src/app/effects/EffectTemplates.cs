@@ -17,7 +17,8 @@ public static class EffectTemplates
             prefabParticle = FlyingIcon<SpriteParticleImpuls>(),
             unitLength = UnitLength,
         }),
-        Group("items").With(new ResourceParticleSystem { prefabParticle = FlyingIcon<ResourceParticle>(), unitLength = UnitLength }),
+        Group("items").With(
+            new ResourceParticleSystem { prefabParticle = FlyingIcon<ResourceParticle>(), unitLength = UnitLength }),
         Group("amounts").With(new CurrencyAmountParticleSystem
         {
             prefabParticle = RisingAmount(),

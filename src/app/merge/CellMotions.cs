@@ -1,6 +1,6 @@
 namespace Quillanor.App;
 
-/// <summary>Swells and shrinks its element for ever. It goes by the frame clock, so drawing a cell anew does not jolt it.</summary>
+/// <summary>Swells and shrinks its element by the frame clock, so that drawing a cell anew does not jolt it.</summary>
 public sealed class Breathing(float depth, float seconds) : UIComponent
 {
     protected override void OnLateStep() => Rect.DrawScale = 1 + depth * float.SinPi(2 * GameTime.Now / seconds);
@@ -26,7 +26,10 @@ public sealed class StaysOnCell : UIComponent
 {
     protected override void OnLateStep()
     {
-        if (Owner.Parent is { } content)
-            (Owner.LocalPosition, Owner.LocalScale) = (-content.LocalPosition / content.LocalScale, Vector3.One / content.LocalScale);
+        if (Owner.Parent is not { } content)
+            return;
+
+        Owner.LocalScale = Vector3.One / content.LocalScale;
+        Owner.LocalPosition = -content.LocalPosition * Owner.LocalScale;
     }
 }

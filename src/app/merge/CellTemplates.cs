@@ -27,7 +27,10 @@ internal static class CellTemplates
 
     public static MergeBoardLooks Looks() => new()
     {
-        SelectedFX = Piece("selected", () => [Icon("board/selection", CellSize + 10).With(new Breathing(0.03f, 1.2f))], () => new StaysOnCell()),
+        SelectedFX = Piece(
+            "selected",
+            () => [Icon("board/selection", CellSize + 10).With(new Breathing(0.03f, 1.2f))],
+            () => new StaysOnCell()),
         CheckmarkIcon = Badge("wanted", "ui/check", 50, Corner, Corner),
         MaxLevelIcon = Badge("top_level", "ui/crown", 48, -Corner, -Corner),
         NotOpenedIcon = Badge("closed", "ui/lock", 56, Corner - 2, 2 - Corner),
@@ -55,8 +58,10 @@ internal static class CellTemplates
         BubblePopVFX = Effect("burst", () => [Ring(Palette.Sky), Sparks("board/bubble", count: 9, reach: 80, [Color.White])]),
         BubblePopPremiumVFX = Effect("pop", () =>
             [Ring(Palette.Sky), Sparks("board/bubble", count: 9, reach: 100, [Color.White]), Burst(reach: 120)]),
-        LevelUpVFX = Effect("level_up", () => [Puff(Sunshine, "effects/rays"), Ring(Lilac), Sparks("effects/sparkle", 20, 150, Magic)]),
-        SplitVFX = Effect("split", () => [Puff(Color.White), Ring(Palette.Rose), Sparks("effects/sparkle", 14, 120, Magic)]),
+        LevelUpVFX = Effect("level_up", () =>
+            [Puff(Sunshine, "effects/rays"), Ring(Lilac), Sparks("effects/sparkle", count: 20, reach: 150, Magic)]),
+        SplitVFX = Effect("split", () =>
+            [Puff(Color.White), Ring(Palette.Rose), Sparks("effects/sparkle", count: 14, reach: 120, Magic)]),
         BoosterStarVFX = Effect("copy", () => [Ring(Lilac), Sparks("effects/sparkle", count: 8, reach: 80, Magic)]),
         FlyingLight = Pictures.Get("effects/light"),
     };
@@ -87,7 +92,8 @@ internal static class CellTemplates
     private static SceneObject Rays(float size, Color color) =>
         Icon("effects/rays", size).Tinted(color).With(new UIRotator { rotationDuration = 7, rotationDirection = -1 });
 
-    private static SceneObject Ring(Color color) => Icon("effects/ring", CellSize).Tinted(color).With(new Flare(0.4f, 1.4f, 0.45f));
+    private static SceneObject Ring(Color color) =>
+        Icon("effects/ring", CellSize).Tinted(color).With(new Flare(0.4f, 1.4f, 0.45f));
 
     private static SceneObject Puff(Color color, string pictureId = "effects/puff") =>
         Icon(pictureId, CellSize).Tinted(color).With(new Flare(1, 1.8f, 0.4f));

@@ -12,7 +12,10 @@ public static class LoadingTemplates
     {
         screen.texts =
         [
-            new(BubbleLeft, "tip_sources"), new(BubbleLeft, "tip_cobwebs"), new(BubbleRight, "tip_satchel"), new(BubbleRight, "tip_chests"),
+            new(BubbleLeft, "tip_sources"),
+            new(BubbleLeft, "tip_cobwebs"),
+            new(BubbleRight, "tip_satchel"),
+            new(BubbleRight, "tip_chests"),
         ];
         return
         [

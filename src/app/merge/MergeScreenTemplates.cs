@@ -74,7 +74,8 @@ public static class MergeScreenTemplates
                 "bottom_bar",
                 InventoryButton(controller).Docked(Anchor.Left),
                 Panel(Skin.Card, width - 2 * (CornerButtonSize + 10), BarHeight).Called("slot_info").Into(out sellButton),
-                IconButton("ui/map", home.OnClick, CornerButtonSize).With(home).Docked(Anchor.Right).Into(out screen.returnToHomeButton))
+                IconButton("ui/map", home.OnClick, CornerButtonSize).With(home).Docked(Anchor.Right)
+                    .Into(out screen.returnToHomeButton))
             .Sized(width, BarHeight);
     }
 
@@ -82,7 +83,8 @@ public static class MergeScreenTemplates
     {
         var inventory = new MergeInventoryButton();
         var button = IconButton("ui/inventory", inventory.ShowInventory, CornerButtonSize).With(inventory);
-        var glow = Icon("effects/ring", CornerButtonSize).With(new Flare(0.8f, 1.9f, 0.5f)).Hidden().Into(out inventory.outerGlow);
+        var glow = Icon("effects/ring", CornerButtonSize).With(new Flare(0.8f, 1.9f, 0.5f))
+            .Hidden().Into(out inventory.outerGlow);
         controller.onMoveToInventory.Bind(() =>
         {
             UIAnimationHelper.AnimateButton(button.Require<Button>());

@@ -11,12 +11,13 @@ public sealed class PlayerExperiencePannelTests
         var (wallet, label) = (game.Service<CurrencyManager>(), new Label());
         var panel = Scene.Add(new PlayerExperiencePannel { currencyId = CurrencyIds.Coins, textAmount = label });
         panel.Owner.Add(label);
+        var cause = new CurrencyCause("test", "test");
         wallet.onChange.Bind(panel.OnCurrencyChange);
-        wallet.Credit(new CurrencyAmount(CurrencyIds.Premium, 5), new CurrencyCause("test", "test"));
+        wallet.Credit(new CurrencyAmount(CurrencyIds.Premium, 5), cause);
         game.Run(0.5);
         Assert.Equal("0", label.Text);
 
-        wallet.Credit(new CurrencyAmount(CurrencyIds.Coins, 10_050 - wallet.GetAmount(CurrencyIds.Coins)), new CurrencyCause("test", "test"));
+        wallet.Credit(new CurrencyAmount(CurrencyIds.Coins, 10_050 - wallet.GetAmount(CurrencyIds.Coins)), cause);
         game.Run(0.2);
         Assert.NotEqual("10.050", label.Text);
         game.RunUntil(() => label.Text == "10.050", seconds: 3);

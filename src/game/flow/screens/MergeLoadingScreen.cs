@@ -21,7 +21,8 @@ public sealed class MergeLoadingScreen : ScreenBehaviour
         var tip = texts.Count > 0 ? RandomHelper.PickRandom(texts) : null;
         bubbleLeft.Active = tip?.bubble == MergeLoadingBubble.BubbleLeft;
         bubbleRight.Active = tip?.bubble == MergeLoadingBubble.BubbleRight;
+        var label = bubbleLeft.Active ? textLeft : textRight;
         if (tip != null)
-            (bubbleLeft.Active ? textLeft : textRight).Text = ServiceContainer.Require<LocalizationManager>().GetLoca(tip.locaKey);
+            label.Text = ServiceContainer.Require<LocalizationManager>().GetLoca(tip.locaKey);
     }
 }

@@ -27,7 +27,8 @@ public sealed partial class MergeController
 
     public void PopBubbleWithPremium(Vector2Int slotPos)
     {
-        if (Board.GetSlot(slotPos) is { CurrentState: MergeSlot.State.Bubble } bubble && Pay(bubble.GetBubblePopPremiumCost(), "popBubble"))
+        var slot = Board.GetSlot(slotPos);
+        if (slot.CurrentState == MergeSlot.State.Bubble && Pay(slot.GetBubblePopPremiumCost(), "popBubble"))
             PopBubble(slotPos);
     }
 
@@ -45,10 +46,11 @@ public sealed partial class MergeController
     /// <summary>Frees a grey item for gems.</summary>
     public void ActivateItem(Vector2Int slotPos)
     {
-        if (Board.GetSlot(slotPos) is { CurrentState: MergeSlot.State.Inactive } grey && Pay(grey.GetActivatePremiumCost(), "popBubble"))
+        var slot = Board.GetSlot(slotPos);
+        if (slot.CurrentState == MergeSlot.State.Inactive && Pay(slot.GetActivatePremiumCost(), "popBubble"))
         {
             UnlockNearbyFields(slotPos);
-            grey.SetState(MergeSlot.State.Active);
+            slot.SetState(MergeSlot.State.Active);
             PlayEffect(Looks.SpawnVFX, ViewOf(slotPos));
         }
         Render(slotPos);
@@ -82,7 +84,7 @@ public sealed partial class MergeController
 
     public void FinishOpenItemWithPremium(Vector2Int slotPos)
     {
-        if (Board.GetSlot(slotPos) is { Config: NormalResourceConfig, IsOpened: false } chest
+        if (Board.GetSlot(slotPos) is { Config: NormalResourceConfig, IsOpening: true } chest
             && PayToSkip(chest.GetTimeTillOpen(), "openChest"))
         {
             FinishOpenItem(slotPos);

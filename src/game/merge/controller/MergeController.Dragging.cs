@@ -56,6 +56,10 @@ public sealed partial class MergeController
 
     private void DoMoveSlot(UISlot from, UISlot to, Vector2 dragEndPosition)
     {
+        // An item that is still in the air has its cell already, and must be seen there before it can be swapped away.
+        if (!to.ContentImage.Owner.Active && !ModelOf(to).IsEmpty)
+            Render(to);
+
         var boosterEffect = ModelOf(from).Config switch
         {
             LevelUpResourceConfig => Looks.LevelUpVFX,
@@ -79,10 +83,12 @@ public sealed partial class MergeController
                 Fly(from, dragEndPosition, to);
                 Fly(to, to.ScreenPoint, from);
                 break;
-            case SlotReaction.Merge or SlotReaction.Stack:
-                if (reaction == SlotReaction.Merge)
-                    UnlockNearbyFields(to.Pos);
-                AnimateMergeItems(from, to, dragEndPosition, reaction == SlotReaction.Merge ? boosterEffect : null);
+            case SlotReaction.Merge:
+                UnlockNearbyFields(to.Pos);
+                AnimateMergeItems(from, to, dragEndPosition, boosterEffect);
+                break;
+            case SlotReaction.Stack:
+                AnimateMergeItems(from, to, dragEndPosition, spawnEffect: null);
                 break;
         }
 
@@ -127,6 +133,10 @@ public sealed partial class MergeController
         onMergeComplete.Raise(uiSlot.Pos);
         onMergeCompleteResource.Raise(item);
         onMergeCompleteResourceData.Raise(item);
-        PlaySound($"mergeLevel{Math.Clamp(item.level - 1, 1, HighestMergeSound)}");
+        PlayMergeSound(item.level);
     }
+
+    /// <summary>The sounds climb the scale, from the first merge of a chain on.</summary>
+    private static void PlayMergeSound(int itemLevel) =>
+        PlaySound($"mergeLevel{Math.Clamp(itemLevel - 1, 1, HighestMergeSound)}");
 }

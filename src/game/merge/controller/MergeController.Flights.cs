@@ -14,8 +14,7 @@ public sealed partial class MergeController
     {
         var placed = MergeGame.SpawnResourceOnEmptySlot(Board, resourceData).SpawnedPositions;
         AnimateSpawnedFromPosition(placed, startSlotPos, spawnVFX);
-        if (placed.FirstOrDefault(cell => cell.Slot.CurrentState == MergeSlot.State.Bubble) is { } bubble)
-            PresentBubble(ViewOf(bubble.Pos));
+        CheckActionsAfterSpawn(placed);
     }
 
     /// <summary>Shows an item that the caller has just placed flying to its cell from a screen point.</summary>
@@ -72,8 +71,12 @@ public sealed partial class MergeController
         PlayEffect(spawnEffect, to);
     }
 
-    private void PresentBubble(UISlot bubble)
+    private void CheckActionsAfterSpawn(IEnumerable<PlacedSlot> placed)
     {
+        if (placed.FirstOrDefault(cell => cell.Slot.CurrentState == MergeSlot.State.Bubble) is not var (pos, _))
+            return;
+
+        var bubble = ViewOf(pos);
         SelectSlot(bubble);
         Say("found_bubble", bubble, discoveryTextFormatting);
         if (Scene.FindObject("RightButtons") is { } buttons)

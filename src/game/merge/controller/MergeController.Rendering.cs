@@ -75,7 +75,7 @@ public sealed partial class MergeController
             case MergeSlot.State.Bubble:
                 uiSlot.AddSceneObject(Looks.BubbleIcon, important: true);
                 uiSlot.ContentImage.Owner.LocalScale *= ScaleInBubble;
-                _slotFloatSequence[uiSlot] = BubbleFloat.Start(uiSlot);
+                _slotFloatSequence[uiSlot] = BubbleFloat.CreateAndGetBubbleSequence(uiSlot);
                 break;
         }
     }

@@ -3,7 +3,7 @@ namespace Quillanor.Game;
 // What happens on the board by itself. It all rests while the screen is hidden, and catches up when it is shown.
 public sealed partial class MergeController
 {
-    /// <summary>What each waiting cell is waiting for. It is started by drawing the cell, and stopped by drawing it again.</summary>
+    /// <summary>What a cell is waiting for. Drawing the cell starts it, and drawing it again stops it.</summary>
     private readonly Dictionary<UISlot, Routine> _cellTimers = [];
 
     private void StartTimer(UISlot uiSlot, IEnumerable<Wait> steps)

@@ -64,23 +64,28 @@ public sealed class MergeHintController : Component
     {
         var required = ServiceContainer.Require<QuestTaskManager>().GetAllRequiredResources();
         if (Board.GetMergeablePairPos(required) is var (from, to))
-            return (MergePatienceSeconds, () => ShowMergeHint(View.RequireSlot(from), View.RequireSlot(to)));
+            return (MergePatienceSeconds, () => InitMergeHintAnimation(View.RequireSlot(from), View.RequireSlot(to)));
         if (showInventoryHint.IsConditionMet() && !Board.HasEmptySlot(MergeSlot.State.Active))
         {
             var hasRoom = ServiceContainer.Require<InventoryStateManager>().GetInventory().HasEmptySlot(MergeSlot.State.Active);
             return (PatienceSeconds, hasRoom ? () => ShowInventoryHint(required) : () => ShowSellHint(required));
         }
-        return showSourceHint.IsConditionMet() ? (PatienceSeconds, () => ShowSourceHint(required)) : null;
+        return showSourceHint.IsConditionMet() ? (PatienceSeconds, () => ShowSourceHintAnimation(required)) : null;
     }
 
-    private void ShowMergeHint(UISlot one, UISlot other)
+    private void InitMergeHintAnimation(UISlot one, UISlot other)
     {
-        if (!showMagnetismHint.IsConditionMet())
-        {
-            StartRoutine(RepeatFinger(() => (HandOver(one.Owner), HandOver(other.Owner)), moveSeconds: 1.1f, interval: 3.5f));
-            return;
-        }
+        if (showMagnetismHint.IsConditionMet())
+            ShowMergeHintAnimationMagnetism(one, other);
+        else
+            ShowMergeHintAnimationFinger(one, other);
+    }
 
+    private void ShowMergeHintAnimationFinger(UISlot from, UISlot to) =>
+        StartRoutine(RepeatFinger(() => (HandOver(from.Owner), HandOver(to.Owner)), moveSeconds: 1.1f, interval: 3.5f));
+
+    private void ShowMergeHintAnimationMagnetism(UISlot one, UISlot other)
+    {
         _animationSequences.Add(UIAnimationHelper.MoveTowards(one.ContentImage.Owner, other.Owner.Position, View.CellSize));
         _animationSequences.Add(UIAnimationHelper.MoveTowards(other.ContentImage.Owner, one.Owner.Position, View.CellSize));
     }
@@ -107,7 +112,7 @@ public sealed class MergeHintController : Component
             : HandOver(cell.Owner);
     }
 
-    private void ShowSourceHint(List<ResourceData> required)
+    private void ShowSourceHintAnimation(List<ResourceData> required)
     {
         if (Board.GetPosSourceWithHighestPriority(required) is not { } source)
             return;
@@ -122,8 +127,8 @@ public sealed class MergeHintController : Component
         {
             var (from, to) = way();
             _animationSequences.RemoveAll(animation => !animation.IsRunning);
-            _animationSequences.Add(
-                mergeController.particleSpawner.SpawnParticleDoSequence(FlyingFinger, from, to, callback: null, PressedScale, moveSeconds));
+            _animationSequences.Add(mergeController.particleSpawner.SpawnParticleDoSequence(
+                FlyingFinger, from, to, callback: null, PressedScale, moveSeconds));
             yield return Wait.Seconds(interval);
         }
     }

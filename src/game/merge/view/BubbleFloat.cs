@@ -4,7 +4,7 @@ namespace Quillanor.Game;
 internal static class BubbleFloat
 {
     /// <summary>Plays until it is killed, which puts the cell's content back.</summary>
-    public static TweenSequence Start(UISlot uiSlot)
+    public static TweenSequence CreateAndGetBubbleSequence(UISlot uiSlot)
     {
         var group = uiSlot.ContentGroup.Owner;
         var rest = group.LocalPosition;
@@ -19,7 +19,8 @@ internal static class BubbleFloat
         Stretch(1.6f, 2.05f, 0.7f);
         Stretch(2.05f, 2.45f, 1);
         Lift(2.05f, 2.45f, 0, Ease.OutCubic);
-        return sequence.AppendInterval(1).Looping().WhenEnded(() => (group.LocalPosition, group.LocalScale) = (rest, Vector3.One));
+        return sequence.AppendInterval(1).Looping()
+            .WhenEnded(() => (group.LocalPosition, group.LocalScale) = (rest, Vector3.One));
 
         void Stretch(float from, float to, float height) =>
             sequence.Insert(from, group.TweenScaleY(height, to - from).Eased(Ease.OutCubic));

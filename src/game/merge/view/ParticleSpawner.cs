@@ -13,7 +13,9 @@ public class ParticleSpawner : UIComponent
     public SceneObject SpawnParticle(Sprite? icon, Vector2 startPosition, Vector2 endPosition, Action? callback, float duration)
     {
         var flying = InitParticle(icon, startPosition);
-        flying.TweenPosition(endPosition.WithZ(), duration).Eased(Ease.OutCubic).WhenEnded(() => OnCompleteOrKill(callback, flying));
+        flying.TweenPosition(endPosition.WithZ(), duration)
+            .Eased(Ease.OutCubic)
+            .WhenEnded(() => OnCompleteOrKill(callback, flying));
         return flying;
     }
 
@@ -77,7 +79,7 @@ public sealed class UISlotParticleSpawner : ParticleSpawner
         List<SceneObject> copies = [];
         var flying = SpawnParticle(uiSlot.ContentSprite, startPosition, endPosition, Land, duration);
         flying.GetBelow<Image>()?.Owner.LocalScale = uiSlot.ContentImage.Owner.LocalScale;
-        copies.AddRange(uiSlot.ImportantAttachments.Select(template => ViewPool.Take(template, flying)));
+        copies.AddRange(uiSlot.ImportantAttachedSceneObjects.Select(template => ViewPool.Take(template, flying)));
 
         void Land()
         {

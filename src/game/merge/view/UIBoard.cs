@@ -56,7 +56,7 @@ public sealed class UIBoard : UIComponent
 
     private void CreateDragImageObjects(UISlot uiSlot)
     {
-        var wanted = uiSlot.ImportantAttachments.ToList();
+        var wanted = uiSlot.ImportantAttachedSceneObjects.ToList();
         foreach (var template in wanted.Where(template => !DragImageContainerObjects.ContainsKey(template)))
             DragImageContainerObjects[template] = template.Create(DragImageContainer);
         foreach (var template in DragImageContainerObjects.Keys.Except(wanted).ToList())

@@ -6,10 +6,12 @@ public sealed partial class UISlot
     private readonly OrderedDictionary<Template, Attachment> _attachments = [];
 
     /// <summary>The attachments that go with the item when it is dragged or flies.</summary>
-    public IEnumerable<Template> ImportantAttachments => _attachments.Where(each => each.Value.IsImportant).Select(each => each.Key);
+    public IEnumerable<Template> ImportantAttachedSceneObjects =>
+        _attachments.Where(each => each.Value.IsImportant).Select(each => each.Key);
 
     /// <summary>Attaches something on top of the item. Nothing comes back when it is attached already.</summary>
-    public SceneObject? AddSceneObject(Template template, bool important = false) => Attach(template, important, takeAlong: false);
+    public SceneObject? AddSceneObject(Template template, bool important = false) =>
+        Attach(template, important, takeAlong: false);
 
     /// <summary>Attaches something behind the item.</summary>
     /// <param name="takeAlong">It stays when the cell is drawn anew.</param>

@@ -17,9 +17,6 @@ public sealed class MergeResourceRewardComponent : Component
     /// <summary>Whenever its answer changes, the button is brought up to date.</summary>
     public RuntimeCondition? specialOfferCondition;
 
-    /// <summary>A reward has been put on the board.</summary>
-    public readonly Signal<ResourceData> onPayout = new();
-
     private bool _lastOfferConditionState;
     private Vector2 _openSize;
     private bool _isOpen;
@@ -44,7 +41,6 @@ public sealed class MergeResourceRewardComponent : Component
 
         Resources.Debit(reward.resourceConfig.ResourceId, reward.level, 1);
         mergeController.AnimateMoveResourceToSlot(button.Owner.ScreenPoint, placed);
-        onPayout.Raise(reward);
     }
 
     protected override void OnCreate()

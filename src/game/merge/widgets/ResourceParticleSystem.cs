@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>Flies an icon for each item of a reward. Its particles are <see cref="ResourceParticle"/>; it takes screen points.</summary>
+/// <summary>Flies a <see cref="ResourceParticle"/> for each item of a reward, between screen points.</summary>
 public sealed class ResourceParticleSystem : ParticleSystem
 {
     private const float PushDelay = 0.1f;

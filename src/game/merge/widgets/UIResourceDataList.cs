@@ -8,21 +8,28 @@ namespace Quillanor.Game;
 /// </summary>
 public sealed class UIResourceDataList : UITable<UIResourceDataList.Entry>
 {
-    private const float AlphaWhenOnlySeen = 0.6f;
+    private static readonly Color Faint = Color.White.WithAlpha(0.6f);
 
     public required Sprite inactiveBG, activeBG, undiscoverdBG;
 
     /// <summary>Shows the levels of one chain.</summary>
     public void SetListData(
         IEnumerable<ResourceLevel> resourceList, ResourceLevel? activeResource, string resourceId, bool ignoreDiscoveryState) =>
-        List.set = [.. resourceList.Select((level, i) => new Entry(activeResource, level, StateOf(resourceId, i + 1), ignoreDiscoveryState))];
+        List.set =
+        [
+            .. resourceList.Select((level, i) =>
+                new Entry(activeResource, level, StateOf(resourceId, i + 1), ignoreDiscoveryState)),
+        ];
 
     public void SetListData(IEnumerable<ResourceData> resourceList, ResourceLevel? activeResource, bool ignoreDiscoveryState) =>
         SetListData(resourceList, resourceTexts: [], activeResource, ignoreDiscoveryState);
 
     /// <param name="resourceTexts">A caption for each item.</param>
     public void SetListData(
-        IEnumerable<ResourceData> resourceList, IReadOnlyList<string> resourceTexts, ResourceLevel? activeResource, bool ignoreDiscoveryState) =>
+        IEnumerable<ResourceData> resourceList,
+        IReadOnlyList<string> resourceTexts,
+        ResourceLevel? activeResource,
+        bool ignoreDiscoveryState) =>
         List.set =
         [
             .. resourceList.Select((item, i) => new Entry(
@@ -36,13 +43,15 @@ public sealed class UIResourceDataList : UITable<UIResourceDataList.Entry>
     protected override Promise? SetContent(int idx, Entry entry, SceneObject row, Entry oldEntry)
     {
         var isActive = entry.ActiveLevel == entry.CurrentLevel;
-        var state = isActive || entry.ignoreDiscoveryState ? DiscoveryState.Discovered : entry.resourceData?.discoveryState ?? default;
+        var state = isActive || entry.ignoreDiscoveryState
+            ? DiscoveryState.Discovered
+            : entry.resourceData?.discoveryState ?? default;
         var isKnown = state != DiscoveryState.Undiscovered;
         row.Require<Image>().Sprite = isActive ? activeBG : isKnown ? inactiveBG : undiscoverdBG;
 
         var root = row.Require<UIRoot>();
         root.UISetActive("icon_resource", isKnown);
-        root.UISetSprite("icon_resource", entry.CurrentLevel.Sprite, Color.White.WithAlpha(state == DiscoveryState.Seen ? AlphaWhenOnlySeen : 1));
+        root.UISetSprite("icon_resource", entry.CurrentLevel.Sprite, state == DiscoveryState.Seen ? Faint : Color.White);
         root.UISetText("resource_text", entry.resourceText ?? "");
         return null;
     }

@@ -44,7 +44,8 @@ public sealed class CellActionTests : BoardScenario
         Assert.Equal(price, Gems);
         AssertSettlesOn(after);
         Assert.Equal(isBubble ? 1 : 0, Game.Board.GetActionCount(MergeBoard.Action.GetBubble));
-        Assert.Equal((Vector3.Zero, Vector3.One), (View(0).ContentGroup.Owner.LocalPosition, View(0).ContentGroup.Owner.LocalScale));
+        Assert.Equal(Vector3.Zero, View(0).ContentGroup.Owner.LocalPosition);
+        Assert.Equal(Vector3.One, View(0).ContentGroup.Owner.LocalScale);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class CellLookTests : BoardScenario
     public void A_cell_wears_what_its_item_calls_for_from_back_to_front(string item, string layers)
     {
         Lay(item);
-        Assert.Equal(layers, string.Join(' ', View(0).ContentGroup.Owner.Children.Select(layer => layer.Name.Replace("cell_", ""))));
+        Assert.Equal(layers.Split(' '), View(0).ContentGroup.Owner.Children.Select(layer => layer.Name.Replace("cell_", "")));
     }
 
     [Fact]

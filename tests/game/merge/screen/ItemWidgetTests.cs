@@ -21,7 +21,8 @@ public sealed class ItemWidgetTests : IDisposable
             inactiveBG = Skin.Well,
             undiscoverdBG = Skin.Plain,
             ContentTemplate = new("level", () =>
-                Panel(Skin.Plain, 90, 90, IconField("icon_resource", 80), LabelField("resource_text", TextStyle.Small)).With(new UIRoot())),
+                Panel(Skin.Plain, 90, 90, IconField("icon_resource", 80), LabelField("resource_text", TextStyle.Small))
+                    .With(new UIRoot())),
         };
         Scene.Add(Overlay("list", Layers.Popups, Row().With(list)));
         var (levels, resources) = (_game.Item("Stone1").resourceConfig.Levels[..4], _game.Service<ResourceManager>());

@@ -38,11 +38,10 @@ public sealed class TappingTests : BoardScenario
     public void Without_energy_a_source_gives_nothing_and_asks_for_more()
     {
         Lay("Planter3 .");
-        Game.Log.Tolerate("Popup prefab not found");
         SetBalance(CurrencyIds.Energy, 0);
         Game.Use(0, 0);
 
-        Assert.Contains("emptyEnergy", Sounds);
+        Assert.True(Game.Service<PopupManager>().IsAnyPopupVisible);
         Assert.DoesNotContain("mergeGetNewItems", Sounds);
         AssertSettlesOn("Planter3 .");
     }
