@@ -29,7 +29,7 @@ public static class MergeScreenTemplates
         return
         [
             Background("backgrounds/merge"),
-            Strip(rewards).Docked(Anchor.TopLeft, 0, -156),
+            Strip(rewards).Holding(TaskListTemplates.List(controller)).Docked(Anchor.TopLeft, 0, -156),
             RightButtons().Docked(Anchor.TopRight, -Margin, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),

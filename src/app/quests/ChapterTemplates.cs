@@ -43,7 +43,7 @@ internal static class ChapterTemplates
             present,
             reward,
             cheer,
-            Text("tap_to_open", Festive.Light).Keyed(HintElement).Sized(900, 70).At(0, -680).With(new Pulse()),
+            Text("tap_to_open", Festive.Light).Keyed(HintElement).Sized(900, 70).At(0, -680).Beckoning(),
         ];
     });
 

@@ -42,7 +42,7 @@ internal static class DialogueTemplates
                 Skin.Frame, 1032, 360,
                 Group("sheet", line).On(Skin.Sheet).Filling(20, 20, 20, 30),
                 nameplate.At(Anchor.Top, side * 280, -6),
-                Icon("ui/arrow", 76).At(Anchor.BottomRight, -80, 34).With(new Pulse(1.2f)))
+                Icon("ui/arrow", 76).At(Anchor.BottomRight, -80, 34).Beckoning(0.1f))
             .Docked(Anchor.Bottom, 0, 30);
     }
 

@@ -14,6 +14,9 @@ internal static class Festive
     public static SceneObject Rays(float size) =>
         Icon("effects/rays", size).Called("rays").Tinted(Sunlight).With(new UIRotator { rotationDuration = 24, rotationDirection = -1 });
 
+    /// <summary>Makes what waits for a tap swell and shrink a little.</summary>
+    public static SceneObject Beckoning(this SceneObject element, float depth = 0.03f) => element.With(new Breathing(depth, seconds: 1.2f));
+
     /// <summary>A bar with a text on it.</summary>
     public static SceneObject LabelledBar(float width, float height, out ProgressBar bar, out TextGraphic label)
     {

@@ -3,7 +3,7 @@ using static Quillanor.App.Kit;
 namespace Quillanor.App;
 
 /// <summary>What the steps of a quest put before the map: films, announcements, clouds and sparks.</summary>
-internal static class StagingTemplates
+public static class StagingTemplates
 {
     private const float CloudSeconds = 2.3f;
 
@@ -50,7 +50,7 @@ internal static class StagingTemplates
             Icon(sprite: null, 520).Called("thumbnail").At(0, 140).Into(out popup.thumbnail),
             Literal("", Festive.Light with { Size = 52 }).Sized(900, 150).At(0, -250).Into(out popup.slug),
             Festive.LabelledBar(760, 76, out popup.progressBar, out popup.progressLabel).At(0, -400),
-            Text("quests_button_continue_bracket", Festive.Light).Sized(900, 70).At(0, -640).With(new Pulse()),
+            Text("quests_button_continue_bracket", Festive.Light).Sized(900, 70).At(0, -640).Beckoning(),
         ];
     });
 

@@ -19,7 +19,7 @@ internal static class TaskListTemplates
         var rows = Row().Called("task_list").Spaced(10).Padded(8, 0).High(Height).With(new MergeQuestListController
         {
             mergeController = controller,
-            showShopHintAfterQuest = Content.Get<QuestDefinition>("mend_gate"),
+            showShopHintAfterQuest = Content.Get<TaskDefinition>("task1").solveQuest!,
             ContentTemplate = new Template("task_entry", Entry),
         });
         return Scroll(Axis.Horizontal, width: 0, Height, rows).Growing();
@@ -28,24 +28,23 @@ internal static class TaskListTemplates
     private static SceneObject Entry()
     {
         var entry = new MergeQuestListEntryController { onMergeComplete = ItemMerged };
-        return Row(Character(entry), Card(entry)).Spaced(-12).High(Height).Aligned(Anchor.BottomLeft).With(new UIRoot(), entry);
+        return Row(Character(entry), Card(entry)).Spaced(-2).High(Height).Aligned(Anchor.BottomLeft).With(new UIRoot(), entry);
     }
 
     /// <summary>The figure stands behind the board, which hides its legs.</summary>
     private static SceneObject Character(MergeQuestListEntryController entry)
     {
-        const float Scale = 0.8f;
+        const float Scale = 0.77f;
         var holder = new Vector2(0, -40) - FigureFeet * Scale;
         return Group(
                 "task_character",
                 Group("holder").Keyed(FigureHolderElement).Scaled(Scale).At(Anchor.Bottom, holder.X, holder.Y),
                 IconField(AvatarElement, 190).Docked(Anchor.Bottom))
-            .Sized(160, Height - 10).Pressable(entry.OnClickCharacter);
+            .Sized(154, Height - 10).Pressable(entry.OnClickCharacter);
     }
 
     private static SceneObject Card(MergeQuestListEntryController entry)
     {
-        var give = TopButton(Skin.Green, "task_give").Keyed(CollectButtonElement).With(new TutorialObjectComponent());
         var icons = new UIMergeQuestRequirementList
         {
             ContentTemplate = new Template("requirement_icon", Requirement),
@@ -55,17 +54,23 @@ internal static class TaskListTemplates
         return Row(
                 Row().Keyed(RequirementsElement).Spaced(6).High(IconSize).With(icons),
                 IconField(ThumbnailElement, 0).Sized(130, IconSize),
-                Twinkle(170, 200, count: 5).Keyed(HookElement).At(Anchor.Top).Floating(),
-                give.Into(out entry.tutorialObjectComponent),
-                TopButton(Skin.Gold, "task_start", entry.OnClickQuestButton).Keyed(QuestButtonElement),
+                Hook(entry).At(Anchor.Top, 0, 34).Floating(),
                 IconButton("ui/shop", entry.OnClickShopButton, TapSize).Keyed(ShopButtonElement).At(Anchor.Top, -8, 38).Floating(),
-                Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement).At(Anchor.TopRight, -12, -4).Floating())
+                Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement).At(Anchor.BottomLeft, -4, 34).Floating())
             .Called("task_card").On(Skin.Card).Padded(20, 22);
     }
 
-    private static SceneObject TopButton(Skin skin, string key, Action? onClick = null) =>
-        Panel(skin, 176, 100, Text(key, TextStyle.Button with { Size = 40, Outline = 5 }).Filling(10, 4, 10, 20))
-            .Pressable(onClick).At(Anchor.Top, 0, 34).Floating().With(new Pulse());
+    /// <summary>Holds the button of a task that waits for the player, and draws the eye to it.</summary>
+    private static SceneObject Hook(MergeQuestListEntryController entry) => Group(
+            "hook",
+            Twinkle(210, 110, count: 5),
+            HookButton(Skin.Green, "task_give").Keyed(CollectButtonElement)
+                .With(new TutorialObjectComponent()).Into(out entry.tutorialObjectComponent),
+            HookButton(Skin.Gold, "task_start", entry.OnClickQuestButton).Keyed(QuestButtonElement))
+        .Keyed(HookElement).Beckoning();
+
+    private static SceneObject HookButton(Skin skin, string key, Action? onClick = null) =>
+        Panel(skin, 166, 100, Text(key, TextStyle.Button with { Size = 40, Outline = 5 }).Filling(10, 4, 10, 20)).Pressable(onClick);
 
     private static SceneObject Requirement() => Panel(
             Wanted, IconSize, IconSize,

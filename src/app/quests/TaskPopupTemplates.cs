@@ -69,7 +69,7 @@ internal static class TaskPopupTemplates
             "buttons",
             FaceButton(Skin.Green, Row(Icon("ui/map", 96), Text("task_to_garden", TextStyle.Button with { Size = 54 })), popup.OnClickToCastle)
                 .Keyed(CastleButtonElement).Sized(620, 160).At(0, -590),
-            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 70).At(0, -750).With(new Pulse(1.04f)),
+            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 70).At(0, -750).Beckoning(),
             SecondaryButton("task_skip", popup.SkipQuest).Keyed(SkipButtonElement).Sized(380, 110).Docked(Anchor.TopRight, -30, -30))
         .Filling();
 }

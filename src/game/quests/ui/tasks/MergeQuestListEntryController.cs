@@ -32,7 +32,7 @@ public sealed class MergeQuestListEntryController : Component
 
     public void OnClickQuestButton() => OnClickCharacter();
 
-    public void OnClickShopButton() => Popups.Show("premium_shop", new ShopPopupArgs(UISection.InstantOffers, dynamicResourceOfferData));
+    public void OnClickShopButton() => Popups.Show(PopupShop.Id, new ShopPopupArgs(UISection.InstantOffers, dynamicResourceOfferData));
 
     public void CheckForAnimation(ResourceData mergedResourceData)
     {
