@@ -22,7 +22,8 @@ public sealed class BoardShots : IShotList
         new("screen-merge", NewBoard),
         new("screen-merge_loading", Loading),
         new("board-busy", BusyBoard),
-        new("board-booster-in-hand", BoosterInHand) { HasLanguage = false },
+        new("board-booster-in-hand", options => InHand(options, from: new(0, 5), over: new(3, 3))) { HasLanguage = false },
+        new("board-twin-in-hand", options => InHand(options, from: new(3, 3), over: new(2, 0))) { HasLanguage = false },
         new("board-merge", Merge) { HasLanguage = false },
         new("board-boost", Boost),
     ];
@@ -57,12 +58,12 @@ public sealed class BoardShots : IShotList
         return game;
     }
 
-    private static TestGame BoosterInHand(HarnessOptions options)
+    private static TestGame InHand(HarnessOptions options, Vector2Int from, Vector2Int over)
     {
         var game = BusyBoard(options);
-        game.Runtime.Input.Press(game.View(0, 5).ScreenPoint);
+        game.Runtime.Input.Press(game.View(from.X, from.Y).ScreenPoint);
         game.Step();
-        game.Runtime.Input.Move(game.View(3, 3).ScreenPoint + new Vector2(-50, -50));
+        game.Runtime.Input.Move(game.View(over.X, over.Y).ScreenPoint + new Vector2(-50, -50));
         game.Run(0.5);
         return game;
     }

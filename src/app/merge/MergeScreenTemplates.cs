@@ -14,7 +14,8 @@ public static class MergeScreenTemplates
     private const float BarHeight = 204;
     private const float StripHeight = 256;
 
-    public static Template Mode() => Template.Of(() => new MergeGameMode { gameModeId = GameModeIds.Merge, screenId = ScreenId });
+    public static Template Mode() => Template.Of(() =>
+        new MergeGameMode { gameModeId = GameModeIds.Merge, screenId = ScreenId, loadingScreenId = LoadingTemplates.ScreenId });
 
     /// <summary>One cell of the board is one unit of its world.</summary>
     public static Template Camera() => new("merge_camera", () => Node("merge_camera").Hidden().With(

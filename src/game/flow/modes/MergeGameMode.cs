@@ -5,6 +5,12 @@ public sealed class MergeGameMode : GameModeBehaviour
 {
     public string screenId = "";
 
+    /// <summary>Settings for a loading screen, which is never needed: the board opens at once.</summary>
+    public string loadingScreenId = "";
+
+    /// <inheritdoc cref="loadingScreenId"/>
+    public float loadingDuration = 2;
+
     private ScreenManager screenManager = null!;
     private MergeGameCamera mergeGameCamera = null!;
 
