@@ -7,6 +7,14 @@ public sealed partial class TestGame
 {
     public ShopManager Shop => Service<ShopManager>();
 
+    /// <summary>A game on the map whose player has come far enough to shop, with the store connected.</summary>
+    public static TestGame Shopping(HarnessOptions? options = null, Action<TestGame>? beforeLaunch = null)
+    {
+        var game = OnMap(options, beforeLaunch).SkipPast("wake_flowerbed");
+        game.Run(1.1);
+        return game;
+    }
+
     public int Balance(int currencyId) => Service<CurrencyManager>().GetAmount(currencyId);
 
     public void SetBalance(int currencyId, int amount)

@@ -10,6 +10,7 @@ public sealed class ShopShots : IShotList
         new("shop-boosters", options => Shop(options, "boosters")),
         new("shop-gems", options => Shop(options, "gems")),
         new("shop-sold-out", SoldOut),
+        new("shop-hint", Hint) { HasLanguage = false },
         new("shop-store-sheet", StoreSheet),
         new("popup-missing_currency", options => OutOf(options, CurrencyIds.Premium)),
         new("popup-energy", options => OutOf(options, CurrencyIds.Energy)),
@@ -18,7 +19,7 @@ public sealed class ShopShots : IShotList
 
     private static TestGame Shop(HarnessOptions options, string section)
     {
-        var game = TestGame.OnMap(options);
+        var game = TestGame.Shopping(options);
         game.Discover("Flower5", "Tool4", "Wood4", "Light3", "Planter3", "Toolbox3", "Tree3");
         game.SetBalance(CurrencyIds.Coins, 1250);
         game.OpenShop(section);
@@ -38,6 +39,14 @@ public sealed class ShopShots : IShotList
         return game;
     }
 
+    private static TestGame Hint(HarnessOptions options)
+    {
+        var game = TestGame.Shopping(options);
+        game.Shop.ResetResourceOffersPremium(game.Service<QuestTaskManager>().GetAllRequiredResources());
+        game.GoToBoard().Run(2);
+        return game;
+    }
+
     private static TestGame StoreSheet(HarnessOptions options)
     {
         var game = Shop(options, "gems");
@@ -47,7 +56,7 @@ public sealed class ShopShots : IShotList
 
     private static TestGame OutOf(HarnessOptions options, int currencyId, int refillsUsed = 0)
     {
-        var game = TestGame.OnMap(options);
+        var game = TestGame.Shopping(options);
         game.SetBalance(currencyId, 0);
         game.Service<CurrencyManager>().currencyDataCollection.FindById(currencyId)!.freeRechargesUsed = refillsUsed;
         game.Service<CurrencyController>().DoMissingCurrencyDisplay(new CurrencyAmount(currencyId, 12));

@@ -20,14 +20,32 @@ public static class ShopTemplates
         FlyingItems().Into(out popup.resourceParticleSystem),
     ]);
 
-    public static SceneObject Button(float size = 156)
+    public static SceneObject Button(float size = 156) => OnceAvailable(size, BadgedButton(size));
+
+    /// <summary>For the merge screen, where the hint takes the button's place while it is shown.</summary>
+    public static SceneObject ButtonWithHint(float size)
     {
-        var badge = new GlobalShopButton();
-        var button = IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size)
-            .Holding(Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out badge.shopIndicator))
-            .With(badge);
-        return Group("shop_button", button).Sized(size, size + 6)
-            .With(new ConditionalSceneObject { target = button, condition = Available });
+        var hint = new ShopHintMergeItem();
+        var body = Panel(
+                Skin.Card, size + 8, size + 14,
+                IconField("mergeItem", size - 16).At(0, 5),
+                Icon("ui/shop", size * 0.5f).At(Anchor.BottomLeft, 12, 20),
+                Twinkle(size, size, count: 3))
+            .Keyed("content").Pressable(hint.OnHintClicked).Scaled(0).Hidden();
+        return OnceAvailable(size, BadgedButton(size), Group("shop_hint", body).With(hint));
+    }
+
+    private static SceneObject OnceAvailable(float size, params IEnumerable<SceneObject> parts)
+    {
+        var shown = Group("available", parts).Hidden();
+        return Group("shop_button", shown).Sized(size, size + 6).With(new ConditionalSceneObject { target = shown, condition = Available });
+    }
+
+    private static SceneObject BadgedButton(float size)
+    {
+        var button = new GlobalShopButton();
+        var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out button.shopIndicator);
+        return IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size).Holding(badge).With(button);
     }
 
     private static SceneObject Window(PopupShop popup)
