@@ -65,7 +65,8 @@ public static class MergeScreenTemplates
     }
 
     /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>
-    private static SceneObject RightButtons() => Column().Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
+    private static SceneObject RightButtons() =>
+        Column(ShopTemplates.ButtonWithHint(SideButtonSize)).Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
 
     private static SceneObject BottomBar(MergeScreen screen, MergeController controller, out SceneObject sellButton)
     {
@@ -75,8 +76,8 @@ public static class MergeScreenTemplates
                 "bottom_bar",
                 InventoryButton(controller).Docked(Anchor.Left),
                 Panel(Skin.Card, width - 2 * (CornerButtonSize + 10), BarHeight).Called("slot_info").Into(out sellButton),
-                IconButton("ui/map", home.OnClick, CornerButtonSize).With(home).Docked(Anchor.Right)
-                    .Into(out screen.returnToHomeButton))
+                IconButton("ui/map", home.OnClick, CornerButtonSize).Called("Return To Home").With(home)
+                    .Docked(Anchor.Right).Into(out screen.returnToHomeButton))
             .Sized(width, BarHeight);
     }
 

@@ -20,8 +20,6 @@ public static class ShopTemplates
         FlyingItems().Into(out popup.resourceParticleSystem),
     ]);
 
-    public static SceneObject Button(float size = 156) => OnceAvailable(size, BadgedButton(size));
-
     /// <summary>For the merge screen, where the hint takes the button's place while it is shown.</summary>
     public static SceneObject ButtonWithHint(float size)
     {
@@ -32,20 +30,17 @@ public static class ShopTemplates
                 Icon("ui/shop", size * 0.5f).At(Anchor.BottomLeft, 12, 20),
                 Twinkle(size, size, count: 3))
             .Keyed("content").Pressable(hint.OnHintClicked).Scaled(0).Hidden();
-        return OnceAvailable(size, BadgedButton(size), Group("shop_hint", body).With(hint));
+        return Button(size, Group("shop_hint", body).With(hint));
     }
 
-    private static SceneObject OnceAvailable(float size, params IEnumerable<SceneObject> parts)
+    /// <summary>It is there from the moment that the counters lead to the shop.</summary>
+    public static SceneObject Button(float size = 156, params IEnumerable<SceneObject> covers)
     {
-        var shown = Group("available", parts).Hidden();
-        return Group("shop_button", shown).Sized(size, size + 6).With(new ConditionalSceneObject { target = shown, condition = Available });
-    }
-
-    private static SceneObject BadgedButton(float size)
-    {
-        var button = new GlobalShopButton();
-        var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out button.shopIndicator);
-        return IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size).Holding(badge).With(button);
+        var shop = new GlobalShopButton();
+        var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out shop.shopIndicator);
+        var button = IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size)
+            .Holding([.. covers, badge]).With(shop).Hidden();
+        return Group("shop_button", button).Sized(size, size + 6).With(new ConditionalSceneObject { target = button, condition = Available });
     }
 
     private static SceneObject Window(PopupShop popup)

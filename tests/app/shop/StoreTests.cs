@@ -106,7 +106,9 @@ public sealed class StoreTests
         store.Open = Purchase(GemsId);
 
         game.Reopen();
+        game.Step();
         game.Reopen(crash: true);
+        game.Step();
 
         Assert.Equal(7 + Gems, game.Balance(Premium));
         Assert.Equal(["Pending", "confirmed", "Pending", "confirmed"], store.Answers);

@@ -85,6 +85,7 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void A_record_is_read_as_far_as_it_makes_sense_and_an_unreadable_one_not_at_all()
     {
+        _game.Service<GameStateManager>().Save();
         Shop.Deserialize(new SavedRecord("PremiumShop", """
             {"transactionDataCollection":{"transactions":[null,{"transactionId":"t","productId":"p","collected":true}]},
              "productDataCollection":{"products":[null,{"productId":"p","lastReset":4611686018427387903,"amountBoughtTotal":2}]},

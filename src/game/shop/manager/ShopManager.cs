@@ -47,9 +47,14 @@ public sealed partial class ShopManager : ServiceBehaviour
         (FindProductDefinition(productId)?.purchaseLimit ?? 0) - GetProductDataById(productId).AmountBoughtSinceLastReset;
 
     /// <summary>What the next purchase costs; none for a product that is not sold for currency.</summary>
-    public CurrencyAmount? GetCurrencyPrice(ProductDefinition product) => product.productCurrencyCost?.GetCurrencyPrice(
-        GetProductDataById(product.productId), product, _resourceManager.resourceConfigs,
-        DynamicResourceOfferDataCollection, RandomSourceDataCollection);
+    public CurrencyAmount? GetCurrencyPrice(ProductDefinition product)
+    {
+        // A purchase ends a period that is over before it is priced, and the price that is shown must be the same.
+        var data = GetProductDataById(product.productId);
+        ResetPurchaseLimit(product, data);
+        return product.productCurrencyCost?.GetCurrencyPrice(
+            data, product, _resourceManager.resourceConfigs, DynamicResourceOfferDataCollection, RandomSourceDataCollection);
+    }
 
     /// <param name="isIAP">Through the store, not for currency.</param>
     public bool CanPurchaseProduct(string productId, bool isIAP)

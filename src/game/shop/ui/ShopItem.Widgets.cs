@@ -34,7 +34,7 @@ public sealed partial class ShopItem
         if (productDefinition is not { } product)
             return;
 
-        // Both may end a period, which changes what is left of the limit.
+        // The price comes first: reading it may end a period, and so lift the limit.
         var price = shopManager.GetCurrencyPrice(product);
         var isSoldOut = shopManager.HasReachedPurchaseLimit(product.productId);
 
