@@ -19,7 +19,8 @@ public sealed partial class TestGame
 
     public void SetBalance(int currencyId, int amount)
     {
-        Service<CurrencyManager>().SetCurrencyAmount(new CurrencyAmount(currencyId, amount), new CurrencyCause("test", "balance"));
+        Service<CurrencyManager>()
+            .SetCurrencyAmount(new CurrencyAmount(currencyId, amount), new CurrencyCause("test", "balance"));
         Service<CurrencyPanelManager>().AnimateAllPanels();
     }
 
@@ -33,8 +34,9 @@ public sealed partial class TestGame
     /// <summary>Makes items such as "Flower3" known, so that the shop draws its offers around them.</summary>
     public void Discover(params IEnumerable<string> items)
     {
+        var resources = Service<ResourceManager>();
         foreach (var item in items.Select(Item))
-            Service<ResourceManager>().SetResourceDiscoveryState(item.resourceConfig.ResourceId, item.level, ResourceState.DiscoveryState.Rewarded);
+            resources.SetResourceDiscoveryState(item.resourceConfig.ResourceId, item.level, ResourceState.DiscoveryState.Rewarded);
     }
 
     /// <summary>Opens the shop once the store has connected.</summary>
@@ -47,9 +49,10 @@ public sealed partial class TestGame
     /// <summary>A product's tile in the topmost popup that has one, shown or not.</summary>
     public SceneObject Tile(string productName) => Service<PopupManager>().popups
         .Select(popup => ShopItem.FindBelow(popup.Owner, Product(productName).productId))
-        .LastOrDefault(tile => tile != null)?.Owner ?? throw new InvalidOperationException($"No open popup sells \"{productName}\".");
+        .LastOrDefault(tile => tile != null)?.Owner
+            ?? throw new InvalidOperationException($"No open popup sells \"{productName}\".");
 
-    /// <summary>Scrolls to a product's tile and presses its button. For a product of the store that brings up the sheet.</summary>
+    /// <summary>Scrolls to a product's tile and presses its button, which may bring up the store's sheet.</summary>
     public void PressBuy(string productName)
     {
         var tile = Tile(productName);

@@ -15,7 +15,8 @@ public static class OutOfCurrencyTemplates
         Frame(
             LabelField("title", TextStyle.Title), popup.Hide,
             Medallion(IconField("currency_icon", 200)),
-            Row(Text("currency_still_needed", TextStyle.Heading), LabelField("currency_amount", AmountStyle with { Color = Palette.Rose })),
+            Row(Text("currency_still_needed", TextStyle.Heading),
+                LabelField("currency_amount", AmountStyle with { Color = Palette.Rose })),
             PrimaryButton("to_shop", popup.OnClickShop)).Sliding(popup),
     ]);
 
@@ -33,7 +34,8 @@ public static class OutOfCurrencyTemplates
                     .Called("free_offer").Into(out popup.buttonFreeRecharge),
                 Offer(video, "shop/energy_1", Literal("", AmountStyle).Into(out popup.buttonAdAmount))
                     .Called("video_offer").Into(out popup.buttonAdRecharge),
-                Offer(ShopTileTemplates.BuyButtons(popup.shopItem, height: ButtonHeight), "shop/energy_3", Amount(refill.productRewards[0].GetAmount()))
+                Offer(ShopTileTemplates.BuyButtons(popup.shopItem, height: ButtonHeight), "shop/energy_3",
+                    Amount(refill.productRewards[0].GetAmount()))
                     .Called("premium_offer").With(popup.shopItem).Into(out popup.buttonPremiumRecharge)).Spaced(32),
         ];
     });

@@ -37,24 +37,29 @@ public static class ShopTemplates
     public static SceneObject Button(float size = 156, params IEnumerable<SceneObject> covers)
     {
         var shop = new GlobalShopButton();
-        var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12).Into(out shop.shopIndicator);
+        var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12)
+            .Into(out shop.shopIndicator);
         var button = IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size)
             .Holding([.. covers, badge]).With(shop).Hidden();
-        return Group("shop_button", button).Sized(size, size + 6).With(new ConditionalSceneObject { target = button, condition = Available });
+        return Group("shop_button", button).Sized(size, size + 6)
+            .With(new ConditionalSceneObject { target = button, condition = Available });
     }
 
     private static SceneObject Window(PopupShop popup)
     {
         var sections = Column(
-                Section(UISection.DailyOffers, Skin.Rose, "ui/gift", "shop_daily", Tiles("daily_offers", Tile(Palette.Rose), TileSize)),
+                Section(UISection.DailyOffers, Skin.Rose, "ui/gift", "shop_daily",
+                    Tiles("daily_offers", Tile(Palette.Rose), TileSize)),
                 Section(
                     UISection.InstantOffers, Skin.Green, "items/flower_4", "shop_items",
                     Tiles("item_offers", ItemTile(Palette.Leaf), ItemTileSize),
                     Redraw(popup).Into(out popup.resetPanel),
                     Text("shop_no_offers", TextStyle.Body).Wide(Width - 80).Into(out popup.noOffersNote)),
                 Section("energy", Skin.Sky, "ui/energy", "energy", Tiles("energy_offers", Tile(Palette.Sky), TileSize)),
-                Section("sources", Skin.Teal, "items/planter_4", "shop_sources", Tiles("source_offers", ShortTile(Palette.Teal), ShortTileSize)),
-                Section("boosters", Skin.Rose, "items/level_up_1", "shop_boosters", Tiles("booster_offers", Tile(Palette.Rose), TileSize)),
+                Section("sources", Skin.Teal, "items/planter_4", "shop_sources",
+                    Tiles("source_offers", ShortTile(Palette.Teal), ShortTileSize)),
+                Section("boosters", Skin.Rose, "items/level_up_1", "shop_boosters",
+                    Tiles("booster_offers", Tile(Palette.Rose), TileSize)),
                 Section("coins", Skin.Gold, "ui/coin", "coins", Tiles("coin_offers", Tile(Palette.Gold), TileSize)),
                 Section("gems", Skin.Dusk, "ui/gem", "gems", Tiles("gem_offers", Tile(Palette.Dusk), TileSize)),
                 Text("shop_no_money", TextStyle.Small).Wide(Width - 80))
@@ -66,7 +71,8 @@ public static class ShopTemplates
         return FrameOfWidth(Width, Text("shop_title", TextStyle.Title), popup.Hide, Group("list", list).Sized(Width, ListHeight));
     }
 
-    private static SceneObject Section(string id, Skin skin, string pictureId, string titleKey, params IEnumerable<SceneObject> content)
+    private static SceneObject Section(
+        string id, Skin skin, string pictureId, string titleKey, params IEnumerable<SceneObject> content)
     {
         var heading = Panel(
             skin, Width, 104,

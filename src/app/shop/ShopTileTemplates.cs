@@ -39,9 +39,14 @@ public static class ShopTileTemplates
     /// <summary>Where bought items fly, above all popups.</summary>
     public static SceneObject FlyingItems() => Group("flying_items").With(
         new Canvas { SortOrder = Layers.FlyingIcons },
-        new ResourceParticleSystem { prefabParticle = EffectTemplates.FlyingIcon<ResourceParticle>(), unitLength = EffectTemplates.UnitLength });
+        new ResourceParticleSystem
+        {
+            prefabParticle = EffectTemplates.FlyingIcon<ResourceParticle>(),
+            unitLength = EffectTemplates.UnitLength,
+        });
 
-    private static Template Tile(string kind, Vector2 size, Color color, Func<ShopItem, SceneObject[]> texts, float plateTop = 68) =>
+    private static Template Tile(
+        string kind, Vector2 size, Color color, Func<ShopItem, SceneObject[]> texts, float plateTop = 68) =>
         new($"{kind}_{color}", () =>
         {
             var tile = new ShopItem();
@@ -53,7 +58,8 @@ public static class ShopTileTemplates
             var veil = Group("veil", Icon("ui/check", 96)).On(Skin.Plain).Tinted(Palette.Cream.WithAlpha(0.65f));
 
             // A product of the store loses its button when it is sold out, which uncovers this text.
-            var soldOut = Group("sold_out", OverPlate(veil), AtFoot(Text("sold_out", TextStyle.Strong).Sized(InnerWidth, ButtonHeight)));
+            var soldOut = Group("sold_out", OverPlate(veil),
+                AtFoot(Text("sold_out", TextStyle.Strong).Sized(InnerWidth, ButtonHeight)));
             return Group(
                     kind,
                     [
@@ -72,7 +78,8 @@ public static class ShopTileTemplates
 
     private static SceneObject AtFoot(SceneObject element) => element.Docked(Anchor.Bottom, 0, Inset);
 
-    private static SceneObject Highlight() => Group("highlight", Twinkle(250, 180, count: 8).At(0, 56)).On(Ring).Filling(-7, -7, -7, -1);
+    private static SceneObject Highlight() =>
+        Group("highlight", Twinkle(250, 180, count: 8).At(0, 56)).On(Ring).Filling(-7, -7, -7, -1);
 
     private static SceneObject Marks(ShopItem tile) => Group(
         "marks",

@@ -30,7 +30,8 @@ public sealed class StoreTests
 
         game.Buy("gems_5");
         Assert.Equal(gems + 1200, game.Balance(Premium));
-        Assert.Equal([new BusinessEvent.Data(isoCode, hundredths, "gem_offers", game.Product("gems_5").productId, "shop")], tracked);
+        var productId = game.Product("gems_5").productId;
+        Assert.Equal([new BusinessEvent.Data(isoCode, hundredths, "gem_offers", productId, "shop")], tracked);
         Assert.Empty(OpenPurchases.Read().All);
     }
 

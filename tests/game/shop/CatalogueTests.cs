@@ -6,7 +6,8 @@ public sealed class CatalogueTests : IDisposable
     private static readonly ResourceLevel Source = new() { Sprite = null!, spawnConfig = new ResourceSpawnConfig() };
 
     private readonly Harness _game = new();
-    private readonly NormalResourceConfig _chain = new() { Name = "Hive", baseValue = 10, Levels = [Plain, Plain, Source, Source, Source] };
+    private readonly NormalResourceConfig _chain =
+        new() { Name = "Hive", baseValue = 10, Levels = [Plain, Plain, Source, Source, Source] };
     private readonly DynamicResourceOfferDataCollection _items = new();
     private readonly RandomSourceDataCollection _sources = new();
 
@@ -24,7 +25,10 @@ public sealed class CatalogueTests : IDisposable
         _items.Add(new DynamicResourceOfferData(2, "Hive", level));
         var rule = new ProductCurrencyPriceDynamic { currencyId = 4, multiplier = multiplier };
         ProductReward[] rewards =
-            [new ProductRewardDynamicResource { dynamicResourceOfferId = 1 }, new ProductRewardDynamicResource { dynamicResourceOfferId = 2 }];
+        [
+            new ProductRewardDynamicResource { dynamicResourceOfferId = 1 },
+            new ProductRewardDynamicResource { dynamicResourceOfferId = 2 },
+        ];
 
         Assert.Equal(new CurrencyAmount(4, expected), PriceOf(rule, new ProductData("p"), rewards));
         Assert.Equal(new CurrencyAmount(4, 0), PriceOf(rule, new ProductData("p")));
@@ -44,7 +48,8 @@ public sealed class CatalogueTests : IDisposable
     [Fact]
     public void A_rising_price_stays_at_its_last_step_and_starts_again_a_period_after_the_first_purchase()
     {
-        var rule = new ProductCurrencyPriceIncreasing { currencyCostList = [new(4, 10), new(4, 20), new(4, 30)], resetToStartOfDay = true };
+        var rule =
+            new ProductCurrencyPriceIncreasing { currencyCostList = [new(4, 10), new(4, 20), new(4, 30)], resetToStartOfDay = true };
         var data = new ProductData("p");
         _game.Clock.Advance(TimeSpan.FromHours(5));
         List<int> paid = [];
@@ -91,6 +96,6 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(expected, product.FindProductPrice(CountryCode.Spain)?.price);
     }
 
-    private CurrencyAmount PriceOf(ProductCurrencyPrice rule, ProductData data, params ProductReward[] rewards) => rule.GetCurrencyPrice(
-        data, new ProductDefinition { productRewards = [.. rewards] }, new ResourceConfigs { items = [_chain] }, _items, _sources);
+    private CurrencyAmount PriceOf(ProductCurrencyPrice rule, ProductData data, params ProductReward[] rewards) =>
+        rule.GetCurrencyPrice(data, new() { productRewards = [.. rewards] }, new() { items = [_chain] }, _items, _sources);
 }

@@ -44,7 +44,8 @@ public sealed class OfferTests : IDisposable
         for (var i = 0; i < 60; i++)
         {
             Shop.ResetResourceOffersPremium([_game.Item("Gem2"), _game.Item("Stone6")]);
-            Assert.Equal((6, "Stone6"), (Items.Count, Assert.Single(Items, item => !item.StartsWith("Flower", StringComparison.Ordinal))));
+            Assert.Equal(6, Items.Count);
+            Assert.Equal("Stone6", Assert.Single(Items, item => !item.StartsWith("Flower", StringComparison.Ordinal)));
             places.Add(Items.IndexOf("Stone6"));
         }
         Assert.Equal(6, places.Count);
@@ -90,6 +91,7 @@ public sealed class OfferTests : IDisposable
         Shop.DynamicResourceOfferDataCollection.dynamicResources = [new(1, "Tool", 2), new(2, "Tool", 3), new(3, "Wood", 2)];
         Shop.GetProductDataById($"item_offer_{soldOutSlot}").amountBoughtSinceLastReset = 9;
 
-        Assert.Equal(expectedSlot, Shop.GetResourceOfferDataFromRequiredResources(required.Split(' ').Select(_game.Item))?.offerId);
+        var offer = Shop.GetResourceOfferDataFromRequiredResources(required.Split(' ').Select(_game.Item));
+        Assert.Equal(expectedSlot, offer?.offerId);
     }
 }

@@ -13,12 +13,14 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void Listeners_find_a_purchase_paid_counted_and_granted_and_it_cannot_be_collected_again()
     {
-        var product = Sell(Price(Coins, 30), Gives(Premium, 5), new ProductRewardResource { resource = new(_game.Item("Tool2").resourceConfig, 2, 3) });
+        var product = Sell(Price(Coins, 30), Gives(Premium, 5),
+            new ProductRewardResource { resource = new(_game.Item("Tool2").resourceConfig, 2, 3) });
         product.productPrices = _game.Product("wallet").productPrices;
         var (coins, gems) = (_game.Balance(Coins), _game.Balance(Premium));
         List<(string Id, int Bought, int Gems, int Tools)> heard = [];
         Shop.onShopCollect.Add(collected => heard.Add((
-            collected.transactionId, Shop.GetPurchaseAmount("test"), _game.Balance(Premium), _game.Service<ResourceManager>().GetAmount("Tool", 2))));
+            collected.transactionId, Shop.GetPurchaseAmount("test"), _game.Balance(Premium),
+                _game.Service<ResourceManager>().GetAmount("Tool", 2))));
 
         var result = Shop.PurchaseProduct("test");
 
@@ -109,7 +111,8 @@ public sealed class PurchaseTests : IDisposable
             Shop.Serialize());
     }
 
-    private static ProductCurrencyPriceIncreasing Price(int currencyId, int amount) => new() { currencyCostList = [new(currencyId, amount)] };
+    private static ProductCurrencyPriceIncreasing Price(int currencyId, int amount) =>
+        new() { currencyCostList = [new(currencyId, amount)] };
 
     private static ProductRewardCurrency Gives(int currencyId, int amount) => new() { currency = new(currencyId, amount) };
 

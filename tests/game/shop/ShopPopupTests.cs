@@ -82,7 +82,8 @@ public sealed class ShopPopupTests : IDisposable
     [InlineData("redraw", 10, 7, true)]
     [InlineData("redraw", 2, 2, false)]
     [InlineData("video", 0, 0, true)]
-    public void A_redraw_for_gems_or_a_video_brings_an_item_that_a_task_lacks(string button, int gems, int gemsAfter, bool redraws)
+    public void A_redraw_for_gems_or_a_video_brings_an_item_that_a_task_lacks(
+        string button, int gems, int gemsAfter, bool redraws)
     {
         _game.Lay("Stone3");
         _game.SetBalance(Premium, gems);
@@ -93,9 +94,11 @@ public sealed class ShopPopupTests : IDisposable
         _game.Click(button, shop.Owner);
         _game.Run(6);
 
-        var pictures = Enumerable.Range(1, 6).Select(slot => _game.Tile($"item_offer_{slot}").Require<ShopItem>().imageThumbnail!.Sprite);
+        var pictures = Enumerable.Range(1, 6)
+            .Select(slot => _game.Tile($"item_offer_{slot}").Require<ShopItem>().imageThumbnail!.Sprite);
         Assert.Equal((gemsAfter, !redraws), (_game.Balance(Premium), _game.IsShown("missing_currency")));
-        Assert.Equal(redraws, _game.Shop.DynamicResourceOfferDataCollection.dynamicResources != before && pictures.Contains(Required.Sprite));
+        Assert.Equal(redraws, _game.Shop.DynamicResourceOfferDataCollection.dynamicResources != before);
+        Assert.True(!redraws || pictures.Contains(Required.Sprite));
     }
 
     [Theory]
@@ -120,7 +123,8 @@ public sealed class ShopPopupTests : IDisposable
         Assert.False(_game.IsShown("shop_badge"));
 
         shop = _game.OpenShop();
-        Assert.Equal(TestGame.CenterOf(_game.Element("scroll", shop.Owner)).Y, TestGame.CenterOf(_game.Element(UISection.InstantOffers)).Y, 1f);
+        var middle = TestGame.CenterOf(_game.Element("scroll", shop.Owner)).Y;
+        Assert.Equal(middle, TestGame.CenterOf(_game.Element(UISection.InstantOffers)).Y, tolerance: 1f);
     }
 
     [Fact]

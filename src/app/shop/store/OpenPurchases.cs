@@ -33,7 +33,8 @@ public sealed class OpenPurchases
     public bool TryAdd(StorePurchase purchase) => TryKeep([.. _purchases, purchase]);
 
     /// <summary>If this cannot be written the purchase is delivered once more, which does no harm.</summary>
-    public void Close(StorePurchase purchase) => TryKeep(_purchases.FindAll(each => each.TransactionId != purchase.TransactionId));
+    public void Close(StorePurchase purchase) =>
+        TryKeep(_purchases.FindAll(each => each.TransactionId != purchase.TransactionId));
 
     private bool TryKeep(List<StorePurchase> purchases)
     {

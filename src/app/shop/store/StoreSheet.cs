@@ -29,7 +29,8 @@ internal sealed class StoreSheet(Func<bool> buy, Action cancel) : Component
                     Literal(listing.Title, TextStyle.Heading).High(170).Wide(0).Growing().Aligned(Anchor.Left),
                     Literal(listing.Price, TextStyle.Heading)).Wide(Width).Spaced(28),
                 Column(Text("store_no_charge", TextStyle.Body).Wide(Width - 60)).Padded(30, 24).On(Note),
-                Text("store_failed", TextStyle.Strong with { Color = Palette.Rose }).Wide(Width).Hidden().Into(out sheet._failure),
+                Text("store_failed", TextStyle.Strong with { Color = Palette.Rose }).Wide(Width).Hidden()
+                    .Into(out sheet._failure),
                 Row(
                     Choice(Quiet, "store_cancel", Slate, sheet.Cancel),
                     Choice(Accent, "store_buy", Color.White, sheet.Buy)).Spaced(28))
@@ -41,11 +42,13 @@ internal sealed class StoreSheet(Func<bool> buy, Action cancel) : Component
     protected override void OnStart()
     {
         var group = _panel.Add(new AlphaGroup { TakesPointer = false });
-        _panel.TweenLocalY(-Screen.Height, SecondsToRise).FromThere().Eased(Ease.OutCubic).WhenComplete(() => group.TakesPointer = true);
+        _panel.TweenLocalY(-Screen.Height, SecondsToRise).FromThere().Eased(Ease.OutCubic)
+            .WhenComplete(() => group.TakesPointer = true);
     }
 
     private static SceneObject Choice(Skin skin, string key, Color color, Action onClick) =>
-        Panel(skin, (Width - 28) / 2, 112, Text(key, TextStyle.Strong with { Color = color }).Filling(20)).Called(key).Pressable(onClick);
+        Panel(skin, (Width - 28) / 2, 112, Text(key, TextStyle.Strong with { Color = color }).Filling(20))
+            .Called(key).Pressable(onClick);
 
     private void Buy()
     {

@@ -6,7 +6,8 @@ public abstract class ProductCurrencyPrice : Asset
 {
     public abstract CurrencyAmount GetCurrencyPrice(
         ProductData productData, ProductDefinition productDefinition, ResourceConfigs resourceConfigs,
-        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection, RandomSourceDataCollection randomSourceDataCollection);
+        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection,
+        RandomSourceDataCollection randomSourceDataCollection);
 }
 
 /// <summary>Follows the value of the item on offer. Of several, the last one counts.</summary>
@@ -19,7 +20,8 @@ public sealed class ProductCurrencyPriceDynamic : ProductCurrencyPrice
 
     public override CurrencyAmount GetCurrencyPrice(
         ProductData productData, ProductDefinition productDefinition, ResourceConfigs resourceConfigs,
-        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection, RandomSourceDataCollection randomSourceDataCollection)
+        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection,
+        RandomSourceDataCollection randomSourceDataCollection)
     {
         var value = productDefinition.RewardsOfKind<ProductRewardDynamicResource>().LastOrDefault() is { } reward
             && dynamicResourceOfferDataCollection.FindById(reward.dynamicResourceOfferId)?.ToItem(resourceConfigs) is { } item
@@ -43,7 +45,8 @@ public sealed class ProductCurrencyPriceDynamicSource : ProductCurrencyPrice
 
     public override CurrencyAmount GetCurrencyPrice(
         ProductData productData, ProductDefinition productDefinition, ResourceConfigs resourceConfigs,
-        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection, RandomSourceDataCollection randomSourceDataCollection)
+        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection,
+        RandomSourceDataCollection randomSourceDataCollection)
     {
         var level = productDefinition.RewardsOfKind<ProductRewardRandomSource>().LastOrDefault() is { } reward
             && randomSourceDataCollection.GetSourceData(reward.offerId)?.Item is { } source
@@ -66,7 +69,8 @@ public sealed class ProductCurrencyPriceIncreasing : ProductCurrencyPrice, ICont
     /// <summary>Reading the price also ends a period that is over.</summary>
     public override CurrencyAmount GetCurrencyPrice(
         ProductData productData, ProductDefinition productDefinition, ResourceConfigs resourceConfigs,
-        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection, RandomSourceDataCollection randomSourceDataCollection)
+        DynamicResourceOfferDataCollection dynamicResourceOfferDataCollection,
+        RandomSourceDataCollection randomSourceDataCollection)
     {
         if (Clock.Now - productData.LastResetDateTime > TimeSpan.FromSeconds(resetBoughtCountSeconds))
         {

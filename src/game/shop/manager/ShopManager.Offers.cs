@@ -109,7 +109,8 @@ public sealed partial class ShopManager
     }
 
     private void EnsureDynamicResourceOfferList() =>
-        dynamicResourceOfferIds = [.. CatalogueRewards<ProductRewardDynamicResource>().Select(reward => reward.dynamicResourceOfferId)];
+        dynamicResourceOfferIds =
+            [.. CatalogueRewards<ProductRewardDynamicResource>().Select(reward => reward.dynamicResourceOfferId)];
 
     private void EnsureRandomResourceOfferList() =>
         randomSourceOfferIds = [.. CatalogueRewards<ProductRewardRandomSource>().Select(reward => reward.offerId)];
@@ -123,7 +124,8 @@ public sealed partial class ShopManager
     /// <summary>A slot that has an offer keeps it. While nothing is discovered the others stay empty.</summary>
     private void FillSlots(List<int> slots)
     {
-        var drawn = _resourceManager.GetRandomPurchasableResourcesInDiscoveredRange(slots.Count, LevelsBeneathBest, LevelsAboveBest);
+        var drawn =
+            _resourceManager.GetRandomPurchasableResourcesInDiscoveredRange(slots.Count, LevelsBeneathBest, LevelsAboveBest);
         foreach (var (slot, items) in slots.Zip(drawn))
             Offer(slot, items.Item);
     }

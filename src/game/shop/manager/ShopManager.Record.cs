@@ -26,7 +26,8 @@ public sealed partial class ShopManager : IPersisted
         _productDataCollection.products.RemoveAll(product => product == null);
 
         // An offer of an item that the game no longer has makes room for a new one.
-        DynamicResourceOfferDataCollection.dynamicResources.RemoveAll(offer => offer?.ToItem(_resourceManager.resourceConfigs) == null);
+        DynamicResourceOfferDataCollection.dynamicResources
+            .RemoveAll(offer => offer?.ToItem(_resourceManager.resourceConfigs) == null);
         RandomSourceDataCollection.resourceDatas.RemoveAll(offer => offer?.Item == null);
     }
 

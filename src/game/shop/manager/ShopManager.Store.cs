@@ -74,6 +74,7 @@ public sealed partial class ShopManager : IPurchaseListener
 
         var hundredths = int.CreateSaturating(purchase.LocalizedPrice * 100);
         var itemType = FindProductDefinition(purchase.ProductId)?.category?.Name ?? "Uncategorized";
-        onTrackBusinessEvent.Raise(new BusinessEvent.Data(purchase.IsoCurrencyCode, hundredths, itemType, purchase.ProductId, "shop"));
+        onTrackBusinessEvent.Raise(
+            new BusinessEvent.Data(purchase.IsoCurrencyCode, hundredths, itemType, purchase.ProductId, "shop"));
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class ShopManager : ServiceBehaviour
         return !HasReachedPurchaseLimit(productId) && IsInStock(product);
     }
 
-    /// <summary>Buys for currency if it can. Else it asks the store, and the result is empty whatever the player does there.</summary>
+    /// <summary>Buys for currency if it can. Else it asks the store, which answers later, and the result is empty.</summary>
     public PurchaseShopItemResult PurchaseProduct(string productId)
     {
         if (CanPurchaseProduct(productId, isIAP: false))

@@ -73,8 +73,9 @@ public sealed class PopupShop : PopupBehaviour
 
     public void OnClickResetDynamicResourceOffers()
     {
+        var cost = _shopManager.shopDefinition.resourceOfferResetCost;
         var cause = new CurrencyCause("shop", "resetResourceOffers");
-        if (ServiceContainer.Require<CurrencyController>().DebitAndAnimate(_shopManager.shopDefinition.resourceOfferResetCost, cause))
+        if (ServiceContainer.Require<CurrencyController>().DebitAndAnimate(cost, cause))
             OnClickResetDynamicResourceOffersByAd();
     }
 
@@ -82,7 +83,8 @@ public sealed class PopupShop : PopupBehaviour
     public void OnClickResetDynamicResourceOffersByAd()
     {
         var board = ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
-        _shopManager.ResetResourceOffersPremium(_questTaskManager.GetAllRequiredResources().Where(item => !board.HasResource(item)));
+        _shopManager.ResetResourceOffersPremium(
+            _questTaskManager.GetAllRequiredResources().Where(item => !board.HasResource(item)));
     }
 
     public ShopItem? FindShopItem(string productId) => ShopItem.FindBelow(Owner, productId);

@@ -68,7 +68,8 @@ public sealed partial class ShopItem
     {
         var left = shopManager.GetPurchasesLeftUntilLimit(product.productId);
         textLeftCharges?.Owner.Parent?.Active = product.purchaseLimit > 1;
-        textLeftCharges?.Text = left > 0 ? localizationManager.GetLoca("amount_left", left) : localizationManager.GetLoca("sold_out");
+        textLeftCharges?.Text =
+            left > 0 ? localizationManager.GetLoca("amount_left", left) : localizationManager.GetLoca("sold_out");
     }
 
     private void ShowTexts(ProductDefinition product)

@@ -1,7 +1,8 @@
 namespace Quillanor.Game;
 
 /// <summary>Where the shop opens.</summary>
-public sealed class ShopPopupArgs(string activeSection, DynamicResourceOfferData? highlightedDynamicResourceOffer = null) : PopupArgs
+public sealed class ShopPopupArgs(string activeSection, DynamicResourceOfferData? highlightedDynamicResourceOffer = null)
+    : PopupArgs
 {
     /// <summary>Empty leaves the choice to the shop.</summary>
     public readonly string activeSection = activeSection;

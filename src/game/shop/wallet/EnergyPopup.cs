@@ -39,7 +39,8 @@ public sealed class EnergyPopup : PopupBehaviour
     }
 
     public void PayoutVideoReward() =>
-        PayOut(_currencyManager.GetAdRechargeAmount(_currencyId), new CurrencyCause("rewardedAd", "currencyPack"), buttonAdRecharge);
+        PayOut(_currencyManager.GetAdRechargeAmount(_currencyId),
+            new CurrencyCause("rewardedAd", "currencyPack"), buttonAdRecharge);
 
     protected override void OnCreate()
     {
