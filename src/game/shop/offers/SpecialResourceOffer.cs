@@ -1,0 +1,86 @@
+namespace Quillanor.Game;
+
+/// <summary>
+/// Offers the dearest item that a task still lacks, for a little less than its bubble would cost. There is one offer in a
+/// session, and another after each purchase.
+/// </summary>
+public sealed class SpecialResourceOffer : Component
+{
+    private const float ShareOfBubblePrice = 0.9f;
+
+    /// <summary>Shown and hidden as a whole.</summary>
+    public UIRoot ui = null!;
+
+    /// <summary>While it is not met the offer is hidden, but its time runs on.</summary>
+    public required RuntimeCondition runtimeCondition;
+
+    public required TimeConfig endTime;
+
+    private DateTime _startTime;
+    private ResourceData _currentRewardResource;
+
+    /// <summary>Chosen when it is first asked for, and kept whatever becomes of the tasks. None while they need nothing.</summary>
+    public ResourceData CurrentRewardResource =>
+        _currentRewardResource.IsNone ? _currentRewardResource = ChooseResource() : _currentRewardResource;
+
+    public CurrencyAmount OfferPrice => _currentRewardResource is { IsNone: false, resourceConfig: var chain, level: var level }
+        ? new CurrencyAmount(CurrencyIds.Premium, (int)(chain.GetBubblePopPremiumCost(level).amount * ShareOfBubblePrice))
+        : default;
+
+    private TimeSpan TimeLeft => endTime.GetTime(_startTime) - Clock.Now;
+
+    private bool IsOnOffer =>
+        runtimeCondition.IsConditionMet() && _startTime != default && TimeLeft > TimeSpan.Zero && !CurrentRewardResource.IsNone;
+
+    public void PurchaseOffer()
+    {
+        var cause = new CurrencyCause("merge", "specialResourceOffer");
+        if (IsOnOffer && ServiceContainer.Require<CurrencyController>().DebitAndAnimate(OfferPrice, cause))
+        {
+            ServiceContainer.Require<ResourceManager>().Credit(CurrentRewardResource);
+            ServiceContainer.Require<SpecialResourceOfferManager>().SessionPurchaseCount++;
+            Reset();
+        }
+        RefreshLayout();
+    }
+
+    public void Reset() => (_startTime, _currentRewardResource) = (default, default);
+
+    protected override void OnCreate() => ServiceContainer.Require<SessionManager>().onNewSessionStarted.Add(this, Reset);
+
+    protected override void OnEnable() => StartRoutine(CheckConditionsAndUpdate());
+
+    protected override void OnDisable() => StopRoutines();
+
+    private static ResourceData ChooseResource()
+    {
+        var resources = ServiceContainer.Require<ResourceManager>();
+        var needed = resources.GetPurchaseableResourcesFromList(ServiceContainer.Require<QuestTaskManager>().GetAllRequiredResources());
+        return resources.GetMostValuableResourceFromList(needed, ServiceContainer.Require<MergeBoardStateManager>().GetBoard());
+    }
+
+    private IEnumerable<Wait> CheckConditionsAndUpdate()
+    {
+        while (true)
+        {
+            if (_startTime == default && runtimeCondition.IsConditionMet())
+                _startTime = Clock.Now;
+            RefreshLayout();
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    private void RefreshLayout()
+    {
+        ui.Owner.Active = IsOnOffer;
+        if (!ui.Owner.Active)
+            return;
+
+        var seconds = (float)Math.Round(TimeLeft.TotalSeconds);
+        ui.RegisterAllChildrenManually();
+        ui.UISetText("timeleft_text", ServiceContainer.Require<LocalizationManager>().GetLoca("seconds_left_short", seconds));
+        ui.UISetSprite("resource_icon", CurrentRewardResource.Sprite);
+        ui.UISetSprite("currency_icon", ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(OfferPrice.currencyId)?.icon);
+        ui.UISetText("currency_amount", $"{OfferPrice.amount}");
+    }
+}

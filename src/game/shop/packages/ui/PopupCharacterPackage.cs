@@ -1,0 +1,22 @@
+namespace Quillanor.Game;
+
+/// <summary>Presents this week's visitors, counts down, and goes when their time is up.</summary>
+public sealed class PopupCharacterPackage : PopupBehaviour
+{
+    private const int SecondsUntilNextOffer = 3 * 3600;
+
+    /// <inheritdoc cref="PopupPremiumPackage.Dismiss"/>
+    public void Dismiss()
+    {
+        PackageCooldown.Character.Start(SecondsUntilNextOffer);
+        Hide();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        StartRoutine(Countdown.Of(ServiceContainer.Require<CharacterPackageManager>().GetRemainingTimeVisible, UpdateTimer, Dismiss));
+    }
+
+    private void UpdateTimer(int seconds) => Owner.Require<UIRoot>().UISetText("characterPackageTimer", PackageClock.InBrief(seconds));
+}

@@ -1,0 +1,34 @@
+namespace Quillanor.Game;
+
+/// <summary>A popup with packages on sale. What is bought in it flies out of its tile.</summary>
+public class PopupPremiumPackage : PopupBehaviour
+{
+    private const int SecondsUntilNextPackage = 5 * 3600;
+    private const int SecondsUntilCharacter = 30;
+
+    public ResourceParticleSystem resourceParticleSystem = null!;
+
+    protected static ShopManager ShopManager => ServiceContainer.Require<ShopManager>();
+
+    /// <summary>Hides the popup, and spares the player the next ones for a while. <see cref="PopupBehaviour.Hide"/> does not.</summary>
+    public void Dismiss()
+    {
+        PackageCooldown.Premium.Start(SecondsUntilNextPackage);
+        PackageCooldown.Character.Start(SecondsUntilCharacter);
+        Hide();
+    }
+
+    public ShopItem? FindShopItem(string productId) => ShopItem.FindBelow(Owner, productId);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ShopManager.onShopCollect.Add(this, OnShopCollect);
+    }
+
+    protected virtual void OnShopCollect(ShopCollectEvent shopCollectEvent)
+    {
+        if (FindShopItem(shopCollectEvent.productId) is { } tile)
+            PurchaseFlight.Launch(shopCollectEvent, tile.PicturePoint, resourceParticleSystem, iconSize: new Vector2(60));
+    }
+}
