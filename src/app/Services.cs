@@ -49,6 +49,7 @@ internal static class Services
         // The shop
         Template.Of<ScheduledTaskManager>(),
         ShopServices.Shop(),
+        .. PackageServices.Managers(),
 
         // The player
         Template.Of<PlayerManager>(),

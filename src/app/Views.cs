@@ -58,6 +58,13 @@ internal static class Views
         ShopTemplates.Shop(),
         OutOfCurrencyTemplates.MissingCurrency(),
         OutOfCurrencyTemplates.Energy(),
+        PackageTemplates.Starter(),
+        PackageTemplates.EnergyCap(),
+        PackageTemplates.Source(),
+        PackageTemplates.Bonus(),
+        PackageTemplates.Visitor(),
+        OfferTemplates.Booster(),
+        OfferTemplates.BoosterReminder(),
 
         // Testers
     ];

@@ -30,7 +30,8 @@ public static class MergeScreenTemplates
         return
         [
             Background("backgrounds/merge"),
-            Strip(rewards).Holding(TaskListTemplates.List(controller)).Docked(Anchor.TopLeft, 0, -156),
+            Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller))
+                .Docked(Anchor.TopLeft, 0, -156),
             RightButtons().Docked(Anchor.TopRight, -Margin, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
@@ -40,6 +41,7 @@ public static class MergeScreenTemplates
             // The controller comes last, so that everything else is listening when it first draws the board.
             Node("controllers").With(
                 rewards,
+                specialOffer,
                 BoardTemplates.Hints(controller, sellButton),
                 BoardTemplates.Bubbles(controller),
                 controller),

@@ -48,6 +48,7 @@ public static class ShopTemplates
     private static SceneObject Window(PopupShop popup)
     {
         var sections = Column(
+                BonusSection(),
                 Section(UISection.DailyOffers, Skin.Rose, "ui/gift", "shop_daily",
                     Tiles("daily_offers", Tile(Palette.Rose), TileSize)),
                 Section(
@@ -63,7 +64,7 @@ public static class ShopTemplates
                 Section("coins", Skin.Gold, "ui/coin", "coins", Tiles("coin_offers", Tile(Palette.Gold), TileSize)),
                 Section("gems", Skin.Dusk, "ui/gem", "gems", Tiles("gem_offers", Tile(Palette.Dusk), TileSize)),
                 Text("shop_no_money", TextStyle.Small).Wide(Width - 80))
-            .Spaced(40).Padded(0, 72).Wide(Width);
+            .Spaced(40).Padded(0, 72).Wide(Width).With(new UIShopCategoryGroupList());
 
         // The list reaches into the frame's padding, so that tiles leave it at the sheet's edge.
         var list = Scroll(Axis.Vertical, Width + 64, ListHeight + 122, sections).At(0, 21)
@@ -80,6 +81,11 @@ public static class ShopTemplates
             Text(titleKey, TextStyle.Button).Filling(160, 6, 160, 22));
         return Column([heading, .. content]).Called(id).Spaced(18).With(new UISection { sectionId = id });
     }
+
+    private static SceneObject BonusSection() => Section(
+            "bonusPackages", Skin.Gold, "shop/bonus_3", "bonus_title",
+            PackageTemplates.BonusRows(Width), PackagePieces.Timer("bonusPackageTimer"))
+        .Keyed("bonusPackages");
 
     private static SceneObject Tiles(string category, Template tile, Vector2 size) => Grid(3, size, 16)
         .With(new UIShopPackageList { productCategory = Content.Get<ProductCategory>(category), ContentTemplate = tile });

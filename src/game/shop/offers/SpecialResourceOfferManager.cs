@@ -9,12 +9,3 @@ public sealed class SpecialResourceOfferManager : ServiceBehaviour
 
     protected override void OnStart() => ServiceContainer.Require<SessionManager>().onNewSessionStarted.Add(this, ResetSessionShowCount);
 }
-
-/// <summary>Met once enough special offers have been taken in this session.</summary>
-[ShortForm(nameof(minShowCount))]
-public sealed class RuntimeConditionSpecialResourceOfferPurchaseCountSinceLastSession : RuntimeCondition
-{
-    public int minShowCount;
-
-    public override bool IsConditionMet() => ServiceContainer.Require<SpecialResourceOfferManager>().SessionPurchaseCount >= minShowCount;
-}

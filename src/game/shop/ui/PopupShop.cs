@@ -41,6 +41,7 @@ public sealed class PopupShop : PopupBehaviour
         _shopManager.ResetResourceOffers();
         _shopManager.ResetRandomSourceOffers(forceReset: false);
         RenderOfferResetPanel();
+        Owner.GetBelow<UIShopCategoryGroupList>()?.CheckBonusPackagesVisibility();
 
         if ((wishes is { activeSection.Length: > 0 } ? wishes.activeSection : DefaultSection()) is { } section)
             StartRoutine(ScrollToSection(SecondsBeforeScroll, section, SecondsToScroll));

@@ -10,19 +10,19 @@ public static class PurchaseFlight
     public static readonly Vector2 IconSize = new(40);
 
     /// <param name="from">A screen point.</param>
-    public static void Launch(ShopCollectEvent collected, Vector2 from, ResourceParticleSystem items)
+    public static void Launch(ShopCollectEvent collected, Vector2 from, ResourceParticleSystem items, Vector2? iconSize = null)
     {
-        LaunchCurrencies(collected, from);
+        LaunchCurrencies(collected, from, iconSize);
         RegisterResourceTargets(items);
         foreach (var amount in collected.resources)
             items.SpawnSwarm(from, SwarmRadius, SecondsBetweenItems, amount);
     }
 
     /// <inheritdoc cref="Launch"/>
-    public static void LaunchCurrencies(ShopCollectEvent collected, Vector2 from)
+    public static void LaunchCurrencies(ShopCollectEvent collected, Vector2 from, Vector2? iconSize = null)
     {
         foreach (var currency in collected.currencies)
-            ServiceContainer.Require<CurrencyPanelManager>().AnimatePanelCreditFlying(currency, from, IconSize);
+            ServiceContainer.Require<CurrencyPanelManager>().AnimatePanelCreditFlying(currency, from, iconSize ?? IconSize);
     }
 
     /// <summary>Aims the items at the button that leads to the board, or on the board at the one that leads home.</summary>

@@ -16,6 +16,13 @@ public sealed partial class ShopItem : Component
     public static ShopItem? FindBelow(SceneObject top, string productId) =>
         top.GetAllBelow<ShopItem>(includeInactive: true).Find(tile => tile.productDefinition?.productId == productId);
 
+    /// <summary>Shows a product at once.</summary>
+    public void Present(ProductDefinition? product)
+    {
+        productDefinition = product;
+        UpdateAll();
+    }
+
     public void PurchaseProduct()
     {
         ServiceContainer.Get<AudioManager>()?.PlaySound("click");

@@ -19,3 +19,12 @@ public sealed class RuntimeConditionShopItemAvailable : RuntimeCondition
     public override bool IsConditionMet() =>
         ServiceContainer.Get<ShopManager>()?.HasReachedPurchaseLimit(productDefinition.productId) == false;
 }
+
+/// <summary>Met once enough special offers have been taken in this session.</summary>
+[ShortForm(nameof(minShowCount))]
+public sealed class RuntimeConditionSpecialResourceOfferPurchaseCountSinceLastSession : RuntimeCondition
+{
+    public int minShowCount;
+
+    public override bool IsConditionMet() => ServiceContainer.Require<SpecialResourceOfferManager>().SessionPurchaseCount >= minShowCount;
+}
