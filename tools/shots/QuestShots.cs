@@ -37,12 +37,13 @@ public sealed class QuestShots : IShotList
         return game;
     }
 
-    private static Shot OverMap(string popupId, Func<PopupArgs>? args = null, double seconds = 1) => new($"popup-{popupId}", options =>
-    {
-        var game = TestGame.OnMap(options);
-        game.Service<PopupManager>().Show(popupId, args?.Invoke());
-        return Later(game, seconds);
-    });
+    private static Shot OverMap(string popupId, Func<PopupArgs>? args = null, double seconds = 1) =>
+        new($"popup-{popupId}", options =>
+        {
+            var game = TestGame.OnMap(options);
+            game.Service<PopupManager>().Show(popupId, args?.Invoke());
+            return Later(game, seconds);
+        });
 
     private static TestGame AtLine(HarnessOptions options, Func<QuestStepStory, bool> isWanted)
     {

@@ -15,7 +15,8 @@ internal static class ChapterTemplates
         return Overlay(
                 ChapterStartPopup.Id, Layers.Popups + 1,
                 Background("backgrounds/chapter").Blocking().Into(out popup.background),
-                Literal("", Festive.Light with { Size = 56, Color = Festive.Sunlight }).Sized(900, 90).At(0, 500).Into(out popup.textTitle),
+                Literal("", Festive.Light with { Size = 56, Color = Festive.Sunlight }).Sized(900, 90).At(0, 500)
+                    .Into(out popup.textTitle),
                 Literal("", TextStyle.Title with { Size = 88, Outline = 9 }).Sized(1000, 140).At(0, 390).Into(out popup.textName),
                 Icon(sprite: null, 0).Sized(864, 540).At(0, -30).Into(out popup.thumbnail),
                 Icon("story/chapter_frame", 0).Sized(1026, 702).At(0, -30).Into(out popup.frame),
@@ -30,8 +31,8 @@ internal static class ChapterTemplates
         var flare = Festive.Rays(1300).Tinted(Festive.Sunlight.WithAlpha(0)).At(0, -120).Into(out popup.flare);
         var lid = PresentPart("story/present_lid").Into(out popup.presentCup);
         var present = Group("present", PresentPart("story/present").Into(out popup.present), lid).At(0, PresentY);
-        var reward = Column(IconField(RewardIconElement, 340), LabelField(RewardAmountElement, TextStyle.Title with { Size = 104, Outline = 10 }))
-            .Called("reward").Spaced(-20).Scaled(0);
+        var amount = LabelField(RewardAmountElement, TextStyle.Title with { Size = 104, Outline = 10 });
+        var reward = Column(IconField(RewardIconElement, 340), amount).Called("reward").Spaced(-20).Scaled(0);
         var cheer = Group("cheer", Burst(reach: 480, count: 36).At(0, PresentY + 100), Confetti()).Filling().Hidden();
         present.With(new AnimationStateMachine(Unwrapping(present, lid, reward, cheer))).Into(out popup.animator);
         return
@@ -54,7 +55,7 @@ internal static class ChapterTemplates
     {
         var fidget = new AnimationClip("fidget", length: 2)
         {
-            Pose = time => present.Turned(5 * float.SinPi(8 * time) * float.SinPi(Ease.Linear.Phase(time, begins: 1, lasts: 0.75f))),
+            Pose = time => present.Turned(5 * float.SinPi(8 * time) * float.SinPi(Ease.Linear.Phase(time, 1, 0.75f))),
         };
         var open = new AnimationClip("open", OpeningSeconds)
         {

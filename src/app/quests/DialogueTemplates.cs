@@ -37,11 +37,11 @@ internal static class DialogueTemplates
     {
         var line = Literal("", TextStyle.Body with { Size = 44 }).Called("line").Aligned(Anchor.TopLeft).Filling(44, 50, 44, 28);
         story = line.Add(new TypeWriter { textWidget = line.Require<Label>(), charsPerSecond = 70 });
-        var nameplate = Panel(side == Left ? Skin.Teal : Skin.Dusk, 340, 108, Literal("", TextStyle.Button).Filling(20, 4, 20, 20).Into(out name));
+        var speaker = Literal("", TextStyle.Button).Filling(20, 4, 20, 20).Into(out name);
         return Panel(
                 Skin.Frame, 1032, 360,
                 Group("sheet", line).On(Skin.Sheet).Filling(20, 20, 20, 30),
-                nameplate.At(Anchor.Top, side * 280, -6),
+                Panel(side == Left ? Skin.Teal : Skin.Dusk, 340, 108, speaker).At(Anchor.Top, side * 280, -6),
                 Icon("ui/arrow", 76).At(Anchor.BottomRight, -80, 34).Beckoning(0.1f))
             .Docked(Anchor.Bottom, 0, 30);
     }

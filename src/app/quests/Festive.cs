@@ -11,18 +11,20 @@ internal static class Festive
     public static readonly TextStyle Light = new(42, Palette.Cream, IsBold: true);
 
     /// <summary>Slowly turning sunbeams.</summary>
-    public static SceneObject Rays(float size) =>
-        Icon("effects/rays", size).Called("rays").Tinted(Sunlight).With(new UIRotator { rotationDuration = 24, rotationDirection = -1 });
+    public static SceneObject Rays(float size) => Icon("effects/rays", size).Called("rays").Tinted(Sunlight)
+        .With(new UIRotator { rotationDuration = 24, rotationDirection = -1 });
 
     /// <summary>Makes what waits for a tap swell and shrink a little.</summary>
-    public static SceneObject Beckoning(this SceneObject element, float depth = 0.03f) => element.With(new Breathing(depth, seconds: 1.2f));
+    public static SceneObject Beckoning(this SceneObject element, float depth = 0.03f) =>
+        element.With(new Breathing(depth, seconds: 1.2f));
 
     /// <summary>A bar with a text on it.</summary>
     public static SceneObject LabelledBar(float width, float height, out ProgressBar bar, out TextGraphic label)
     {
         var track = Bar(width, height, out var fill).Called("progress_bar");
         bar = track.Add(new ProgressBar { imageFill = fill });
-        return track.Holding(Literal("", TextStyle.Outlined with { Size = height * 0.55f }).Filling(20, 0, 20, 2).Into(out label));
+        var text = Literal("", TextStyle.Outlined with { Size = height * 0.55f });
+        return track.Holding(text.Filling(20, 0, 20, 2).Into(out label));
     }
 
     /// <summary>Dims the game further than a dialog does, for a popup that has no frame to stand in.</summary>

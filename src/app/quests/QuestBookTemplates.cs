@@ -27,12 +27,13 @@ internal static class QuestBookTemplates
         ];
     });
 
-    public static Template NotEnough() => Dialog<InsufficientDreamPointsPopup>(InsufficientDreamPointsPopup.Id, "quest_too_dear_title", popup =>
-    [
-        Medallion(Icon("items/coin_4", 230)),
-        Paragraph("quest_too_dear_note"),
-        PrimaryButton("quest_too_dear_button", popup.OnSubmit),
-    ]);
+    public static Template NotEnough() =>
+        Dialog<InsufficientDreamPointsPopup>(InsufficientDreamPointsPopup.Id, "quest_too_dear_title", popup =>
+        [
+            Medallion(Icon("items/coin_4", 230)),
+            Paragraph("quest_too_dear_note"),
+            PrimaryButton("quest_too_dear_button", popup.OnSubmit),
+        ]);
 
     public static Template OutOfContent() => Dialog<PopupBehaviour>("out_of_content", "story_end_title", popup =>
     [
@@ -96,8 +97,8 @@ internal static class QuestBookTemplates
         return Group(
                 "quest_item",
                 Panel(Skin.Well, 156, 156, Icon(sprite: null, 140).Into(out item.thumbnail)).Docked(Anchor.TopLeft),
-                Literal("", TextStyle.Strong with { Size = 34 }).Sized(TextWidth - 172, 156).Aligned(Anchor.Left).Docked(Anchor.TopRight)
-                    .Into(out item.title),
+                Literal("", TextStyle.Strong with { Size = 34 }).Sized(TextWidth - 172, 156).Aligned(Anchor.Left)
+                    .Docked(Anchor.TopRight).Into(out item.title),
                 buy.Sized(300, 108).Docked(Anchor.Bottom))
             .Sized(TextWidth, 276).With(item);
     }

@@ -58,11 +58,12 @@ public static class StagingTemplates
         Icon("effects/glow", 140).Tinted(Festive.Sunlight).Holding(Icon("effects/sparkle", 64)).With(new LightParticle()));
 
     /// <summary>A popup that neither dims the game nor slides.</summary>
-    private static Template Bare<T>(string id, Func<T, IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() => new(id, () =>
-    {
-        var popup = new T();
-        return Overlay(id, Layers.Popups, content(popup)).With(popup);
-    });
+    private static Template Bare<T>(string id, Func<T, IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() =>
+        new(id, () =>
+        {
+            var popup = new T();
+            return Overlay(id, Layers.Popups, content(popup)).With(popup);
+        });
 
     /// <summary>One handful, thrown over the whole screen.</summary>
     private static SceneObject Scatter(string pictureId, float seconds, int count, params Color[] colors) =>
@@ -92,7 +93,8 @@ public static class StagingTemplates
         var clouds = Enumerable.Range(0, Count).Select(i => Icon($"effects/cloud_{1 + i / 2 % 2}", 0).Sized(1100, 645)).ToList();
         var drift = new AnimationClip("drift", CloudSeconds) { Pose = Place };
         Place(0);
-        return Group("clouds", clouds).With(new AnimationStateMachine(new AnimationGraph([], new AnimationLayer([new("drift", drift)], []))));
+        return Group("clouds", clouds)
+            .With(new AnimationStateMachine(new AnimationGraph([], new AnimationLayer([new("drift", drift)], []))));
 
         void Place(float time)
         {

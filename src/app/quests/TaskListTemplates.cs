@@ -55,8 +55,10 @@ internal static class TaskListTemplates
                 Row().Keyed(RequirementsElement).Spaced(6).High(IconSize).With(icons),
                 IconField(ThumbnailElement, 0).Sized(130, IconSize),
                 Hook(entry).At(Anchor.Top, 0, 34).Floating(),
-                IconButton("ui/shop", entry.OnClickShopButton, TapSize).Keyed(ShopButtonElement).At(Anchor.Top, -8, 38).Floating(),
-                Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement).At(Anchor.BottomLeft, -4, 34).Floating())
+                IconButton("ui/shop", entry.OnClickShopButton, TapSize).Keyed(ShopButtonElement)
+                    .At(Anchor.Top, -8, 38).Floating(),
+                Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement)
+                    .At(Anchor.BottomLeft, -4, 34).Floating())
             .Called("task_card").On(Skin.Card).Padded(20, 22);
     }
 
@@ -70,7 +72,8 @@ internal static class TaskListTemplates
         .Keyed(HookElement).Beckoning();
 
     private static SceneObject HookButton(Skin skin, string key, Action? onClick = null) =>
-        Panel(skin, 166, 100, Text(key, TextStyle.Button with { Size = 40, Outline = 5 }).Filling(10, 4, 10, 20)).Pressable(onClick);
+        Panel(skin, 166, 100, Text(key, TextStyle.Button with { Size = 40, Outline = 5 }).Filling(10, 4, 10, 20))
+            .Pressable(onClick);
 
     private static SceneObject Requirement() => Panel(
             Wanted, IconSize, IconSize,

@@ -11,7 +11,8 @@ internal static class TaskPopupTemplates
         // The next step's popup may be due while this one is still leaving.
         popup.InDarkness().allowMultiple = true;
         (popup.showAnimDuration, popup.hideAnimDuration) = (0.6f, 0.9f);
-        (popup.spritesToAnimate, popup.spriteProgress, popup.spriteProgressFull) = (AnimatedSpriteRuntimeSet.Shared, Skin.GoldFill, Skin.TrackFill);
+        (popup.spriteProgress, popup.spriteProgressFull) = (Skin.GoldFill, Skin.TrackFill);
+        popup.spritesToAnimate = AnimatedSpriteRuntimeSet.Shared;
 
         var bar = Festive.LabelledBar(780, 80, out popup.progressBar, out popup.progressLabel);
         popup.progressBar.imageFill!.Owner.Keyed(FillElement).Require<Image>().Sprite = Skin.GoldFill;
@@ -23,7 +24,7 @@ internal static class TaskPopupTemplates
             Ribbon(LabelField(QuestNameElement, TextStyle.Title), width: 960).Keyed(BannerElement).At(0, 80),
             bar.At(0, -70),
             Group("outcome", Explanation(), Rewards(), Buttons(popup)).Filling().Sliding(popup),
-            Group("reward_target").At(Anchor.TopLeft, 110, -300).Into(out popup.endPositionReward),
+            Group("reward_target").At(Anchor.TopLeft, 90, -330).Into(out popup.endPositionReward),
         ];
     });
 
@@ -42,12 +43,13 @@ internal static class TaskPopupTemplates
     ]);
 
     /// <summary>A row of items that are only to be looked at.</summary>
-    public static SceneObject RewardList(string name, float iconSize) => Row().Keyed(name).High(iconSize).With(new UIMergeQuestRequirementList
+    public static SceneObject RewardList(string name, float iconSize)
     {
-        ContentTemplate = new Template($"reward_icon_{iconSize}", () =>
+        var icon = new Template($"reward_icon_{iconSize}", () =>
             Panel(Skin.Well, iconSize, iconSize, IconField(UIMergeQuestRequirementList.ImageElement, iconSize * 0.86f))
-                .With(new UIRoot(), new MergeQuestRequirementResourceData())),
-    });
+                .With(new UIRoot(), new MergeQuestRequirementResourceData()));
+        return Row().Keyed(name).High(iconSize).With(new UIMergeQuestRequirementList { ContentTemplate = icon });
+    }
 
     /// <summary>Figure and still fade as one. The holder hangs as far below the feet as the popup lifts the figure.</summary>
     private static SceneObject Character() => Group(
@@ -62,14 +64,16 @@ internal static class TaskPopupTemplates
     private static SceneObject Rewards() => Group(
             "rewards",
             Confetti(),
-            Column(Text("rewards", TextStyle.Heading), RewardList(RewardListElement, 170)).Spaced(12).On(Skin.Card).Padded(60, 34).At(0, -310))
+            Column(Text("rewards", TextStyle.Heading), RewardList(RewardListElement, 170))
+                .Spaced(12).On(Skin.Card).Padded(60, 34).At(0, -310))
         .Keyed(RewardsElement).Filling().With(new AlphaGroup { Alpha = 0 });
 
     private static SceneObject Buttons(TaskStepCompletePopup popup) => Group(
             "buttons",
-            FaceButton(Skin.Green, Row(Icon("ui/map", 96), Text("task_to_garden", TextStyle.Button with { Size = 54 })), popup.OnClickToCastle)
+            FaceButton(Skin.Green, Row(Icon("ui/map", 96), Text("task_to_garden", TextStyle.Button)), popup.OnClickToCastle)
                 .Keyed(CastleButtonElement).Sized(620, 160).At(0, -590),
             LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 70).At(0, -750).Beckoning(),
-            SecondaryButton("task_skip", popup.SkipQuest).Keyed(SkipButtonElement).Sized(380, 110).Docked(Anchor.TopRight, -30, -30))
+            SecondaryButton("task_skip", popup.SkipQuest).Keyed(SkipButtonElement)
+                .Sized(380, 110).Docked(Anchor.TopRight, -30, -30))
         .Filling();
 }

@@ -34,7 +34,8 @@ public sealed class DialogueTests
     [Fact]
     public void A_thought_rises_and_is_dismissed_once_however_often_the_player_presses()
     {
-        using var game = Stories.Playing(() => [Line(SpeakerLeft).With(line => line.thought = Pictures.Get("items/flower_3")), Line(SpeakerLeft)]);
+        using var game = Stories.Playing(() =>
+            [Line(SpeakerLeft).With(line => line.thought = Pictures.Get("items/flower_3")), Line(SpeakerLeft)]);
         game.Run(2);
         Assert.Equal(1, game.Element("thought_bubble").Require<AlphaGroup>().Alpha);
 

@@ -61,7 +61,8 @@ public sealed class QuestBookTests : IDisposable
 
         Open();
 
-        Assert.Equal(["Next up", _game.Service<LocalizationManager>().GetLoca("questbook_page_empty")], _game.Texts(_game.Element("quest_page")));
+        var empty = _game.Service<LocalizationManager>().GetLoca("questbook_page_empty");
+        Assert.Equal(["Next up", empty], _game.Texts(_game.Element("quest_page")));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class TaskListTests : IDisposable
     private readonly TestGame _game = Stories.Game(() =>
     {
         var chapter = Chapter(1, Quest("bed", Pause()), Quest("gate", Pause()));
-        var (bed, gate) = (Task("bed", chapter.quests[0]), Task("gate", chapter.quests[1], Step(Item("Wood", 1), Item("Wood", 2))));
+        var bed = Task("bed", chapter.quests[0]);
+        var gate = Task("gate", chapter.quests[1], Step(Item("Wood", 1), Item("Wood", 2)));
         bed.stepsList = [Step(Item("Flower", 2), Item("Flower", 2), Item("Tool", 1)), Step(Item("Stone", 1))];
         bed.resourceRewards = [Item("Gem", 1), Item("Chest", 1)];
         gate.character = Content.Get<CharacterDefinition>("barnaby");

@@ -22,7 +22,8 @@ public sealed class ChapterStartPopup : PopupBehaviour
 
     private QuestChapterDefinition? questChapterDefinition;
 
-    private IEnumerable<Graphic> Card => new Graphic?[] { thumbnail, textTitle, textName, tabToContinue, frame }.OfType<Graphic>();
+    private IEnumerable<Graphic> Card =>
+        new Graphic?[] { thumbnail, textTitle, textName, tabToContinue, frame }.OfType<Graphic>();
 
     public override void Init(PopupArgs? args)
     {

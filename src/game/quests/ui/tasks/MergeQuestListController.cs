@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>The tasks above the board, those nearest to a delivery first. It follows the board for as long as it is shown.</summary>
+/// <summary>The tasks above the board, those nearest to a delivery first. It follows the board while it is shown.</summary>
 public sealed partial class MergeQuestListController : UITable<MergeQuestListController.Entry>
 {
     public required MergeController mergeController;

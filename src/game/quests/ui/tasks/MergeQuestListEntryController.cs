@@ -16,7 +16,8 @@ public sealed class MergeQuestListEntryController : Component
     /// <summary>Rows are used again for other tasks, so the tutorial's mark is set anew each time too.</summary>
     public void Show(MergeQuestListController.Entry entry)
     {
-        (taskDefinition, currentStepId, dynamicResourceOfferData) = (entry.Config, entry.currentStepId, entry.dynamicResourceOfferData);
+        (taskDefinition, currentStepId) = (entry.Config, entry.currentStepId);
+        dynamicResourceOfferData = entry.dynamicResourceOfferData;
         tutorialObjectComponent?.tutorialObjectId = entry.Config.tutorialObjectIdentifier;
     }
 
@@ -32,13 +33,15 @@ public sealed class MergeQuestListEntryController : Component
 
     public void OnClickQuestButton() => OnClickCharacter();
 
-    public void OnClickShopButton() => Popups.Show(PopupShop.Id, new ShopPopupArgs(UISection.InstantOffers, dynamicResourceOfferData));
+    public void OnClickShopButton() =>
+        Popups.Show(PopupShop.Id, new ShopPopupArgs(UISection.InstantOffers, dynamicResourceOfferData));
 
     public void CheckForAnimation(ResourceData mergedResourceData)
     {
-        var isWanted = taskDefinition?.stepsList.ElementAtOrDefault(currentStepId)?.requiredResources.Contains(mergedResourceData) == true;
-        if (isWanted && taskDefinition?.character.questCharacterDefinition is { } character)
-            Owner.GetBelow<Figure>()?.TryPlayMood(character.GetFigureAnimNameByMood("happy"), character.GetFigureAnimNameNeutral());
+        var wanted = taskDefinition?.stepsList.ElementAtOrDefault(currentStepId)?.requiredResources ?? [];
+        if (!wanted.Contains(mergedResourceData) || taskDefinition?.character.questCharacterDefinition is not { } character)
+            return;
+        Owner.GetBelow<Figure>()?.TryPlayMood(character.GetFigureAnimNameByMood("happy"), character.GetFigureAnimNameNeutral());
     }
 
     protected override void OnEnable() => onMergeComplete?.Raised.Add(CheckForAnimation);

@@ -34,10 +34,12 @@ public sealed partial class TaskStepCompletePopup
         StopRoutines();
 
         // What is still on its way in gives way.
-        SceneObject[] pieces = [progressBar.Owner, .. new[] { BannerElement, FlareElement, ThumbnailElement }.SelectMany(Elements)];
-        Array.ForEach(pieces, piece => piece.KillTweens());
+        progressBar.Owner.KillTweens();
+        foreach (var name in new[] { BannerElement, FlareElement, ThumbnailElement })
+            VisitElements(name, element => element.KillTweens());
 
-        VisitElements(BannerElement, banner => banner.TweenScaleX(0, 0.4f).Delayed(0.5f).Eased(Ease.InBack).WhenComplete(HideComplete));
+        VisitElements(BannerElement, banner =>
+            banner.TweenScaleX(0, 0.4f).Delayed(0.5f).Eased(Ease.InBack).WhenComplete(HideComplete));
         VisitElements(FlareElement, flare => flare.TweenScale(0, GrowSeconds).Delayed(0.3f).Eased(Ease.InBack));
         VisitElements(ThumbnailElement, thumbnail => thumbnail.TweenScale(0, GrowSeconds).Delayed(0.1f).Eased(Ease.InBack));
         uiRoot.VisitComponents<AlphaGroup>(CharacterElement, group => group.TweenAlpha(0, GrowSeconds).Delayed(0.3f));
@@ -49,7 +51,8 @@ public sealed partial class TaskStepCompletePopup
     {
         VisitElements(BannerElement, banner => banner.TweenScaleX(1, GrowSeconds).From(0).Eased(Ease.OutBack));
         VisitElements(FlareElement, flare => flare.TweenScale(0, GrowSeconds).FromThere().Delayed(0.3f).Eased(Ease.OutBack));
-        VisitElements(ThumbnailElement, picture => picture.TweenScale(0, GrowSeconds).FromThere().Delayed(0.5f).Eased(Ease.OutBack));
+        VisitElements(ThumbnailElement, picture =>
+            picture.TweenScale(0, GrowSeconds).FromThere().Delayed(0.5f).Eased(Ease.OutBack));
         progressBar.Owner.TweenScaleX(1, GrowSeconds).From(0).Delayed(0.8f).Eased(Ease.OutBack);
         foreach (var comesLater in new[] { CastleButtonElement, ExplanationElement, HintElement })
             uiRoot.UIShow(comesLater, false);
@@ -88,7 +91,6 @@ public sealed partial class TaskStepCompletePopup
         uiRoot.UIShow(ExplanationElement, Tasks.ShouldShowTaskTip());
     }
 
-    private IEnumerable<SceneObject> Elements(string name) => uiRoot.EnumComponents<UIRect>(name).Select(rect => rect.Owner);
-
-    private void VisitElements(string name, Action<SceneObject> act) => uiRoot.VisitComponents<UIRect>(name, rect => act(rect.Owner));
+    private void VisitElements(string name, Action<SceneObject> act) =>
+        uiRoot.VisitComponents<UIRect>(name, rect => act(rect.Owner));
 }

@@ -65,9 +65,10 @@ public sealed partial class TaskStepCompletePopup : PopupBehaviour
         var rewards = task.resourceRewards;
         foreach (var (index, reward) in rewards.Index())
         {
+            var start = icons.ElementAtOrDefault(^(index + 1))?.ScreenPoint ?? Screen.Center;
             spritesToAnimate.Add(
-                icons.ElementAtOrDefault(^(index + 1))?.ScreenPoint ?? Screen.Center, endPositionReward.ScreenPoint, reward.Sprite,
-                amount: 1, new Vector2(120), Vector2.Zero, index == rewards.Count - 1 ? Finish : null, scale: true, jump: true);
+                start, endPositionReward.ScreenPoint, reward.Sprite, amount: 1, new Vector2(120), Vector2.Zero,
+                onComplete: index == rewards.Count - 1 ? Finish : null, scale: true, jump: true);
             ServiceContainer.Require<ResourceManager>().Credit(reward);
         }
 
