@@ -10,7 +10,9 @@ internal static class TaskPopupTemplates
     {
         // The next step's popup may be due while this one is still leaving.
         popup.InDarkness().allowMultiple = true;
-        (popup.showAnimDuration, popup.hideAnimDuration) = (0.6f, 0.9f);
+
+        // The dark comes gently, so that the delivered items are seen to fly.
+        (popup.showAnimDuration, popup.showEase, popup.hideAnimDuration) = (0.6f, Ease.InOutSine, 0.9f);
         (popup.spriteProgress, popup.spriteProgressFull) = (Skin.GoldFill, Skin.TrackFill);
         popup.spritesToAnimate = AnimatedSpriteRuntimeSet.Shared;
 
