@@ -64,13 +64,13 @@ public sealed class QuestDefinition : SOConfig
         set => _unlockCondition = value;
     }
 
-    /// <summary>A step's index is its id. A <see cref="QuestStepTalk"/> is taken apart into its lines.</summary>
+    /// <summary>A step's index is its id. A <see cref="QuestStepShorthand"/> is taken apart into its steps.</summary>
     public List<QuestStepDefinition> steps
     {
         get;
         set
         {
-            field = [.. value.SelectMany(step => step is QuestStepTalk talk ? talk.ToSteps() : [step])];
+            field = [.. value.SelectMany(step => step is QuestStepShorthand shorthand ? shorthand.ToSteps() : [step])];
             foreach (var (stepId, step) in field.Index().Where(each => each.Item is { Name: "" }))
                 step.Name = $"{Name} step {stepId}";
         }

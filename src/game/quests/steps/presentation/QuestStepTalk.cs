@@ -10,9 +10,9 @@ public sealed class SpokenLine
     public Sprite? thought;
 }
 
-/// <summary>A short way to write a conversation. A quest replaces it by one <see cref="QuestStepStory"/> for each line.</summary>
+/// <summary>A conversation: one <see cref="QuestStepStory"/> for each line.</summary>
 [ShortForm(nameof(lines))]
-public sealed class QuestStepTalk : QuestStepDefinition
+public sealed class QuestStepTalk : QuestStepShorthand
 {
     public List<SpokenLine> lines = [];
 
@@ -23,7 +23,7 @@ public sealed class QuestStepTalk : QuestStepDefinition
     public QuestCharacterDefinition? right;
 
     /// <summary>Whoever joins in later takes the place of the one who has just listened.</summary>
-    public IEnumerable<QuestStepDefinition> ToSteps()
+    public override IEnumerable<QuestStepDefinition> ToSteps()
     {
         var speakers = lines.ConvertAll(line => line.speaker);
         var onLeft = left ?? speakers.Find(speaker => speaker != right);
