@@ -32,6 +32,11 @@ internal static class Views
         SettingsTemplates.Settings(),
 
         // The board
+        ItemInfoTemplates.ItemInfo(),
+        ItemInfoTemplates.SourceInfo(),
+        NewSourceTemplates.NewSource(),
+        DiscoveryBookTemplates.Book(),
+        InventoryTemplates.Inventory(),
 
         // The map
         DecorationTemplates.ChoosePopup(),

@@ -23,7 +23,7 @@ public static class MainTemplates
         OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -8, -266),
         Row(
                 IconButton("ui/quest_book", screen.ShowQuestBook),
-                IconButton("ui/book", screen.ShowDiscoveryBook).Into(out screen.discoveryButton),
+                IconButton("ui/book", screen.ShowDiscoveryBook).WithGiftBadge().Into(out screen.discoveryButton),
                 IconButton("ui/gear", screen.ShowSettings).Into(out screen.settingsButton))
             .Docked(Anchor.BottomLeft, Margin, Margin),
         ShopTemplates.Button().Docked(Anchor.BottomLeft, Margin, 202),

@@ -32,7 +32,7 @@ public static class MergeScreenTemplates
             Background("backgrounds/merge"),
             Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller))
                 .Docked(Anchor.TopLeft, 0, -156),
-            RightButtons().Docked(Anchor.TopRight, -Margin, -152),
+            RightButtons(screen).Docked(Anchor.TopRight, -Margin, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
             CounterTemplates.Counters(),
@@ -42,6 +42,7 @@ public static class MergeScreenTemplates
             Node("controllers").With(
                 rewards,
                 specialOffer,
+                new MergeDiscoveryStateController { mergeController = controller },
                 BoardTemplates.Hints(controller, sellButton),
                 BoardTemplates.Bubbles(controller),
                 controller),
@@ -67,8 +68,10 @@ public static class MergeScreenTemplates
     }
 
     /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>
-    private static SceneObject RightButtons() =>
-        Column(ShopTemplates.ButtonWithHint(SideButtonSize)).Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
+    private static SceneObject RightButtons(MergeScreen screen) => Column(
+            IconButton("ui/book", screen.ShowDiscoveryBook, SideButtonSize).WithGiftBadge().Into(out screen.discoveryButton),
+            ShopTemplates.ButtonWithHint(SideButtonSize))
+        .Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
 
     private static SceneObject BottomBar(MergeScreen screen, MergeController controller, out SceneObject sellButton)
     {
@@ -77,7 +80,7 @@ public static class MergeScreenTemplates
         return Group(
                 "bottom_bar",
                 InventoryButton(controller).Docked(Anchor.Left),
-                Panel(Skin.Card, width - 2 * (CornerButtonSize + 10), BarHeight).Called("slot_info").Into(out sellButton),
+                SlotPanelTemplates.SlotPanel(controller, out sellButton).Sized(width - 2 * (CornerButtonSize + 10), BarHeight),
                 IconButton("ui/map", home.OnClick, CornerButtonSize).Called("Return To Home").With(home)
                     .Docked(Anchor.Right).Into(out screen.returnToHomeButton))
             .Sized(width, BarHeight);
@@ -95,6 +98,12 @@ public static class MergeScreenTemplates
             glow.Active = false;
             glow.Active = true;
         });
-        return button.Holding(glow);
+
+        var container = new UIInventoryButtonContainer
+        {
+            inventoryButton = button.Holding(glow).TutorialTarget("button_inventory"),
+            visibilityCondition = Content.Get<BoardPanels>().InventoryQuest,
+        };
+        return Group("inventory_place", button).Sized(CornerButtonSize, CornerButtonSize).With(container);
     }
 }

@@ -1,0 +1,104 @@
+using static Quillanor.Game.ResourceState;
+
+namespace Quillanor.Game;
+
+/// <summary>Counts the opened gifts against the discovery goals, and pays each goal once, in their order.</summary>
+public sealed class DiscoverySummaryController : Component
+{
+    public UIResourceDiscoverySummary discoverySummaryView = null!;
+
+    /// <summary>It carries a <see cref="Pulse"/>.</summary>
+    public Button rewardButton = null!;
+
+    public Image rewardImage = null!;
+    public AnimatedSpriteRuntimeSet spritesToAnimate = AnimatedSpriteRuntimeSet.Shared;
+
+    /// <summary>Where won items fly; without it they are credited unseen.</summary>
+    public SceneObject? resourceRewardEndPosition;
+
+    private ResourceManager _resourceManager = null!;
+    private int _resourcesTotal;
+    private int _resourcesSeen;
+
+    /// <summary>Of the goal that is shown; -1 when all have been collected.</summary>
+    private int _currentGoalIndex = -1;
+
+    public bool CanCollectReward => _resourcesSeen >= Goal?.goalAmount;
+
+    private ResourceDiscoveryGoal? Goal => _currentGoalIndex < 0 ? null : _resourceManager.discoveryGoals[_currentGoalIndex];
+    private int Target => Goal?.goalAmount ?? _resourcesTotal;
+
+    public void CollectReward()
+    {
+        if (!CanCollectReward || Goal is not { } goal)
+            return;
+
+        if (goal.currencyReward.amount != 0)
+            DiscoveryReward.Pay(goal.currencyReward);
+        if (goal.resourceReward.amount != 0)
+            PayItems(goal.resourceReward);
+        _resourceManager.discoveryGoalsCompletionState[_currentGoalIndex] = true;
+        UpdateSummary();
+    }
+
+    protected override void OnStart()
+    {
+        _resourceManager = ServiceContainer.Require<ResourceManager>();
+        _resourceManager.onDiscoveryStateChanged.Add(this, OnDiscoveryStateChange);
+        _resourcesTotal = _resourceManager.resourceConfigs.Sum(chain => chain.MaxLevel);
+        OnDiscoveryStateChange();
+    }
+
+    private static Sprite? PictureOf(ResourceDiscoveryGoal goal) => goal.resourceReward.amount != 0
+        ? goal.resourceReward.Item.Sprite
+        : ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(goal.currencyReward.currencyId)?.spriteMany;
+
+    private void OnDiscoveryStateChange()
+    {
+        UpdateSummary();
+        ScrollToNextItem();
+    }
+
+    private void UpdateSummary()
+    {
+        var goals = _resourceManager.discoveryGoals;
+        _resourcesSeen = _resourceManager.GetResourcesByDiscoveryStates(DiscoveryState.Rewarded).Count;
+        _currentGoalIndex = Enumerable.Range(0, goals.Count).FirstOrDefault(IsOpen, -1);
+
+        var start = _currentGoalIndex > 0 ? goals[_currentGoalIndex - 1].goalAmount : 0;
+        discoverySummaryView.SetDiscoveryCount(_resourcesSeen - start, Target - start);
+        Render();
+
+        bool IsOpen(int index) => goals[index].goalAmount > _resourcesSeen || !_resourceManager.discoveryGoalsCompletionState[index];
+    }
+
+    private void Render()
+    {
+        var (root, texts) = (Owner.Require<UIRoot>(), ServiceContainer.Require<LocalizationManager>());
+        root.UISetText("discovery_counter", texts.GetLoca("discovery_counter", _resourcesSeen, Target));
+        root.UISetText("reward_text", texts.GetLoca(Goal == null ? "discovery_all_collected" : CanCollectReward ? "reward" : "next_reward"));
+        root.UIShow("collect_button", CanCollectReward);
+        root.UIShow("collect_ribbon", CanCollectReward);
+
+        rewardImage.Sprite = Goal is { } goal ? PictureOf(goal) : null;
+        rewardButton.Interactable = rewardButton.Owner.Require<Pulse>().Enabled = CanCollectReward;
+    }
+
+    private void ScrollToNextItem()
+    {
+        var book = Owner.GetAbove<DiscoveryBookPopup>();
+        if (_resourcesSeen == Target)
+            book?.ScrollToSummary();
+        else
+            book?.ScrollToFirstDiscoveredItem();
+    }
+
+    private void PayItems(ResourceAmount items)
+    {
+        _resourceManager.Credit(items);
+        if (resourceRewardEndPosition is not { } end)
+            return;
+        var start = rewardButton.Owner.ScreenPoint;
+        spritesToAnimate.Add(start, end.ScreenPoint, items.Item.Sprite, items.amount, new(120), Vector2.Zero, scale: true, jump: true);
+    }
+}
