@@ -13,7 +13,7 @@ public sealed class PanelShots : IShotList
         Panel("deleted", "Tool2", thenClick: "action_remove"),
         Panel("source", "WishingWell1"),
         Panel("recharge-free", "Planter3", game => game.Board.Slots[0, 0].Charges = 0),
-        Panel("recharge", "Tree4", game => (game.Board.Slots[0, 0].Charges, game.Board.Slots[0, 0].TotalRecharges) = (0, 9)),
+        Panel("recharge", "Hive4", game => (game.Board.Slots[0, 0].Charges, game.Board.Slots[0, 0].TotalRecharges) = (0, 9)),
         Panel("bubble", "@Tool5", game => game.Board.ActionCount[MergeBoard.Action.GetBubble] = 9),
         Panel("grey", "~Stone4", game => game.Discover("Flower4", "Tool3")),
         Panel("covered", "#Wood1"),

@@ -8,7 +8,7 @@ public static class ItemInfoTemplates
     private const float Width = 860;
     private static readonly Vector2 LevelCell = new(100, 104), ProductCell = new(150, 120), ChanceCell = new(196, 190);
 
-    public static Template ItemInfo() => Explaining<ResourceInfoPopup>(ResourceInfoPopup.Id, popup =>
+    public static Template ItemInfo() => Explaining<ResourceInfoPopup>(ResourceInfoPopup.Id, () =>
     [
         LabelField("resource_description_text", TextStyle.Body).Wide(Width),
         Items("resource_progression_list", columns: 8, LevelCell, spacing: 8, ItemCell("chain_cell", LevelCell)),
@@ -19,23 +19,27 @@ public static class ItemInfoTemplates
             Items("produce_resources_next_lvl_list", columns: 6, new(132, 120), spacing: 10, ItemCell("product_cell", ProductCell))),
         Row(Text("resource_info_comes_from", TextStyle.Strong), Panel(Skin.Well, 120, 120, IconField("parent_image", 108)))
             .Keyed("parent_resource_info"),
-        PrimaryButton("resource_info_continue", popup.Hide),
     ]);
 
-    public static Template SourceInfo() => Explaining<SourceInfoPopup>(SourceInfoPopup.Id, popup =>
+    public static Template SourceInfo() => Explaining<SourceInfoPopup>(SourceInfoPopup.Id, () =>
     [
         Section("produce_info", "source_info_chances", Items("resource_list", columns: 4, ChanceCell, spacing: 14, ChanceEntry())),
-        PrimaryButton("resource_info_continue", popup.Hide),
     ]);
 
-    private static Template Explaining<T>(string id, Func<T, IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() =>
+    private static Template Explaining<T>(string id, Func<IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() =>
         Popup<T>(id, popup =>
         [
             FrameOfWidth(
                     Width,
                     LabelField("resource_name_text", TextStyle.Title),
                     popup.Hide,
-                    [Medallion(IconField("resource_icon", 230), 270), LabelField("level_text", TextStyle.Heading), .. content(popup)])
+                    [
+                        Medallion(IconField("resource_icon", 230), 270),
+                        LabelField("level_text", TextStyle.Heading),
+                        .. content(),
+                        Gap(0),
+                        PrimaryButton("resource_info_continue", popup.Hide),
+                    ])
                 .Spaced(18).Sliding(popup),
         ]);
 

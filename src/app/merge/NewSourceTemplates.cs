@@ -18,11 +18,11 @@ public static class NewSourceTemplates
         return
         [
             Wash(Palette.Night.WithAlpha(0.55f)),
-            Group("flare", Festive.Rays(900), Icon("effects/glow", 640), Twinkle(640, 560, count: 10)).At(0, 250).Keyed("flare"),
-            IconField("thumbnail", 420).At(0, 250).Into(out popup.sourceImage),
-            Ribbon(Text("new_source_title", TextStyle.Title with { Size = 68 }), 780).High(156).At(0, 640).Keyed("banner"),
-            Products(popup).At(0, -50).With<UIRect>(rect => rect.Pivot = Anchor.Top).Keyed("produces"),
-            Text("new_source_continue", TextStyle.Button).At(Anchor.Bottom, 0, 130).Keyed("continue"),
+            Group("flare", Festive.Rays(900), Icon("effects/glow", 640), Twinkle(640, 560, count: 10)).At(0, 330).Keyed("flare"),
+            IconField("thumbnail", 420).At(0, 330).Into(out popup.sourceImage),
+            Ribbon(Text("new_source_title", TextStyle.Title with { Size = 68 }), 780).High(156).At(0, 690).Keyed("banner"),
+            Products(popup).At(0, 70).With<UIRect>(rect => rect.Pivot = Anchor.Top).Keyed("produces"),
+            Text("new_source_continue", TextStyle.Button).At(Anchor.Bottom, 0, 270).Keyed("continue"),
             Group("icons").With(icons).Into(out popup.resourceParticleSystem),
         ];
     });

@@ -5,7 +5,7 @@ namespace Quillanor.App;
 /// <summary>The panel below the board that describes the selected cell.</summary>
 public static class SlotPanelTemplates
 {
-    private const float PictureSize = 140, NarrowButton = 140, WideButton = 184;
+    private const float PictureSize = 140, NarrowButton = 144, WideButton = 196;
     private static readonly TextStyle Words = TextStyle.Small;
     private static readonly TextStyle Name = TextStyle.Strong with { Size = 34 };
     private static readonly TextStyle Tag = TextStyle.Outlined with { Size = 28, Outline = 4 };
@@ -71,7 +71,7 @@ public static class SlotPanelTemplates
         Container("container_default", LabelField("default_text", TextStyle.Small with { Size = 32 }).Wide(0).Growing());
 
     private static SceneObject Container(string name, params IEnumerable<SceneObject> children) =>
-        Row(children).Spaced(10).Filling(16, 8, 14, 14).Keyed(name);
+        Row(children).Spaced(14).Filling(16, 8, 18, 14).Keyed(name);
 
     /// <summary>Lines from the left edge, in the room that the picture and the buttons leave.</summary>
     private static SceneObject Lines(params SceneObject[] lines) =>
@@ -81,10 +81,10 @@ public static class SlotPanelTemplates
     private static SceneObject Thumbnail(MergeSlotInfoController panel) => Group(
             "button_left",
             IconField("thumbnail", 136).At(0, 12),
-            Icon("ui/energy", 44).At(Anchor.Right, -14, -8).Keyed("source_indicator"),
-            LabelField("plus_txt", Tag).At(Anchor.Right, -28, -8),
+            Icon("ui/energy", 44).At(Anchor.Right, -20, -22).Keyed("source_indicator"),
+            LabelField("plus_txt", Tag).At(Anchor.Right, -32, -22),
             Icon("ui/info", 42).At(Anchor.TopLeft, 16, -20).Keyed("info_icon"),
-            LabelField("level_txt", Tag).At(Anchor.Bottom, 0, 18))
+            LabelField("level_txt", Name with { Size = 28 }).At(Anchor.Bottom, 0, 18))
         .Sized(PictureSize, 170).Keyed("button_left").Pressable(panel.OnClickInfo).With(new TutorialObjectComponent());
 
     private static SceneObject ActionButton(string name, Sprite skin, float width)

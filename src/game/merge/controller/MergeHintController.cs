@@ -68,7 +68,8 @@ public sealed class MergeHintController : Component
         if (showInventoryHint.IsConditionMet() && !Board.HasEmptySlot(MergeSlot.State.Active))
         {
             var hasRoom = ServiceContainer.Require<InventoryStateManager>().GetInventory().HasEmptySlot(MergeSlot.State.Active);
-            return (PatienceSeconds, hasRoom ? () => ShowInventoryHint(required) : () => ShowSellHint(required));
+            var canPutAway = hasRoom && Scene.Find<MergeInventoryButton>() != null;
+            return (PatienceSeconds, canPutAway ? () => ShowInventoryHint(required) : () => ShowSellHint(required));
         }
         return showSourceHint.IsConditionMet() ? (PatienceSeconds, () => ShowSourceHintAnimation(required)) : null;
     }

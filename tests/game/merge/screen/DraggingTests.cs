@@ -151,6 +151,7 @@ public sealed class DraggingTests : BoardScenario
     public void The_satchel_takes_free_items_while_it_has_room(string item, bool isFull, string left, string? refusal)
     {
         Lay(item);
+        Game.RevealInventory();
         var inventory = Game.Service<InventoryStateManager>().GetInventory();
         while (isFull && inventory.HasEmptySlot(MergeSlot.State.Active))
             MergeGame.SpawnResourceOnEmptySlot(inventory, Game.Item("Tool1"));

@@ -45,7 +45,7 @@ public sealed class HintTests : BoardScenario
     [Fact]
     public void On_a_full_board_a_spare_item_is_to_be_put_away_or_else_sold()
     {
-        LayWithHints("Planter3 Stone5", isPractised: true);
+        LayWithHints("Planter3 Stone5", isPractised: true, withInventory: true);
         Game.Run(3);
         Near.Equal(View(1).ScreenPoint, PointedAt);
         Game.Run(1.5);
@@ -78,9 +78,11 @@ public sealed class HintTests : BoardScenario
         Assert.Empty(CellsWith(Hints.FingerPointer));
     }
 
-    private void LayWithHints(string sketch, bool isPractised)
+    private void LayWithHints(string sketch, bool isPractised, bool withInventory = false)
     {
         Lay(sketch);
+        if (withInventory)
+            Game.RevealInventory();
         RuntimeCondition always = new RuntimeConditionAll(), never = new();
         Hints.showMagnetismHint = Hints.showInventoryHint = isPractised ? always : never;
         Hints.showSourceHint = always;
