@@ -4,6 +4,9 @@ namespace Quillanor.Game;
 public sealed class MergeScreen : ScreenBehaviour
 {
     public SceneObject returnToHomeButton = null!;
+    public SceneObject discoveryButton = null!;
+
+    public void ShowDiscoveryBook() => ServiceContainer.Require<PopupManager>().Show(DiscoveryBookPopup.Id);
 
     protected override void OnCreate()
     {
@@ -14,5 +17,6 @@ public sealed class MergeScreen : ScreenBehaviour
     protected override void OnStart() => UpdateButtonVisibilities();
 
     /// <summary>While the tutorial leads, it is the story that takes the player away from the board.</summary>
-    private void UpdateButtonVisibilities() => returnToHomeButton.Active = TutorialManager.Instance?.StableModeActive() != true;
+    private void UpdateButtonVisibilities() =>
+        returnToHomeButton.Active = discoveryButton.Active = TutorialManager.Instance?.StableModeActive() != true;
 }

@@ -21,7 +21,7 @@ public sealed class InventoryPopupTests : BoardScenario
         Game.Click(Cells[1].Owner);
         Assert.Equal("Stone1 Tool2", Game.BoardText);
         Game.Click(Cells[0].Owner);
-        Assert.Contains(Game.Service<LocalizationManager>().GetLoca("board_full"), FloatingTexts);
+        Assert.Contains(Text("board_full"), FloatingTexts);
         Assert.True(Inventory.HasResource(Game.Item("Flower3")));
         Assert.Equal([Cells[0]], Cells.Where(cell => cell.thumbnailImage.Owner.Active));
     }

@@ -4,7 +4,7 @@ namespace Quillanor.Tests.Game;
 
 public sealed class SlotPanelTests : BoardScenario
 {
-    private MergeSlot Slot => Game.Board.Slots[0, 0];
+    private MergeSlot First => Slot(0);
     private int Gems => Game.Balance(CurrencyIds.Premium);
 
     [Theory]
@@ -57,23 +57,23 @@ public sealed class SlotPanelTests : BoardScenario
     public void A_dry_source_counts_down_and_is_recharged_for_nothing_then_for_gems_or_a_video()
     {
         Lay("Planter3 .");
-        Slot.TotalRecharges = ((NormalResourceConfig)Slot.Config!).freeRecharges - 1;
+        First.TotalRecharges = ((NormalResourceConfig)First.Config!).freeRecharges - 1;
         var gems = Gems;
         RunDry();
         Assert.Equal(["Level 3", "Recharging: 40 more items in", "00:09", "Now", "Free"], Game.PanelTexts);
         Game.Run(2.1);
         Assert.Contains("00:07", Game.PanelTexts);
         Press("action_1");
-        Assert.Equal((40, gems), (Slot.Charges, Gems));
+        Assert.Equal((40, gems), (First.Charges, Gems));
         Assert.False(Game.IsShown("button_section"));
 
         RunDry();
         Press("action_1");
-        Assert.Equal((40, gems - 1), (Slot.Charges, Gems));
+        Assert.Equal((40, gems - 1), (First.Charges, Gems));
 
         RunDry();
         WatchVideo();
-        Assert.Equal((40, gems - 1), (Slot.Charges, Gems));
+        Assert.Equal((40, gems - 1), (First.Charges, Gems));
     }
 
     [Fact]
@@ -94,18 +94,18 @@ public sealed class SlotPanelTests : BoardScenario
         var gems = Gems;
         Select();
         Press("action_1");
-        Assert.True(Slot.IsOpening);
+        Assert.True(First.IsOpening);
         Press("action_1");
-        Assert.Equal((true, gems), (Slot.IsOpened, Gems));
+        Assert.Equal((true, gems), (First.IsOpened, Gems));
 
         Game.Click(Game.Cell(1, 0));
         Press("action_1");
         var price = int.Parse(Game.PanelTexts[^1]);
         Press("action_1");
-        Assert.Equal((true, gems - price), (Game.Board.Slots[1, 0].IsOpened, Gems));
+        Assert.Equal((true, gems - price), (Slot(1).IsOpened, Gems));
 
         // A chest has no refill to wait for, even if a save says that it is empty.
-        Slot.Charges = 0;
+        First.Charges = 0;
         Select();
         Assert.Contains("Tap it until it is empty.", Game.PanelTexts);
     }
@@ -176,7 +176,7 @@ public sealed class SlotPanelTests : BoardScenario
 
     private void RunDry()
     {
-        (Slot.Charges, Slot.CurrentProduceCycleIndex, Slot.LastProduced) = (0, 0, Clock.Now);
+        (First.Charges, First.CurrentProduceCycleIndex, First.LastProduced) = (0, 0, Clock.Now);
         Game.Click(Game.Cell(1, 0));
         Select();
     }

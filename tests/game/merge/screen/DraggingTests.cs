@@ -16,6 +16,7 @@ public sealed class DraggingTests : BoardScenario
     public void A_drop_ends_with_the_board_shown_as_it_is(string before, string after, int selected, string? refusal)
     {
         Lay(before);
+        Game.Discover("Flower2", "Flower3");
         Drag(0, 1);
 
         Assert.Equal(refusal == null ? null : Text(refusal), FloatingTexts.LastOrDefault());
