@@ -35,8 +35,8 @@ public sealed partial class TestGame
     public void Discover(params IEnumerable<string> items)
     {
         var resources = Service<ResourceManager>();
-        foreach (var item in items.Select(Item))
-            resources.SetResourceDiscoveryState(item.resourceConfig.ResourceId, item.level, ResourceState.DiscoveryState.Rewarded);
+        foreach (var (chain, level) in items.Select(Item).Select(item => (item.resourceConfig, item.level)))
+            resources.SetResourceDiscoveryState(chain.ResourceId, level, ResourceState.DiscoveryState.Rewarded);
     }
 
     /// <summary>Opens the shop once the store has connected.</summary>

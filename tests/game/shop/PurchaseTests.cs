@@ -85,6 +85,21 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void Rewards_are_shown_as_a_pile_or_an_item_with_their_amount_by_widgets_that_may_lack_a_part()
+    {
+        var tools = new ResourceAmount(_game.Item("Tool2").resourceConfig, 2, 3);
+        var pile = _game.Service<CurrencyManager>().FindCurrencyDefinition(Coins)!.spriteMany;
+
+        var infos = Shop.GetRewardInfos(
+            [Gives(Coins, 70), new ProductRewardProduction(), new ProductRewardResource { resource = tools }]);
+        var reward = new ProductRewardItem { imageIcon = new Image(), icon = infos[0].Sprite, label = "70" };
+        var zone = new ShopZoneItem { imageIcon = new Image(), icon = infos[2].Sprite };
+
+        Assert.Equal([new(pile, 70), default, new(tools.Item.Sprite, 3)], infos);
+        Assert.Equal((pile, tools.Item.Sprite), (reward.imageIcon.Sprite, zone.imageIcon.Sprite));
+    }
+
+    [Fact]
     public void A_record_is_read_as_far_as_it_makes_sense_and_an_unreadable_one_not_at_all()
     {
         _game.Service<GameStateManager>().Save();

@@ -68,6 +68,21 @@ public sealed class ShopPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_tile_that_sells_an_item_leads_to_its_page()
+    {
+        _game.Discover("Flower3");
+        _game.OpenShop(UISection.InstantOffers);
+        Assert.False(_game.IsShown("info", _game.Tile("daily_gift")));
+        var item = _game.Shop.FindOfferedItem(_game.Product("item_offer_2").productRewards[0])!.Value;
+
+        _game.Click("info", _game.Tile("item_offer_2"));
+        _game.Run(1);
+
+        var name = _game.Service<LocalizationManager>().GetLoca(item.resourceConfig.locaName);
+        Assert.Contains(name, _game.Texts(_game.Element("resource_info")));
+    }
+
+    [Fact]
     public void Slots_without_an_offer_have_no_tile_and_no_redraw_to_pay_for()
     {
         foreach (var state in _game.Service<ResourceManager>().resourceStateCollection.items)
