@@ -41,6 +41,7 @@ internal static class Views
         // The map
         DecorationTemplates.ChoosePopup(),
         DecorationDropTemplates.Popup(),
+        CharacterDropTemplates.Popup(),
 
         // Quests
         QuestTemplates.Curtain(),

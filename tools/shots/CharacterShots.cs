@@ -12,6 +12,8 @@ public sealed class CharacterShots : IShotList
         new("bubble-task", options => Tapped(options, isDelivered: false)),
         new("bubble-task-delivered", options => Tapped(options, isDelivered: true)),
         new("bubble-idle", Idle),
+        new("character-gift", options => TestGame.WithGiftFrom("fern", options)),
+        new($"popup-{PopupCharacterResourceDrop.Id}", GiftPopup),
     ];
 
     private static TestGame AtRest(TestGame game)
@@ -34,6 +36,13 @@ public sealed class CharacterShots : IShotList
         var game = TestGame.OnMap(options).WithoutBubbles();
         game.Tap(game.Character("marlow"));
         return AtRest(game);
+    }
+
+    private static TestGame GiftPopup(HarnessOptions options)
+    {
+        var game = TestGame.WithGiftFrom("fern", options);
+        game.OpenGift(game.Character("fern"));
+        return game;
     }
 
     /// <summary>Everybody in the restored court, each busy with something else.</summary>

@@ -15,7 +15,8 @@ internal static partial class BubbleTemplates
 
     public static SceneObject SmallTask(float height)
     {
-        var bubble = new CharacterBubbleTaskSmallComponent { groundOffset = Beyond(2.2f) - CharacterBubbleTaskSmallComponent.CameraLead };
+        var lead = CharacterBubbleTaskSmallComponent.CameraLead;
+        var bubble = new CharacterBubbleTaskSmallComponent { groundOffset = Beyond(2.2f) - lead };
         var card = Card(
             720, 400,
             Thumbnail().At(Anchor.TopLeft, 132, -132),
@@ -44,7 +45,8 @@ internal static partial class BubbleTemplates
             Thumbnail().At(Anchor.TopLeft, 146, -134),
             LabelField(SpeechElement, TextStyle.Body).Sized(480, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -296, -136),
             progress.At(Anchor.Top, 0, -284),
-            Column(LabelField(RewardCaptionElement, TextStyle.Strong), RewardList(), TaskButton(Skin.Gold)).Spaced(14).At(Anchor.Bottom, 0, 196),
+            Column(LabelField(RewardCaptionElement, TextStyle.Strong), RewardList(), TaskButton(Skin.Gold))
+                .Spaced(14).At(Anchor.Bottom, 0, 196),
             Closer(bubble.Hide).Into(out bubble.closeButton));
 
         // The camera is held while this bubble is open, so a tap anywhere beside it has to close it.
@@ -54,10 +56,10 @@ internal static partial class BubbleTemplates
 
     /// <summary>The sign that a character has a task.</summary>
     public static SceneObject Indicator(float height) =>
-        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, Sign(Icon("ui/exclamation", 72)).Called("task_indicator_button").Pressable())
-            .Hidden();
+        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, IndicatorButton()).Hidden();
 
-    private static SceneObject Sign(SceneObject icon) => WithTail(Panel(Skin.Card, 116, 116, icon.At(0, 3)));
+    private static SceneObject IndicatorButton() =>
+        WithTail(Panel(Skin.Card, 116, 116, Icon("ui/exclamation", 80).At(0, 3))).Called("task_indicator_button").Pressable();
 
     private static SceneObject Card(float width, float height, params IEnumerable<SceneObject> content) =>
         WithTail(Panel(Skin.Card, width, height, content).Blocking());

@@ -16,9 +16,12 @@ internal static partial class BubbleTemplates
     }
 
     private static SceneObject Bubble(string name, Component bubble, float height, params IEnumerable<SceneObject> content) =>
-        Node(name, Overhead("canvas", height, sortOrder: 50, BubbleScale, content)).With(new UIRoot(), bubble).Scaled(BubbleScale);
+        Node(name, Overhead("canvas", height, sortOrder: 50, BubbleScale, content))
+            .With(new UIRoot(), bubble).Scaled(BubbleScale);
 
-    private static SceneObject Overhead(string name, float height, int sortOrder, float parentScale, params IEnumerable<SceneObject> content) =>
+    /// <summary>A canvas whose origin is the top of the head.</summary>
+    public static SceneObject Overhead(
+        string name, float height, int sortOrder, float parentScale, params IEnumerable<SceneObject> content) =>
         Group(name, content).With(
             new Canvas { Mode = CanvasMode.World, SortOrder = sortOrder },
             new OverheadCanvas { height = height, parentScale = parentScale });

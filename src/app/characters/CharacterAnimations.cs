@@ -1,6 +1,6 @@
 namespace Quillanor.App;
 
-/// <summary>The state machine of a character on the map: which trigger plays which clip of its figure, and what follows.</summary>
+/// <summary>The state machine of a character on the map: which trigger plays which clip, and what follows.</summary>
 public static class CharacterAnimations
 {
     public const string IdleTrigger = "LookAround";
@@ -38,8 +38,9 @@ public static class CharacterAnimations
     {
         AnimationState[] states =
         [
-            Looping(Stand, Stand), Looping(Walk, Walk), Looping(WalkAway, WalkAway), Looping(Toil, "work"),
-            .. Gestures.Select(gesture => new AnimationState(gesture.Clip, ClipOn(figure.Track, figure, gesture.Clip, loop: false))),
+            .. new[] { Stand, Walk, WalkAway }.Select(clip => State(clip, clip, loops: true)),
+            State(Toil, "work", loops: true),
+            .. Gestures.Select(gesture => State(gesture.Clip, gesture.Clip, loops: false)),
         ];
 
         // Walking comes first, so that nobody glides along in a gesture; a trigger fired on the way waits for the arrival.
@@ -60,7 +61,7 @@ public static class CharacterAnimations
         ];
         return new AnimationLayer(states, transitions);
 
-        AnimationState Looping(string state, string clip) => new(state, ClipOn(figure.Track, figure, clip, loop: true), Loops: true);
+        AnimationState State(string name, string clip, bool loops) => new(name, ClipOn(figure.Track, figure, clip, loops), loops);
     }
 
     private static AnimationLayer Eyes(Figure figure) => new(
@@ -70,7 +71,8 @@ public static class CharacterAnimations
     private static AnimationClip ClipOn(FigureTrack track, Figure figure, string name, bool loop) =>
         new(name, figure.Definition.FindClip(name)!.Length) { Begin = () => track.Play(name, loop) };
 
-    private static bool IsWalking(AnimationStateMachine machine) => machine.GetFloat(CharacterAnimationComponent.SpeedParameter) > WalkingSpeed;
+    private static bool IsWalking(AnimationStateMachine machine) =>
+        machine.GetFloat(CharacterAnimationComponent.SpeedParameter) > WalkingSpeed;
 
     private static bool IsAway(AnimationStateMachine machine) => machine.GetBool(CharacterFacing.AwayParameter);
 }

@@ -11,7 +11,8 @@ public static class CharacterTemplates
     /// <summary>Far enough to reach the next waypoints of an area, and seldom those of another.</summary>
     private const float StrollReach = 4;
 
-    public static Template Manager() => Template.Of(() => new CharacterManager { characterDefinitions = Content.Get<CharacterDefinitions>() });
+    public static Template Manager() =>
+        Template.Of(() => new CharacterManager { characterDefinitions = Content.Get<CharacterDefinitions>() });
 
     /// <summary>The characters that belong to a new map.</summary>
     public static ResidentCharacters Residents() =>
@@ -34,8 +35,11 @@ public static class CharacterTemplates
                 BubbleTemplates.Idle(design.Height).Into(out character.idleBubble),
                 BubbleTemplates.SmallTask(design.Height).Into(out character.taskBubbleSmall),
                 BubbleTemplates.BigTask(design.Height).Into(out character.taskBubble),
-                BubbleTemplates.Indicator(design.Height).Into(out character.taskIndicatorBubble))
-            .With(new WalkAgent { StoppingDistance = 0.05f }, character, stroll, new RendererFade { renderer = model.Require<Figure>() });
+                BubbleTemplates.Indicator(design.Height).Into(out character.taskIndicatorBubble),
+                CharacterDropTemplates.Gift(design, character))
+            // The agent comes last: when it turns the character, the model faces the camera again only in the late step.
+            .With(character, stroll, new WalkAgent { StoppingDistance = 0.05f })
+            .With(new RendererFade { renderer = model.Require<Figure>() });
         (root.Position, root.Rotation) = (design.Home.OnGround(), Maths.LookRotation(-Vector3.UnitZ));
         return root;
     }
@@ -57,14 +61,20 @@ public static class CharacterTemplates
             figure,
             new WorldGraphic { PixelsPerUnit = FigurePixelsPerUnit },
             new LookAtCamera(),
-            new BoxCollider { Center = new Vector3(0, design.Height / 2, 0), Size = new Vector3(1.5f, design.Height + 0.2f, 0.2f) },
+            new BoxCollider { Center = Vector3.UnitY * design.Height / 2, Size = new Vector3(1.5f, design.Height, 0.2f) },
             new AnimationStateMachine(CharacterAnimations.For(figure)),
             new CharacterAnimationComponent(),
             new CharacterFacing(),
             new BlinkAnimator(),
-            new RandomAnimationTriggerComponent { triggerId = CharacterAnimations.IdleTrigger, triggerSecondsMin = 9, triggerSecondsMax = 22 });
+            new RandomAnimationTriggerComponent
+            {
+                triggerId = CharacterAnimations.IdleTrigger,
+                triggerSecondsMin = 9,
+                triggerSecondsMax = 22,
+            });
     }
 
     private static SceneObject Shadow() =>
-        Icon("characters/shadow", 88).Called("shadow").With(new WorldGraphic { DepthBias = 0.4f }, new CharacterShadowComponent());
+        Icon("characters/shadow", 88).Called("shadow")
+            .With(new WorldGraphic { DepthBias = 0.4f }, new CharacterShadowComponent());
 }

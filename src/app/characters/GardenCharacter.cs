@@ -22,6 +22,14 @@ public sealed class GardenCharacter : CharacterDefinition, IContentRules
     [AtLeast(1)]
     public float StrollPause { get; init; } = 10;
 
+    /// <summary>The seconds between two of its gifts; they are counted in whole days.</summary>
+    [AtLeast(0)]
+    public int DropSeconds { get; init; } = 86400;
+
+    /// <summary>The level of the item that it gives.</summary>
+    [AtLeast(1)]
+    public int DropLevel { get; init; } = 2;
+
     public override Template? template
     {
         get => field ??= new Template(Name, () => CharacterTemplates.OnMap(this));

@@ -6,6 +6,7 @@ public static class PlayButtonFlight
     public static void FlyToPlayButton(this AnimatedSpriteRuntimeSet flights, Vector2 from, Sprite item, Action? onArrival)
     {
         var button = Scene.FindObject("PlayButton") ?? Scene.FindObject("PlayButtonDefaultPos");
-        flights.Add(from, button?.ScreenPoint ?? Vector2.Zero, item, amount: 1, new Vector2(120), Vector2.Zero, onArrival, scale: true);
+        var to = button?.ScreenPoint ?? Vector2.Zero;
+        flights.Add(from, to, item, amount: 1, new Vector2(120), Vector2.Zero, onArrival, scale: true);
     }
 }

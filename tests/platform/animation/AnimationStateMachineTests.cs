@@ -10,7 +10,11 @@ public sealed class AnimationStateMachineTests : IDisposable
     public AnimationStateMachineTests()
     {
         var rest = new AnimationClip("rest", 1) { Events = [new(0, "round")] };
-        var open = new AnimationClip("open", 0.5f) { Pose = time => _lidTime = time, Events = [new(0, "begun"), new(0.5f, "ended")] };
+        var open = new AnimationClip("open", 0.5f)
+        {
+            Pose = time => _lidTime = time,
+            Events = [new(0, "begun"), new(0.5f, "ended")],
+        };
         _machine = Scene.Add(new AnimationStateMachine(new AnimationGraph(
             [AnimationParameter.Trigger("Open"), AnimationParameter.Bool("Held")],
             new AnimationLayer(

@@ -75,6 +75,6 @@ public sealed class FigureTests : IDisposable
     {
         Foot = Vector2.Zero,
         Reach = default,
-        Parts = [.. parts.Select(part => new SkeletonPart { Name = part.Name, Parent = part.Parent, Pivot = default, Picture = part.Name })],
+        Parts = [.. parts.Select(p => new SkeletonPart { Name = p.Name, Parent = p.Parent, Pivot = default, Picture = p.Name })],
     };
 }

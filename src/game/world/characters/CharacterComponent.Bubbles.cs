@@ -76,7 +76,8 @@ public sealed partial class CharacterComponent
     {
         if (taskIndicatorBubble is not { } indicator)
             return;
-        indicator.Active = ActiveTask != null && _gameModeManager?.CurrentGameModeId != GameModeIds.Quest && !IsAnyTaskBubbleActive();
+        indicator.Active =
+            ActiveTask != null && _gameModeManager?.CurrentGameModeId != GameModeIds.Quest && !IsAnyTaskBubbleActive();
         if (indicator.Active && indicator.GetBelow<Button>() is { } button)
         {
             button.Clicked.Clear();

@@ -83,7 +83,8 @@ public sealed partial class CharacterComponent : Component, ICharacter
     }
 
     public bool IsPathComplete() =>
-        Vector3.Distance(agent.Destination, position) <= agent.StoppingDistance && (!agent.HasPath || agent.Velocity == Vector3.Zero);
+        Vector3.Distance(agent.Destination, position) <= agent.StoppingDistance
+            && (!agent.HasPath || agent.Velocity == Vector3.Zero);
 
     public bool CheckCharacterIdle() => IsPathComplete() || _lastDistanceMoved < StuckDistance;
 
@@ -150,8 +151,11 @@ public sealed partial class CharacterComponent : Component, ICharacter
         }
     }
 
-    private void OpenDistanceWindow(float lastDistance) =>
-        (_lastDistanceMoved, _lastPosition, _distanceMovedNextUpdate) = (lastDistance, position, GameTime.Now + _distanceMovedUpdateInterval);
+    private void OpenDistanceWindow(float lastDistance)
+    {
+        (_lastDistanceMoved, _lastPosition) = (lastDistance, position);
+        _distanceMovedNextUpdate = GameTime.Now + _distanceMovedUpdateInterval;
+    }
 
     private void UpdateOrientation()
     {

@@ -22,7 +22,8 @@ public sealed class CharacterStrollComponent : Component
         characterComponent.IsIdle && GameTime.Now >= characterComponent.idleTime + strollIdleDuration
         && _gameModeManager?.CurrentGameModeId is { } mode && strollingGameModes.Contains(mode);
 
-    protected override void OnStart() => (_gameModeManager, _areaManager) = (Scene.Find<GameModeManager>(), Scene.Find<WorldMapAreaManager>());
+    protected override void OnStart() =>
+        (_gameModeManager, _areaManager) = (Scene.Find<GameModeManager>(), Scene.Find<WorldMapAreaManager>());
 
     protected override void OnStep()
     {

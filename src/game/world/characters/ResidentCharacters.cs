@@ -6,5 +6,6 @@ public sealed class ResidentCharacters : Component
     public List<string> characterIds = [];
 
     // On the first frame all the managers that a character listens to exist, and the save has not been read yet.
-    protected override void OnStart() => characterIds.ForEach(id => ServiceContainer.Require<CharacterManager>().SpawnCharacter(id));
+    protected override void OnStart() =>
+        characterIds.ForEach(id => ServiceContainer.Require<CharacterManager>().SpawnCharacter(id));
 }

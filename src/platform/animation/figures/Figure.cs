@@ -68,7 +68,9 @@ public sealed class Figure : Graphic
             _poses[i] = PoseOf(i);
         for (var i = 0; i < _poses.Length; i++)
         {
-            if (_poses[i].Picture is not { } name || !Definition.Pictures.TryGetValue(name, out var sprite) || Place(i) is not { } place)
+            if (_poses[i].Picture is not { } name || !Definition.Pictures.TryGetValue(name, out var sprite))
+                continue;
+            if (Place(i) is not { } place)
                 continue;
 
             // The painter expects y up, so the picture's rectangle is given upside down and flipped back.
@@ -86,7 +88,8 @@ public sealed class Figure : Graphic
             var (pose, pivot) = (_poses[part], _skeleton.Parts[part].Pivot);
             if (!pose.IsShown)
                 return null;
-            place *= Matrix3x2.CreateScale(pose.Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn), pivot);
+            place *= Matrix3x2.CreateScale(pose.Scale, pivot);
+            place *= Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn), pivot);
             place.Translation += pose.Shift;
         }
         return place;

@@ -36,7 +36,8 @@ public sealed class PartMotion
         var place = Maths.Clamp01(progress) * (keys.Length - 1);
         var i = Math.Min((int)place, keys.Length - 2);
         var (t, rest) = (place - i, 1 - (place - i));
-        return float.Lerp(keys[i], keys[i + 1], t * t * (3 - 2 * t)) + t * rest * (rest * Slope(keys, i) - t * Slope(keys, i + 1));
+        return float.Lerp(keys[i], keys[i + 1], t * t * (3 - 2 * t))
+            + t * rest * (rest * Slope(keys, i) - t * Slope(keys, i + 1));
     }
 
     /// <summary>The ends count as one key, so that a loop has no seam.</summary>

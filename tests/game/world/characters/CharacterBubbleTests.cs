@@ -45,7 +45,8 @@ public sealed class CharacterBubbleTests : IDisposable
 
         _game.Click("close", _asker.Owner);
         _game.Run(1);
-        Assert.Equal((true, zoom, false), (MapCamera.freeMoveActive, MapCamera.camera.FieldOfView, _asker.taskBubble!.Owner.Active));
+        Assert.Equal((true, zoom), (MapCamera.freeMoveActive, MapCamera.camera.FieldOfView));
+        Assert.False(_asker.taskBubble!.Owner.Active);
     }
 
     [Fact]
@@ -54,8 +55,8 @@ public sealed class CharacterBubbleTests : IDisposable
         _game.WithoutBubbles().Tap(_asker);
         _game.Click("button_task", _asker.Owner);
         _game.Run(1);
-        Assert.NotEqual(GameModeIds.Main, _game.Mode);
-        Assert.False(_game.Quests.IsQuestInProgress || _asker.IsAnyTaskBubbleActive());
+        Assert.Equal(GameModeIds.Merge, _game.Mode);
+        Assert.False(_asker.IsAnyTaskBubbleActive());
     }
 
     [Theory]

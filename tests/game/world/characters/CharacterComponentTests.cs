@@ -11,7 +11,11 @@ public sealed class CharacterComponentTests : IDisposable
     public CharacterComponentTests()
     {
         QuillanorGame.Prepare(_game.Runtime, TestGame.ShippedContent);
-        _fox = Content.Get<CharacterDefinition>("juniper").template!.Create().Require<CharacterComponent>();
+        var fox = Content.Get<CharacterDefinition>("juniper").template!.Build();
+
+        // Gifts need the game's services.
+        fox.GetBelow<CharacterDropResourceComponent>()!.Owner.Active = false;
+        _fox = Scene.Add(fox).Require<CharacterComponent>();
         _fox.position = Vector3.Zero;
         _game.Run(2.5);
     }
@@ -104,7 +108,8 @@ public sealed class CharacterComponentTests : IDisposable
             if (reached is { Name: "OnAnimationStart", Text: "wave" })
                 times.Add(GameTime.Now);
         });
-        var waver = _fox.model.Add(new RandomAnimationTriggerComponent { triggerId = "Wave", triggerSecondsMin = 3, triggerSecondsMax = 5 });
+        var waver = _fox.model.Add(
+            new RandomAnimationTriggerComponent { triggerId = "Wave", triggerSecondsMin = 3, triggerSecondsMax = 5 });
         _game.Run(60);
         Assert.Equal([3, 4], times.Zip(times.Skip(1), (a, b) => MathF.Round(b - a)).Distinct().Order());
 

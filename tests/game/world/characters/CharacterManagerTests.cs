@@ -42,8 +42,9 @@ public sealed class CharacterManagerTests : IDisposable
     [Fact]
     public void A_saved_character_without_a_definition_is_dropped_and_the_others_keep_their_form()
     {
-        const string Fern = """
-            {"characterId":"fern","position":{"x":1.5,"y":0.0,"z":-22.0},"rotation":{"x":0.0,"y":0.0,"z":0.0},"binarySpawnDateTime":7}
+        const string Fern = """{"characterId":"fern","position":{"x":1.5,"y":0.0,"z":-22.0},"""
+            + """
+            "rotation":{"x":0.0,"y":0.0,"z":0.0},"binarySpawnDateTime":7}
             """;
         Manager.Deserialize(new SavedRecord(CharacterManager.PrefsKey, $$"""{"items":[{"characterId":"ghost"},{{Fern}}]}"""));
         Assert.EndsWith($"{Fern}]}}", Manager.Serialize());

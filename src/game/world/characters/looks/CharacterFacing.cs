@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>Shows which way a character is turned on its flat figure: mirrored to head left, and from behind to head away.</summary>
+/// <summary>Shows a character's heading on its flat figure: mirrored to go left, and from behind to go away.</summary>
 public sealed class CharacterFacing : BaseAnimationComponent
 {
     public const string AwayParameter = "Away";
