@@ -11,6 +11,8 @@ public sealed partial class TestGame
         game.Discover("Flower1", "Tool1");
         var giver = game.Character(characterId);
         game.RunUntil(() => game.IsShown(CharacterDropResourceComponent.IconElement, giver.Owner));
+        game.Service<PopupManager>().HideAll();
+        game.Run(1);
         game.LookAt(giver);
         return game;
     }

@@ -27,13 +27,13 @@ public sealed class CharacterStrollComponent : Component
 
     protected override void OnStep()
     {
-        if (characterComponent.taskBubble is { IsActive: true })
+        if (characterComponent.IsAnyTaskBubbleActive() || characterComponent.idleBubble is { Owner.Active: true })
             WaitForPlayer();
         else if (IsTimeToStroll)
             Stroll();
     }
 
-    /// <summary>The big bubble holds the camera, so its character must not carry it out of sight.</summary>
+    /// <summary>A character does not carry a bubble with a button out of sight, least of all while the camera is held.</summary>
     private void WaitForPlayer()
     {
         if (characterComponent.agent is { HasPath: true } agent && agent.Destination == _strollDestination)

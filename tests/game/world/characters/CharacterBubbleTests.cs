@@ -19,13 +19,15 @@ public sealed class CharacterBubbleTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void After_a_quest_the_small_bubble_asks_and_once_closed_leaves_the_indicator()
+    public void After_a_quest_the_small_bubble_asks_for_a_while_and_then_leaves_the_indicator()
     {
         _game.Run(2.5);
         Assert.Contains(_game.Service<LocalizationManager>().GetLoca(_task.solveQuest!.speach), _game.Texts(_asker.Owner));
         Assert.False(_asker.taskIndicatorBubble!.Active);
 
-        _game.Click("close", _asker.Owner);
+        var place = _asker.position;
+        _game.RunUntil(() => !_asker.IsAnyTaskBubbleActive(), seconds: 20);
+        Assert.True(Vector3.Distance(place, _asker.position) < 0.1f);
         _game.Run(1);
         _game.Click("task_indicator_button");
         Assert.Equal((true, false), (_asker.taskBubble!.IsActive, _asker.taskIndicatorBubble.Active));

@@ -31,7 +31,8 @@ public sealed class CharacterDropTests
         Assert.False(HasGiftAfterReopening(game, away: TimeSpan.Zero));
         Assert.True(HasGiftAfterReopening(game, away: TimeSpan.FromDays(1)));
 
-        int Count() => game.Service<ResourceManager>().GetAvailableResources().Count(item => item.resourceConfig.ResourceId == chain);
+        int Count() =>
+            game.Service<ResourceManager>().GetAvailableResources().Count(item => item.resourceConfig.ResourceId == chain);
     }
 
     private static CharacterPackageManager.CharacterResourceDrop DropOf(TestGame game) =>

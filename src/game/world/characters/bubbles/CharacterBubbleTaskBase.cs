@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>A bubble that tells of a character's task. It stays open until it is closed.</summary>
+/// <summary>A bubble that tells of a character's task.</summary>
 public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
 {
     public const string ThumbnailElement = "task_thumbnail";

@@ -2,7 +2,7 @@ namespace Quillanor.Game;
 
 /// <summary>
 /// A character's task in full: its progress and its rewards, and once everything is delivered the button that finishes
-/// it. The camera is held on the bubble while it is open.
+/// it. The camera is held on the bubble until it is closed.
 /// </summary>
 public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
 {

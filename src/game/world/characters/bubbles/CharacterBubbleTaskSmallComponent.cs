@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>A short word about a character's task, with the way to the merge board.</summary>
+/// <summary>A short word about a character's task, with the way to the merge board. It goes away by itself.</summary>
 public sealed class CharacterBubbleTaskSmallComponent : CharacterBubbleTaskBase
 {
     /// <summary>The camera looks this far beyond the bubble's object.</summary>
@@ -14,6 +14,13 @@ public sealed class CharacterBubbleTaskSmallComponent : CharacterBubbleTaskBase
     }
 
     public void OnClickButtonTask() => PlaySolveQuest(taskDefinition);
+
+    protected override void OnStep()
+    {
+        // Its character stands still for it, so it makes way for the indicator unless the tutorial may be pointing at it.
+        if (IsActive && GameTime.Now > HideTime && IsStableModeActive != true)
+            Hide(animate: true);
+    }
 
     private void FillIn()
     {
