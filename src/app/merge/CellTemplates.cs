@@ -19,8 +19,9 @@ internal static class CellTemplates
     private static readonly Color[] Magic = [Color.White, Lilac, Palette.Dusk, Sunshine];
     private static readonly TextStyle Tag = TextStyle.Outlined with { Size = 28, Outline = 4 };
 
-    // These two let the light through, because the marker of the hovered cell lies behind them.
     private static readonly Skin Soil = Skin.Flat("soil", Color.FromRgb(0x75602F).WithAlpha(0.42f), TileRadius);
+
+    /// <summary>Clear inside, because the marker of the hovered cell lies behind it.</summary>
     private static readonly Skin Invitation =
         new("invitation", Lilac.WithAlpha(0.15f), Lilac.WithAlpha(0.4f), TileRadius) { OutlineColor = Color.FromRgb(0x9B7BEA) };
 

@@ -34,7 +34,7 @@ public sealed partial class MergeController
         foreach (var cell in UIBoard.Slots)
         {
             if (cell == hovered && cell != draggedUiSlot && chain.CanMergeWith(dragged, ModelOf(cell)))
-                cell.AddSceneObjectFirst(Looks.MergeHover, takeAlong: true);
+                MarkHovered(cell);
             else
                 cell.FadeOutAndRemoveSceneObject(Looks.MergeHover, HoverFadeSeconds);
         }
@@ -52,6 +52,14 @@ public sealed partial class MergeController
             DoMoveSlot(from, to, dragEndPosition);
         else if (dropOn is MergeInventoryButton inventoryButton)
             DoInventoryActions(from, inventoryButton, dragEndPosition);
+    }
+
+    private void MarkHovered(UISlot uiSlot)
+    {
+        uiSlot.AddSceneObjectFirst(Looks.MergeHover, takeAlong: true);
+
+        // The marker lies behind the item, but a grey item's dark ground must not hide it.
+        uiSlot.GetSceneObject(Looks.ShadowLayer)?.MoveToBack();
     }
 
     private void DoMoveSlot(UISlot from, UISlot to, Vector2 dragEndPosition)
