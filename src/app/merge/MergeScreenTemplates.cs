@@ -32,7 +32,7 @@ public static class MergeScreenTemplates
             Background("backgrounds/merge"),
             Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller))
                 .Docked(Anchor.TopLeft, 0, -156),
-            RightButtons(screen).Docked(Anchor.TopRight, -Margin, -152),
+            RightButtons(screen).Docked(Anchor.TopRight, -Margin - 8, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
             CounterTemplates.Counters(),
