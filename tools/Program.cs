@@ -5,4 +5,5 @@ return new RootCommand("Tools for the developers of Quillanor.")
 {
     CheckCommand.Create(),
     ShotsCommand.Create(),
+    StoryboardCommand.Create(),
 }.Parse(args).Invoke();

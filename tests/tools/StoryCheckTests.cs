@@ -63,6 +63,37 @@ public sealed class StoryCheckTests : IDisposable
         Assert.Equal(["lost", "a", "cheap"], Problems(chapter).Select(problem => problem.Split('"')[1]));
     }
 
+    [Theory]
+    [InlineData("Tool8", "", "", true)] // The first toolbox has to be dug out.
+    [InlineData("Stone1", "", "", false)] // Its buried twin does not count.
+    [InlineData("Stone1", "Toolbox3", "", true)]
+    [InlineData("Wood1", "Tree2 Tree1 Tree1", "", true)]
+    [InlineData("Wood1", "Tree2 Tree1", "", false)]
+    [InlineData("Wood1", "", "Tree3", false)]
+    [InlineData("Wood4", "Chest3 Wood4", "", false)]
+    [InlineData("Treat2", "Hive4", "", true)]
+    [InlineData("Treat1", "Hive4", "", false)] // The largest hive begins at the second level.
+    public void A_task_may_ask_only_for_what_the_sources_so_far_can_make(string asked, string before, string beside, bool isSound)
+    {
+        var chapter = Chapter(1, Quest("before"), Quest("beside"), Quest("asked"));
+        chapter.tasks =
+        [
+            Task("before", chapter.quests[0]).With(task => task.resourceRewards = Items(before)),
+            Task("beside", chapter.quests[1]).With(task => task.resourceRewards = Items(beside)),
+            Task("asked", chapter.quests[2], new TaskStep { requiredResources = Items(asked) })
+                .With(task => task.requiredQuest = chapter.quests[0]),
+        ];
+        var story = Tell(chapter);
+
+        Assert.Equal(isSound, !new SupplyProof(story, new PlayOrder(story), Content.Get<MergeConfig>()).FindProblems().Any());
+
+        static List<ResourceData> Items(string words) =>
+        [
+            .. words.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(word => BoardNotation.ReadItem(word, Content.Get<ResourceConfigs>())),
+        ];
+    }
+
     private static QuestStepSpawnCharacter Comes() => new() { characterId = "odile" };
 
     private static QuestStepSpawnCharacter Goes() => new() { characterId = "odile", despawn = true };

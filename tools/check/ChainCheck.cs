@@ -11,14 +11,13 @@ public sealed class ChainCheck : IContentCheck
         foreach (var unlisted in Content.All<ResourceConfigBase>().Except(chains))
             yield return content.ProblemWith(unlisted, $"{unlisted.ResourceId} is missing from \"{chains.Name}\"");
 
-        var sources = chains.Where(chain => chain is NormalResourceConfig { IsSource: true, IsSourceWithLifeTime: false });
-        foreach (var source in sources)
+        foreach (var source in chains.Where(IsLastingSource))
         {
             if (source.Levels.Any(level => level.Sellable))
                 yield return content.ProblemWith(source, $"{source.ResourceId} is a source, so no level of it may be Sellable");
             for (var level = 2; level <= source.MaxLevel; level++)
             {
-                foreach (var lost in LastingProducts(source, level - 1).Except(LastingProducts(source, level)))
+                foreach (var lost in ChainsMadeBy(source, level - 1).Except(ChainsMadeBy(source, level)))
                     yield return content.ProblemWith(source, $"{source.ResourceId}{level} no longer makes {lost.ResourceId}");
             }
         }
@@ -28,9 +27,16 @@ public sealed class ChainCheck : IContentCheck
             yield return content.ProblemWith(goal, "a goal must ask for more than the one before it");
     }
 
-    /// <summary>The chains of the last set: the earlier sets come only once.</summary>
-    private static IEnumerable<ResourceConfigBase> LastingProducts(ResourceConfigBase source, int level) =>
+    /// <summary>A source that, unlike a chest, is never used up.</summary>
+    public static bool IsLastingSource(ResourceConfigBase chain) =>
+        chain is NormalResourceConfig { IsSource: true, IsSourceWithLifeTime: false };
+
+    /// <summary>The items of the last set: the earlier sets come only once.</summary>
+    public static IEnumerable<ResourceData> LastingProducts(ResourceConfigBase source, int level) =>
         source.GetLevel(level).spawnConfig?.Sets[^1].Spawns
             .Where(entry => entry.Weight > 0)
-            .Select(entry => entry.resource.resourceConfig) ?? [];
+            .Select(entry => entry.resource) ?? [];
+
+    private static IEnumerable<ResourceConfigBase> ChainsMadeBy(ResourceConfigBase source, int level) =>
+        LastingProducts(source, level).Select(product => product.resourceConfig);
 }

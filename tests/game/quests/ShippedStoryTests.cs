@@ -18,18 +18,49 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
-    public void The_whole_story_can_be_played_and_leaves_on_the_map_what_its_steps_say()
+    public void The_whole_story_wakes_every_room_and_decoration_for_good_and_leaves_no_prop_behind()
     {
         using var game = TestGame.OnMap().SkipToEnd();
+        Assert.True(game.Service<PopupManager>().IsVisible("out_of_content"));
         game.Reopen();
-        var story = game.Quests.questChapterCollection.Where(chapter => !chapter.dontSeeAsContent);
-        var steps = story.SelectMany(chapter => chapter.quests).SelectMany(quest => quest.steps).ToList();
+        game.SkipStory();
         var map = Scene.Require<WorldMapManager>();
+        var rooms = Scene.FindAll<WorldMapRoomComponent>().ConvertAll(room => room.roomId);
+        var neglected = Scene.FindAll<DecorationAsset>().Where(each => each.variantId == 0).Select(each => each.decorationId);
 
         Assert.True(game.Quests.IsEndOfContentReached());
-        Assert.All(steps.OfType<QuestStepOpenRoom>(), step => Assert.True(map.IsRoomOpen(step.roomId), step.Name));
-        Assert.All(steps.OfType<QuestStepChooseOption>(), step => Assert.NotEqual(0, game.Decoration(step.targetName).variantId));
-        Assert.All(steps.OfType<QuestStepRemoveObject>(), step => Assert.Null(Scene.FindObject(step.targetId)));
+        Assert.NotEmpty(rooms);
+        Assert.All(rooms, room => Assert.True(map.IsRoomUnlocked(room) && map.IsRoomOpen(room), room));
+
+        // A prop has only that first look. The maypole is the prize of a weekly event.
+        Assert.Equal(["maypole"], neglected);
+    }
+
+    [Fact]
+    public void The_story_uses_every_kind_of_step_and_of_unlocking()
+    {
+        using var game = TestGame.LoggedIn();
+        var story = game.Quests.questChapterCollection;
+        var kinds = typeof(QuestStepDefinition).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(QuestStepDefinition)) && !type.IsAssignableTo(typeof(QuestStepShorthand)))
+            .ToList();
+
+        Assert.Equal(22, kinds.Count);
+        Assert.Empty(kinds.Except(story.Quests.SelectMany(quest => quest.steps).Select(step => step.GetType())));
+        Assert.Empty(Enum.GetValues<QuestUnlockCondition>().Except(story.Quests.Select(quest => quest.questUnlockCondition)));
+    }
+
+    [Fact]
+    public void A_player_who_comes_back_is_greeted_once_and_ends_on_the_map()
+    {
+        using var game = TestGame.OnMap().SkipPast("open_pond");
+        game.Reopen(TimeSpan.FromHours(8));
+        game.RunUntil(() => game.Service<PopupManager>().IsVisible("quest_story"));
+        Assert.Equal("welcome_back", game.Quests.ActiveQuestDefinition?.questId);
+
+        game.SkipStory().Reopen(TimeSpan.FromHours(8));
+        game.Run(2);
+        Assert.True(game.IsOnMap);
     }
 
     [Fact]

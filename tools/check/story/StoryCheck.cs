@@ -15,6 +15,7 @@ public sealed class StoryCheck : IContentCheck
             .. FindStrays(story),
             .. order.FindProblems(),
             .. new StepProof(story, order).FindProblems(),
+            .. new SupplyProof(story, order, Content.Get<MergeConfig>()).FindProblems(),
         ];
         return problems.ConvertAll(problem => content.ProblemWith(problem.Where, problem.Why));
     }
