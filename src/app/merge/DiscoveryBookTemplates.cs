@@ -14,15 +14,17 @@ public static class DiscoveryBookTemplates
             ? Group("reward_target").At(Anchor.TopLeft, 90, -330)
             : Group("reward_target").At(Anchor.BottomRight, -224, 105);
         SceneObject[] content = [Tabs(book), ChainsPage(book, toBoard), CharactersPage(book)];
-        return [FrameOfWidth(Width, Text("discovery_book_title", TextStyle.Title), book.Hide, content).Spaced(18).Sliding(book), toBoard];
+        var frame = FrameOfWidth(Width, Text("discovery_book_title", TextStyle.Title), book.Hide, content);
+        return [frame.Spaced(18).Sliding(book), toBoard];
     });
 
     /// <summary>Puts the count of waiting gifts on a button.</summary>
     public static SceneObject WithGiftBadge(this SceneObject button)
     {
         var counter = new UIDiscoveryBookButton();
-        var badge = Panel(Skin.RoseDisc, 68, 70, Literal("", TextStyle.Outlined with { Size = 32, Outline = 4 }).At(0, 3));
-        return button.Holding(badge.Called("gift_badge").At(Anchor.TopRight, -14, -10).Into(out counter.discoveredAmountIndicator)).With(counter);
+        var badge = Panel(Skin.RoseDisc, 68, 70, Literal("", TextStyle.Outlined with { Size = 32, Outline = 4 }).At(0, 3))
+            .Called("gift_badge").At(Anchor.TopRight, -14, -10).Into(out counter.discoveredAmountIndicator);
+        return button.Holding(badge).With(counter);
     }
 
     private static SceneObject Tabs(DiscoveryBookPopup book)
@@ -65,7 +67,8 @@ public static class DiscoveryBookTemplates
                 Panel(Skin.Halo, 170, 170).At(0, 12),
                 Festive.Rays(230).Tinted(Palette.Gold).At(0, 12).Keyed("collect_ribbon"),
                 Icon(sprite: null, 150).At(0, 14).Into(out summary.rewardImage),
-                Panel(Skin.Green, 220, 84, Text("collect", TextStyle.Outlined).Filling(10, 4, 10, 20)).At(0, -64).Keyed("collect_button"))
+                Panel(Skin.Green, 220, 84, Text("collect", TextStyle.Outlined).Filling(10, 4, 10, 20))
+                    .At(0, -64).Keyed("collect_button"))
             .Sized(230, 220).Docked(Anchor.Right, -24, 2)
             .Pressable(summary.CollectReward).With(new Pulse()).Into(out summary.rewardButton);
 
@@ -75,7 +78,8 @@ public static class DiscoveryBookTemplates
                 250,
                 LabelField("reward_text", TextStyle.Heading).Sized(610, 64).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 36, -24),
                 Bar(600, 60, out progress.imageFill).Docked(Anchor.Left, 32, 0).With(progress),
-                LabelField("discovery_counter", TextStyle.Small).Sized(610, 48).Aligned(Anchor.Left).Docked(Anchor.BottomLeft, 36, 34),
+                LabelField("discovery_counter", TextStyle.Small).Sized(610, 48).Aligned(Anchor.Left)
+                    .Docked(Anchor.BottomLeft, 36, 34),
                 reward)
             .Called("summary").With(new UIRoot(), summary, summary.discoverySummaryView);
     }

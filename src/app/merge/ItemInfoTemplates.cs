@@ -16,14 +16,17 @@ public static class ItemInfoTemplates
         Section(
             "produce_next_level_info",
             "resource_info_next_level",
-            Items("produce_resources_next_lvl_list", columns: 6, new(132, 120), spacing: 10, ItemCell("product_cell", ProductCell))),
+            Items("produce_resources_next_lvl_list", columns: 6, new(132, 120), spacing: 10, ProductEntry())),
         Row(Text("resource_info_comes_from", TextStyle.Strong), Panel(Skin.Well, 120, 120, IconField("parent_image", 108)))
             .Keyed("parent_resource_info"),
     ]);
 
     public static Template SourceInfo() => Explaining<SourceInfoPopup>(SourceInfoPopup.Id, () =>
     [
-        Section("produce_info", "source_info_chances", Items("resource_list", columns: 4, ChanceCell, spacing: 14, ChanceEntry())),
+        Section(
+            "produce_info",
+            "source_info_chances",
+            Items("resource_list", columns: 4, ChanceCell, spacing: 14, ChanceEntry())),
     ]);
 
     private static Template Explaining<T>(string id, Func<IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() =>
@@ -48,7 +51,7 @@ public static class ItemInfoTemplates
 
     private static SceneObject Products()
     {
-        var items = Items("produce_resources_list", columns: 4, ProductCell, spacing: 10, ItemCell("product_cell", ProductCell));
+        var items = Items("produce_resources_list", columns: 4, ProductCell, spacing: 10, ProductEntry());
         return Scroll(Axis.Vertical, Width, 160, items.Padded(0, 10));
     }
 
@@ -63,6 +66,8 @@ public static class ItemInfoTemplates
 
     private static Template ItemCell(string name, Vector2 size) => new(name, () =>
         Panel(Skin.Well, size.X, size.Y, IconField("icon_resource", size.Y - 10)).With(new UIRoot()));
+
+    private static Template ProductEntry() => ItemCell("product_cell", ProductCell);
 
     private static Template ChanceEntry() => new("chance_cell", () => Panel(
             Skin.Well,

@@ -89,7 +89,7 @@ public static class SlotPanelTemplates
 
     private static SceneObject ActionButton(string name, Sprite skin, float width)
     {
-        var bottom = Row(IconField("icon_bottom", 50), LabelField("text_bottom", TextStyle.Outlined with { Size = 32 })).Spaced(2);
+        var bottom = Row(IconField("icon_bottom", 50), LabelField("text_bottom", Tag with { Size = 32 })).Spaced(2);
         return Panel(skin, width, 140, Column(LabelField("text_top", Tag), bottom).Spaced(-2).At(0, 7))
             .Called(name).Pressable().With(new UIRoot(), new TutorialObjectComponent());
     }

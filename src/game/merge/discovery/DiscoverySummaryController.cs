@@ -69,14 +69,16 @@ public sealed class DiscoverySummaryController : Component
         discoverySummaryView.SetDiscoveryCount(_resourcesSeen - start, Target - start);
         Render();
 
-        bool IsOpen(int index) => goals[index].goalAmount > _resourcesSeen || !_resourceManager.discoveryGoalsCompletionState[index];
+        bool IsOpen(int index) =>
+            goals[index].goalAmount > _resourcesSeen || !_resourceManager.discoveryGoalsCompletionState[index];
     }
 
     private void Render()
     {
         var (root, texts) = (Owner.Require<UIRoot>(), ServiceContainer.Require<LocalizationManager>());
         root.UISetText("discovery_counter", texts.GetLoca("discovery_counter", _resourcesSeen, Target));
-        root.UISetText("reward_text", texts.GetLoca(Goal == null ? "discovery_all_collected" : CanCollectReward ? "reward" : "next_reward"));
+        var heading = CanCollectReward ? "reward" : "next_reward";
+        root.UISetText("reward_text", texts.GetLoca(Goal == null ? "discovery_all_collected" : heading));
         root.UIShow("collect_button", CanCollectReward);
         root.UIShow("collect_ribbon", CanCollectReward);
 
@@ -98,7 +100,7 @@ public sealed class DiscoverySummaryController : Component
         _resourceManager.Credit(items);
         if (resourceRewardEndPosition is not { } end)
             return;
-        var start = rewardButton.Owner.ScreenPoint;
-        spritesToAnimate.Add(start, end.ScreenPoint, items.Item.Sprite, items.amount, new(120), Vector2.Zero, scale: true, jump: true);
+        var (from, to) = (rewardButton.Owner.ScreenPoint, end.ScreenPoint);
+        spritesToAnimate.Add(from, to, items.Item.Sprite, items.amount, new(120), Vector2.Zero, scale: true, jump: true);
     }
 }

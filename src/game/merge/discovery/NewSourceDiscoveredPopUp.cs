@@ -16,7 +16,7 @@ public sealed class NewSourceDiscoveredPopUp : PopupBehaviour
     private const float Entrance = 0.5f;
     private const float SecondsBetweenItems = 0.1f;
 
-    /// <summary>One product: its first child is the picture and its second a label, each with a <see cref="UIRootEntry"/>.</summary>
+    /// <summary>One product: a picture and a label, in that order and each with a <see cref="UIRootEntry"/>.</summary>
     public Template producedResourceSlotEntryScheme = null!;
 
     public SceneObject producedResourceEntryParent = null!;
@@ -122,8 +122,8 @@ public sealed class NewSourceDiscoveredPopUp : PopupBehaviour
             foreach (var picture in Elements(GetUIRootEntryName(item)))
             {
                 var one = new ResourceAmount(item.resourceConfig, item.level);
-                resourceParticleSystem.Spawn(
-                    sourceImage.Owner.ScreenPoint, 0, one, () => PlayEndSequence(picture, item), picture.ScreenPoint, Ease.OutBack);
+                var (from, to) = (sourceImage.Owner.ScreenPoint, picture.ScreenPoint);
+                resourceParticleSystem.Spawn(from, 0, one, () => PlayEndSequence(picture, item), to, Ease.OutBack);
             }
             yield return Wait.Seconds(SecondsBetweenItems);
         }

@@ -10,7 +10,7 @@ public sealed class UIResourceDiscoveryStateList : UITable<UIResourceDiscoverySt
     public void SetListData(List<ResourceLevel> levels, string resourceId)
     {
         var resources = ServiceContainer.Require<ResourceManager>();
-        List.set = [.. levels.Select((level, index) => new Entry(level, resources.FindResourceStateData(resourceId, index + 1)!))];
+        List.set = [.. levels.Select((level, i) => new Entry(level, resources.FindResourceStateData(resourceId, i + 1)!))];
     }
 
     protected override Promise? SetContent(int idx, Entry entry, SceneObject row, Entry oldEntry)
@@ -31,7 +31,7 @@ public sealed class UIResourceDiscoveryStateList : UITable<UIResourceDiscoverySt
 
     public sealed record Entry(ResourceLevel resourceConfig, ResourceState resourceData)
     {
-        /// <summary>The state when the entry was made. A list that rests in the pool must notice that it has risen since.</summary>
+        /// <summary>The state when the entry was made, so that a list from the pool notices when it has risen.</summary>
         public DiscoveryState State { get; } = resourceData.discoveryState;
     }
 }

@@ -1,48 +1,23 @@
 namespace Quillanor.Game;
 
 /// <summary>Explains an item: its place in its chain, what it produces and where it comes from.</summary>
-public sealed class ResourceInfoPopup : PopupBehaviour
+public sealed class ResourceInfoPopup : ItemPopup
 {
     public const string Id = "resource_info";
 
-    private ResourceData resourceData;
-
-    public override void Init(PopupArgs? args)
+    protected override void Render(UIRoot root, ResourceData item)
     {
-        base.Init(args);
-        if (args is ResourceInfoPopupArgs item)
-            resourceData = item.resourceData;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (!resourceData.IsNone)
-            Render(Owner.Require<UIRoot>());
-    }
-
-    /// <summary>Room for one, two or three rows of four.</summary>
-    private static float HeightOfProducts(int count) => count switch
-    {
-        >= 9 => 400,
-        >= 5 => 290,
-        _ => 160,
-    };
-
-    private void Render(UIRoot root)
-    {
-        var (chain, level) = (resourceData.resourceConfig, resourceData.GetLevelConfig());
-        root.ShowItemHeading(resourceData);
-        root.UISetText("resource_description_text", ServiceContainer.Require<LocalizationManager>().GetLoca(chain.description));
+        var (chain, level) = (item.resourceConfig, item.GetLevelConfig());
+        root.UISetText("resource_description_text", Texts.GetLoca(chain.description));
         root.VisitComponents<UIResourceDataList>(
             "resource_progression_list",
-            list => list.SetListData([.. chain.Levels], level, chain.ResourceId, ignoreDiscoveryState: false));
+            list => list.SetListData(chain.Levels, level, chain.ResourceId, ignoreDiscoveryState: false));
 
         var products = level.GetAllProduceItems();
         root.UISetSize("produce_info_scroll_view", y: HeightOfProducts(products.Count));
         ShowSection("produce_info", "produce_resources_list", products);
 
-        var nextProducts = resourceData.level < chain.MaxLevel ? resourceData.GetLevelConfigAddLevel(1).GetAllProduceItems() : [];
+        var nextProducts = item.level < chain.MaxLevel ? item.GetLevelConfigAddLevel(1).GetAllProduceItems() : [];
         ShowSection("produce_next_level_info", "produce_resources_next_lvl_list", [.. nextProducts.Except(products)]);
 
         var source = ServiceContainer.Require<ResourceManager>().FindParentSource(chain.ResourceId);
@@ -55,4 +30,12 @@ public sealed class ResourceInfoPopup : PopupBehaviour
             root.VisitComponents<UIResourceDataList>(listName, list => list.SetListData(items, null, ignoreDiscoveryState: true));
         }
     }
+
+    /// <summary>Room for one, two or three rows of four.</summary>
+    private static float HeightOfProducts(int count) => count switch
+    {
+        >= 9 => 400,
+        >= 5 => 290,
+        _ => 160,
+    };
 }

@@ -38,8 +38,11 @@ public sealed partial class MergeSlotInfoController
             .WhenEnded(() => button.LocalScale = Vector3.One);
     }
 
-    private static Offer Priced(Action onClick, string topText, CurrencyAmount price) => new(
-        onClick, topText, $"{price.amount}", ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(price.currencyId)?.icon);
+    private static Offer Priced(Action onClick, string topText, CurrencyAmount price)
+    {
+        var currency = ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(price.currencyId);
+        return new Offer(onClick, topText, $"{price.amount}", currency?.icon);
+    }
 
     private static void Identify(SceneObject element, TutorialObjectIdentifier? id) =>
         element.Require<TutorialObjectComponent>().tutorialObjectId = id;
@@ -50,9 +53,10 @@ public sealed partial class MergeSlotInfoController
         root.UISetText(name, text);
     }
 
-    private void OfferVideo(PlacementDefinition placement) => SetButtonData(ButtonAction2, rewardedVideoManager.rewardedVideoAvailability
-        ? new Offer(() => ShowVideo(placement), Loca("instant"), Icon: iconPlay)
-        : new Offer(() => { }, Loca("loading"), Icon: iconLoading));
+    private void OfferVideo(PlacementDefinition placement) =>
+        SetButtonData(ButtonAction2, rewardedVideoManager.rewardedVideoAvailability
+            ? new Offer(() => ShowVideo(placement), Loca("instant"), Icon: iconPlay)
+            : new Offer(() => { }, Loca("loading"), Icon: iconLoading));
 
     private void SetButtonData(UIRoot button, Offer offer)
     {

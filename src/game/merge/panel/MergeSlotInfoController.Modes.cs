@@ -56,7 +56,8 @@ public sealed partial class MergeSlotInfoController
         var price = item.resourceConfig.GetBubblePopPremiumCost(item.level);
         if (board.GetBoard().GetActionCount(MergeBoard.Action.GetBubble) < board.Config.FreeBubbleAmount)
         {
-            SetButtonData(ButtonAction1, new(OnClickFreeBubblePop, BottomText: Loca("free"), Id: tutorialObjectButtonPopBubbleFree));
+            var pop = new Offer(OnClickFreeBubblePop, BottomText: Loca("free"), Id: tutorialObjectButtonPopBubbleFree);
+            SetButtonData(ButtonAction1, pop);
         }
         else if (item.GetLevelConfig().currencyReward.currencyId == CurrencyIds.Premium)
         {
@@ -123,12 +124,13 @@ public sealed partial class MergeSlotInfoController
             return;
         }
 
-        SetTexts(Loca(chain.description.Length > 0 ? chain.description : AdviceFor(slot.Item)), name: Loca(chain.locaName));
+        var title = chain.description.Length > 0 ? chain.description : AdviceFor(level, isLast: slot.Level == chain.MaxLevel);
+        SetTexts(Loca(title), name: Loca(chain.locaName));
         if (level is { Sellable: true, IsSpawning: false })
             OfferRemoval(ButtonActionSmall, slot.Item);
     }
 
-    private static string AdviceFor(ResourceData item) => (item.GetLevelConfig(), item.level == item.resourceConfig.MaxLevel) switch
+    private static string AdviceFor(ResourceLevel level, bool isLast) => (level, isLast) switch
     {
         ({ IsSpawning: true }, _) => "click_to_get_resources",
         ({ currencyReward.amount: > 0 }, true) => "merge_resource_info_maxlevel_currency_desc",

@@ -86,10 +86,10 @@ public sealed class DiscoveryTests : BoardScenario
             Press(button);
         var pooled = ObjectRecycler.Instance!.EnumAllByGroup("discovery_chain").First();
         var chain = pooled.GetBelow<UIResourceDiscoveryStateList>(includeInactive: true)!;
-        var (id, levels) = (chain.List.get[0].resourceData.resourceId, chain.List.get.Select(each => each.resourceConfig).ToList());
+        var id = chain.List.get[0].resourceData.resourceId;
 
         Find($"{id}1");
-        chain.SetListData(levels, id);
+        chain.SetListData([.. Resources.FindResourceConfig(id)!.Levels], id);
         Assert.True(chain.Owner.GetBelow<UIButtonDiscoveryReward>(includeInactive: true)!.Owner.Active);
     }
 
@@ -119,7 +119,8 @@ public sealed class DiscoveryTests : BoardScenario
         Lay(".");
         var states = Resources.resourceStateCollection.items;
         states[1..].ForEach(state => state.discoveryState = DiscoveryState.Rewarded);
-        Resources.discoveryGoalsCompletionState = Resources.discoveryGoals.ConvertAll(goal => goal != Resources.discoveryGoals[^1]);
+        var goals = Resources.discoveryGoals;
+        Resources.discoveryGoalsCompletionState = goals.ConvertAll(goal => goal != goals[^1]);
         Press("book");
         Press("goal_reward");
         Press("goal_reward");

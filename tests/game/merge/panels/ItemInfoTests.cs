@@ -50,7 +50,8 @@ public sealed class ItemInfoTests
             .Where(item => item.GetLevelConfig().IsSpawning);
         foreach (var source in sources)
         {
-            var popup = game.Service<PopupManager>().Show(ResourceInfoPopup.Id, new ResourceInfoPopupArgs(source) { Animate = false })!;
+            var args = new ResourceInfoPopupArgs(source) { Animate = false };
+            var popup = game.Service<PopupManager>().Show(ResourceInfoPopup.Id, args)!;
             game.Step(2);
             Assert.True(game.Element("ribbon", popup.Owner).Rect!.ScreenArea.Max.Y < Screen.Height, $"{source}");
             game.Click("close");

@@ -48,5 +48,6 @@ public sealed class UIInventorySlotList : UITable<UIInventorySlotList.Entry>
 
     protected override bool IsContentEntryEqual(Entry a, Entry b) => a == b;
 
-    public sealed record Entry(ResourceConfigBase? Config, int Level, MergeSlot.State State, Vector2Int SlotPos, bool IsFirstLocked);
+    public sealed record Entry(
+        ResourceConfigBase? Config, int Level, MergeSlot.State State, Vector2Int SlotPos, bool IsFirstLocked);
 }
