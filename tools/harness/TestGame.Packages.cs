@@ -40,8 +40,12 @@ public sealed partial class TestGame
     }
 
     /// <summary>Plays the story far enough for the starter package and the visitors, and lets the icons notice.</summary>
-    public TestGame UnlockPackages() =>
+    public TestGame UnlockPackages()
+    {
         SkipPast(Schedule.Starter.After.questId).SkipPast(Schedule.Visitors.AfterAnyOf[0].questId).After(TimeSpan.Zero);
+        Service<PopupManager>().HideAll();
+        return After(TimeSpan.Zero);
+    }
 
     /// <summary>Taps a source with its last charge in it.</summary>
     public void EmptySource(int x, int y)

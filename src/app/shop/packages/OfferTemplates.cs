@@ -27,11 +27,9 @@ public static class OfferTemplates
     public static Template Booster() => Popup<PopupBoosterOffer>(PopupBoosterOffer.Id, popup =>
     {
         var tile = popup.shopItem = new ShopItem();
-        var sticker = Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
         var offer = Column(
-            Showcase(Palette.Rose, 400, Icon(sprite: null, 320).Into(out tile.imageThumbnail), sticker),
-            Literal("", TextStyle.Heading).Into(out tile.textTitle),
-            Row(Literal("", TextStyle.Body).Wide(SheetWidth).Into(out tile.textDescription)),
+            Showcase(Palette.Rose, 400, Icon(sprite: null, 320).Into(out tile.imageThumbnail), Sticker(tile)),
+            Caption(tile),
             Checkout(tile));
         return
         [
@@ -66,7 +64,7 @@ public static class OfferTemplates
                 ShopTileTemplates.Plate(Palette.Rose, IconField("resource_icon", 104).At(0, -8), Twinkle(100, 100, count: 2))
                     .Sized(128, 134).Docked(Anchor.Top, 0, -10),
                 Panel(Skin.Green, 148, 92, price.At(0, 8)).Docked(Anchor.Bottom),
-                Icon("ui/sale", 56).At(Anchor.Right, -12, 0).Turned(-10),
+                Icon("ui/sale", 60).At(Anchor.Right, -20, 0).Turned(-10).Holding(Literal("%", TimeStyle)),
                 Row(LabelField("timeleft_text", TimeStyle)).Padded(14, 0).On(Skin.Shade).At(Anchor.Top, 0, -8))
             .Called("special_offer").Pressable(offer.PurchaseOffer).With(new UIRoot()).Into(out offer.ui).Hidden();
     }
@@ -76,7 +74,8 @@ public static class OfferTemplates
     private static SceneObject PackageIcon(string name, Skin skin, string popupId) =>
         OfferIcon(skin, IconField($"{name}_image", IconSize), LabelField($"{name}_timer_text", TimeStyle), popupId).Keyed($"{name}_icon");
 
-    private static SceneObject OfferIcon(Skin skin, SceneObject picture, SceneObject time, string popupId) => Group(
+    /// <summary>A hidden button that opens a popup, with the time left under its picture.</summary>
+    internal static SceneObject OfferIcon(Skin skin, SceneObject picture, SceneObject time, string popupId) => Group(
             "offer_icon",
             Panel(skin, IconSize, IconSize).Docked(Anchor.Top, 0, -8),
             picture.Docked(Anchor.Top, 0, 8).With(new Breathing(0.03f, 2.4f)),

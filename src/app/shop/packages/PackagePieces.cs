@@ -29,18 +29,24 @@ internal static class PackagePieces
         Row(Icon("ui/clock", 48), LabelField(name, TextStyle.Strong with { Size = 32, Color = Color.White }))
             .Spaced(10).Padded(24, 8).On(Skin.Shade);
 
-    /// <summary>Puts a <see cref="Timer"/> across the lower edge of a showcase.</summary>
-    public static SceneObject WithTimer(this SceneObject showcase, string name) => showcase.Holding(Timer(name).Docked(Anchor.BottomRight, -18, 18));
-
     /// <summary>A slanted label for a corner, with a text inside.</summary>
     public static SceneObject Sticker(SceneObject text) =>
         Row(text).Padded(28, 14).On(Skin.RoseDisc).Docked(Anchor.TopLeft, -14, -22).Turned(7);
 
+    /// <summary>The sticker for a product's special text.</summary>
+    public static SceneObject Sticker(ShopItem tile) => Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
+
+    /// <summary>A product's title over its description.</summary>
+    public static SceneObject Caption(ShopItem tile) => Column(
+            Literal("", TextStyle.Heading).Into(out tile.textTitle),
+            Row(Literal("", TextStyle.Body).Wide(SheetWidth).Into(out tile.textDescription)))
+        .Spaced(12);
+
     /// <summary>The tile's button, which gives way to a word of thanks.</summary>
     public static SceneObject Checkout(ShopItem tile, float width = 440, float height = 132)
     {
-        var thanks = Row(Icon("ui/check", height * 0.5f), Text("package_thanks", TextStyle.Heading with { Size = height * 0.32f }))
-            .Spaced(10).On(Skin.Highlight).Filling().Blocking().Hidden().Into(out tile.soldOutOverlay);
+        var thanks = Row(Icon("ui/check", height * 0.42f), Text("package_thanks", TextStyle.Heading with { Size = height * 0.28f }))
+            .Spaced(6).On(Skin.Highlight).Filling().Blocking().Hidden().Into(out tile.soldOutOverlay);
         return ShopTileTemplates.BuyButtons(tile, width, height).Holding(thanks);
     }
 

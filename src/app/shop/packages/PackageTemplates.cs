@@ -15,29 +15,28 @@ public static class PackageTemplates
     public static Template Starter() => PackageDialog<PopupStarterPackage>(StarterId, "starter_title", () =>
     {
         var tile = new ShopItem();
-        var sticker = Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
         return
         [
             Column(
-                Showcase(Palette.Leaf, 420, IconField("thumbnail", 380).Into(out tile.imageThumbnail), sticker).WithTimer("timer"),
+                Showcase(Palette.Leaf, 420, IconField("thumbnail", 380).Into(out tile.imageThumbnail), Sticker(tile)),
                 LabelField("header", TextStyle.Heading),
                 LabelField("description", TextStyle.Body).Wide(SheetWidth),
                 Rewards(216, 48),
-                Checkout(tile)).With(tile),
+                Checkout(tile),
+                Timer("timer")).With(tile),
         ];
     });
 
     public static Template EnergyCap() => PackageDialog<PopupEnergySoftMaxAmount>(EnergyCapId, "energy_cap_title", () =>
     {
         var tile = new ShopItem();
-        var sticker = Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
         return
         [
             Column(
-                Showcase(Palette.Sky, 420, Icon(sprite: null, 380).Into(out tile.imageThumbnail), sticker).WithTimer("packageTimer"),
-                Literal("", TextStyle.Heading).Into(out tile.textTitle),
-                Row(Literal("", TextStyle.Body).Wide(SheetWidth).Into(out tile.textDescription)),
-                Checkout(tile)).With(tile),
+                Showcase(Palette.Sky, 420, Icon(sprite: null, 380).Into(out tile.imageThumbnail), Sticker(tile)),
+                Caption(tile),
+                Checkout(tile),
+                Timer("packageTimer")).With(tile),
         ];
     });
 
@@ -54,8 +53,8 @@ public static class PackageTemplates
                 Paragraph("source_package_note"),
                 Gap(0),
                 Row(low, high).Spaced(28).Holding(Icon("ui/arrow", 110).At(0, 130).Floating()),
-                Timer("sourcePackageTimer"),
-                Checkout(tile)).With(tile),
+                Checkout(tile),
+                Timer("sourcePackageTimer")).With(tile),
         ];
     });
 
@@ -115,8 +114,7 @@ public static class PackageTemplates
                     Palette.Dusk, 600,
                     Panel(Skin.Shade, 300, 44).Tinted(Color.White.WithAlpha(0.35f)).At(Anchor.Bottom, 0, 56),
                     Group(UITableCharacterPackage.BodyWrapper).At(Anchor.Bottom, 0, 56).Scaled(1.3f)),
-                Literal("", TextStyle.Heading).Into(out tile.textTitle),
-                Row(Literal("", TextStyle.Body).Wide(SheetWidth).Into(out tile.textDescription)),
+                Caption(tile),
                 Row(Icon("ui/gift", 72), Text("visitor_presents", TextStyle.Strong with { Size = 32 })).Padded(28, 10).On(Skin.Well),
                 Checkout(tile))
             .With(tile);

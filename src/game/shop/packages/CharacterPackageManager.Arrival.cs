@@ -36,7 +36,8 @@ public sealed partial class CharacterPackageManager
 
         var characters = ServiceContainer.Require<CharacterManager>();
         var waypoint = Scene.Find<WaypointManager>(includeInactive: true)?.FindById(teleportWaypointId);
-        var visitors = shopCollectEvent.characters.Select(each => characters.SpawnCharacter(each.characterId)).OfType<CharacterComponent>().ToList();
+        var visitors = shopCollectEvent.characters
+            .Select(each => characters.SpawnCharacter(each.characterId)).OfType<CharacterComponent>().ToList();
         if (waypoint == null)
             Log.Warning($"Waypoint not found: {teleportWaypointId}");
         else
@@ -51,6 +52,10 @@ public sealed partial class CharacterPackageManager
     {
         if (MapCamera is not { } camera)
             return;
+
+        // Having only just come to rest, the visitor does not stroll out of the close-up.
+        visitor.idleTime = GameTime.Now;
+        visitor.SetAnimationTrigger("Wave");
         camera.MoveToTarget(visitor.Owner, teleport: false, SecondsToReach);
         camera.freeMoveActive = false;
         camera.ZoomTo(CloseUpZoom, SecondsToZoom, saveOldZoom: true);
