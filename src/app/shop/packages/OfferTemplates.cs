@@ -72,7 +72,8 @@ public static class OfferTemplates
     private static TextStyle TimeStyle => TextStyle.Strong with { Size = 28, Color = Color.White };
 
     private static SceneObject PackageIcon(string name, Skin skin, string popupId) =>
-        OfferIcon(skin, IconField($"{name}_image", IconSize), LabelField($"{name}_timer_text", TimeStyle), popupId).Keyed($"{name}_icon");
+        OfferIcon(skin, IconField($"{name}_image", IconSize), LabelField($"{name}_timer_text", TimeStyle), popupId)
+            .Keyed($"{name}_icon");
 
     /// <summary>A hidden button that opens a popup, with the time left under its picture.</summary>
     internal static SceneObject OfferIcon(Skin skin, SceneObject picture, SceneObject time, string popupId) => Group(

@@ -19,9 +19,8 @@ internal static class PackagePieces
     {
         var stage = new Skin($"showcase_{color}", Color.Lerp(color, Color.White, 0.55f), color, 32);
         var rays = Icon("effects/rays", 900).Tinted(Color.White.WithAlpha(0.6f)).With(new UIRotator { rotationDuration = 40 });
-        return Panel(
-            stage, SheetWidth, height,
-            [Group("light", rays, Icon("effects/glow", height * 1.3f)).Filling(14).With(new Mask()), .. shown, Twinkle(SheetWidth - 160, height - 80)]);
+        var light = Group("light", rays, Icon("effects/glow", height * 1.3f)).Filling(14).With(new Mask());
+        return Panel(stage, SheetWidth, height, [light, .. shown, Twinkle(SheetWidth - 160, height - 80)]);
     }
 
     /// <summary>The time left, on a dark band.</summary>
@@ -34,7 +33,8 @@ internal static class PackagePieces
         Row(text).Padded(28, 14).On(Skin.RoseDisc).Docked(Anchor.TopLeft, -14, -22).Turned(7);
 
     /// <summary>The sticker for a product's special text.</summary>
-    public static SceneObject Sticker(ShopItem tile) => Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
+    public static SceneObject Sticker(ShopItem tile) =>
+        Sticker(Literal("", TextStyle.Outlined)).Into(out tile.specialTextContent);
 
     /// <summary>A product's title over its description.</summary>
     public static SceneObject Caption(ShopItem tile) => Column(
@@ -45,12 +45,13 @@ internal static class PackagePieces
     /// <summary>The tile's button, which gives way to a word of thanks.</summary>
     public static SceneObject Checkout(ShopItem tile, float width = 440, float height = 132)
     {
-        var thanks = Row(Icon("ui/check", height * 0.42f), Text("package_thanks", TextStyle.Heading with { Size = height * 0.28f }))
+        var words = Text("package_thanks", TextStyle.Heading with { Size = height * 0.28f });
+        var thanks = Row(Icon("ui/check", height * 0.42f), words)
             .Spaced(6).On(Skin.Highlight).Filling().Blocking().Hidden().Into(out tile.soldOutOverlay);
         return ShopTileTemplates.BuyButtons(tile, width, height).Holding(thanks);
     }
 
-    /// <summary>The three rewards that <see cref="PopupStarterPackage"/> and <see cref="UITableBonusPackages"/> fill in.</summary>
+    /// <summary>The three rewards of the starter package or a bonus product.</summary>
     public static SceneObject Rewards(float size, float fontSize) => Row(Enumerable.Range(1, 3).Select(n => Panel(
         Skin.Well, size, size,
         IconField($"reward_image{n}", size * 0.8f).At(0, size * 0.06f),

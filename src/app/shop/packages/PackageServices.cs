@@ -33,7 +33,11 @@ internal static class PackageServices
             amountEmptiedNeeded = Schedule.Source.TimesEmptied,
             durationInSeconds = Schedule.Source.Seconds,
         }),
-        Template.Of(() => new BonusPackageManager { mayInterrupt = Schedule.MayInterrupt, bonusPackageGroups = Schedule.BonusGroups }),
+        Template.Of(() => new BonusPackageManager
+        {
+            mayInterrupt = Schedule.MayInterrupt,
+            bonusPackageGroups = Schedule.BonusGroups,
+        }),
         Template.Of(() => new CharacterPackageManager
         {
             mayInterrupt = Schedule.MayInterrupt,

@@ -43,9 +43,10 @@ public static class PackageTemplates
     public static Template Source() => PackageDialog<PopupSourcePackage>(SourceId, "source_package_title", () =>
     {
         var tile = new ShopItem();
-        var low = SourceCard(Skin.Well, IconField("thumbnail0", 190), "Low", "lowItemProduct", PopupSourcePackage.ShowLowItemInfo);
-        var high = SourceCard(Skin.Highlight, IconField("thumbnail1", 250), "High", "highItemProduct", PopupSourcePackage.ShowHighItemInfo)
-            .Holding(Twinkle(280, 220).At(Anchor.Top, 0, -150), Sticker(LabelField("bonus", TextStyle.Outlined)).Docked(Anchor.TopLeft, -14, 16));
+        var low = SourceCard(Skin.Well, IconField("thumbnail0", 190), "Low", PopupSourcePackage.ShowLowItemInfo);
+        var high = SourceCard(Skin.Highlight, IconField("thumbnail1", 250), "High", PopupSourcePackage.ShowHighItemInfo)
+            .Holding(Twinkle(280, 220).At(Anchor.Top, 0, -150))
+            .Holding(Sticker(LabelField("bonus", TextStyle.Outlined)).Docked(Anchor.TopLeft, -14, 16));
         return
         [
             Column(
@@ -76,8 +77,9 @@ public static class PackageTemplates
             Timer("characterPackageTimer")).Sliding(popup),
     ]);
 
-    private static SceneObject SourceCard(Skin skin, SceneObject picture, string side, string products, Action showInfo)
+    private static SceneObject SourceCard(Skin skin, SceneObject picture, string side, Action showInfo)
     {
+        var products = $"{side.ToLowerInvariant()}ItemProduct";
         var made = Enumerable.Range(1, MostChainsOfASource).Select(n => IconField($"{products}{n}", 84).Hidden()
             .Holding(LabelField($"{products}Text{n}", TextStyle.Small with { Size = 28 }).At(Anchor.Bottom, 0, -14)));
         return Panel(
@@ -86,7 +88,8 @@ public static class PackageTemplates
             Group($"info{side}", Icon("ui/info", 56)).Sized(TapSize, TapSize).Docked(Anchor.TopRight).Pressable(showInfo),
             LabelField($"levelText{side}", TextStyle.Heading).At(Anchor.Top, 0, -304),
             LabelField($"loads{side}", TextStyle.Small).At(Anchor.Top, 0, -354),
-            Panel(Skin.Plain, 358, 262, Grid(3, new Vector2(84), 34, made).At(0, 14)).Tinted(Palette.Cream).Docked(Anchor.Bottom, 0, 14));
+            Panel(Skin.Plain, 358, 262, Grid(3, new Vector2(84), 34, made).At(0, 14))
+                .Tinted(Palette.Cream).Docked(Anchor.Bottom, 0, 14));
     }
 
     private static SceneObject BonusRow(float width)
@@ -94,10 +97,11 @@ public static class PackageTemplates
         const float Picture = 236;
         const float Button = 230;
         var tile = new ShopItem();
+        var picture = IconField("thumbnail", 200).Into(out tile.imageThumbnail);
         var textWidth = width - Picture - 60;
         return Panel(
                 Skin.Card, width, 330,
-                ShopTileTemplates.Plate(Palette.Gold, Icon("effects/glow", Picture), IconField("thumbnail", 200).Into(out tile.imageThumbnail))
+                ShopTileTemplates.Plate(Palette.Gold, Icon("effects/glow", Picture), picture)
                     .Sized(Picture, 190).Docked(Anchor.TopLeft, 16, -16),
                 Checkout(tile, Button, 100).Docked(Anchor.BottomLeft, 19, 16),
                 LabelField("header", TextStyle.Heading).Sized(textWidth, 64).Docked(Anchor.TopRight, -24, -16),
@@ -115,7 +119,8 @@ public static class PackageTemplates
                     Panel(Skin.Shade, 300, 44).Tinted(Color.White.WithAlpha(0.35f)).At(Anchor.Bottom, 0, 56),
                     Group(UITableCharacterPackage.BodyWrapper).At(Anchor.Bottom, 0, 56).Scaled(1.3f)),
                 Caption(tile),
-                Row(Icon("ui/gift", 72), Text("visitor_presents", TextStyle.Strong with { Size = 32 })).Padded(28, 10).On(Skin.Well),
+                Row(Icon("ui/gift", 72), Text("visitor_presents", TextStyle.Strong with { Size = 32 }))
+                    .Padded(28, 10).On(Skin.Well),
                 Checkout(tile))
             .With(tile);
     }

@@ -35,9 +35,10 @@ public sealed class BoosterOfferManager : ServiceBehaviour
 
     private void UpdateOfferState()
     {
-        if (offerShown || !offerCondition.IsConditionMet() || timeConfigBySession[GetCycleIndex()].GetTime(lastOfferReset) > Clock.Now)
+        if (offerShown || !offerCondition.IsConditionMet())
             return;
-        (ActiveProduct, OfferStartTime, offerShown) = (RandomHelper.PickRandom(availableProducts), Clock.Now, true);
+        if (timeConfigBySession[GetCycleIndex()].GetTime(lastOfferReset) <= Clock.Now)
+            (ActiveProduct, OfferStartTime, offerShown) = (RandomHelper.PickRandom(availableProducts), Clock.Now, true);
     }
 
     private int GetCycleIndex() => Sessions.GetSessionCount() % timeConfigBySession.Count;

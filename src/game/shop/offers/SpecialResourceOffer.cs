@@ -19,7 +19,7 @@ public sealed class SpecialResourceOffer : Component
     private DateTime _startTime;
     private ResourceData _currentRewardResource;
 
-    /// <summary>Chosen when it is first asked for, and kept whatever becomes of the tasks. None while they need nothing.</summary>
+    /// <summary>Chosen when first asked for, and kept whatever becomes of the tasks. None while they need nothing.</summary>
     public ResourceData CurrentRewardResource =>
         _currentRewardResource.IsNone ? _currentRewardResource = ChooseResource() : _currentRewardResource;
 
@@ -55,8 +55,9 @@ public sealed class SpecialResourceOffer : Component
     private static ResourceData ChooseResource()
     {
         var resources = ServiceContainer.Require<ResourceManager>();
-        var needed = resources.GetPurchaseableResourcesFromList(ServiceContainer.Require<QuestTaskManager>().GetAllRequiredResources());
-        return resources.GetMostValuableResourceFromList(needed, ServiceContainer.Require<MergeBoardStateManager>().GetBoard());
+        var needed = ServiceContainer.Require<QuestTaskManager>().GetAllRequiredResources();
+        var board = ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
+        return resources.GetMostValuableResourceFromList(resources.GetPurchaseableResourcesFromList(needed), board);
     }
 
     private IEnumerable<Wait> CheckConditionsAndUpdate()
@@ -77,10 +78,11 @@ public sealed class SpecialResourceOffer : Component
             return;
 
         var seconds = (float)Math.Round(TimeLeft.TotalSeconds);
+        var currency = ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(OfferPrice.currencyId);
         ui.RegisterAllChildrenManually();
         ui.UISetText("timeleft_text", ServiceContainer.Require<LocalizationManager>().GetLoca("seconds_left_short", seconds));
         ui.UISetSprite("resource_icon", CurrentRewardResource.Sprite);
-        ui.UISetSprite("currency_icon", ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(OfferPrice.currencyId)?.icon);
+        ui.UISetSprite("currency_icon", currency?.icon);
         ui.UISetText("currency_amount", $"{OfferPrice.amount}");
     }
 }

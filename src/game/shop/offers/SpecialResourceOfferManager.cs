@@ -7,5 +7,6 @@ public sealed class SpecialResourceOfferManager : ServiceBehaviour
 
     public void ResetSessionShowCount() => SessionPurchaseCount = 0;
 
-    protected override void OnStart() => ServiceContainer.Require<SessionManager>().onNewSessionStarted.Add(this, ResetSessionShowCount);
+    protected override void OnStart() =>
+        ServiceContainer.Require<SessionManager>().onNewSessionStarted.Add(this, ResetSessionShowCount);
 }

@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>Once a week opens a window in which a group of visitors can be invited. It opens when somebody asks for the group.</summary>
+/// <summary>Once a week, when somebody asks for the group, opens a window in which visitors can be invited.</summary>
 public sealed partial class CharacterPackageManager : PackageManager
 {
     public const string PopupId = "purchase_character";
@@ -23,7 +23,8 @@ public sealed partial class CharacterPackageManager : PackageManager
     private DateTime endTimePackage;
     private int currentCharacterPackageGroupId;
 
-    private CharacterPackageGroup? CurrentGroup => characterPackageGroups.Find(group => group.groupId == currentCharacterPackageGroupId);
+    private CharacterPackageGroup? CurrentGroup =>
+        characterPackageGroups.Find(group => group.groupId == currentCharacterPackageGroupId);
 
     /// <summary>First opens this week's window if it is due.</summary>
     public CharacterPackageGroup? GetCurrentCharacterPackageGroup()
@@ -49,9 +50,11 @@ public sealed partial class CharacterPackageManager : PackageManager
     /// <summary>Opens the popup as a sequel: only in the hours after another package's popup has been closed.</summary>
     public void ShowOffer()
     {
-        if (TimeInSession.TotalSeconds <= QuietSecondsOfSession || PackageCooldown.Character.IsRunning || !PackageCooldown.Premium.IsRunning)
+        if (TimeInSession.TotalSeconds <= QuietSecondsOfSession || Popups.IsAnyPopupVisible)
             return;
-        if (!Popups.IsAnyPopupVisible && !BoughtAllCurrentCharacterPackages() && mayInterrupt.IsConditionMet())
+        if (PackageCooldown.Character.IsRunning || !PackageCooldown.Premium.IsRunning)
+            return;
+        if (!BoughtAllCurrentCharacterPackages() && mayInterrupt.IsConditionMet())
             Popups.Show(PopupId);
     }
 
@@ -78,7 +81,8 @@ public sealed partial class CharacterPackageManager : PackageManager
     private CharacterPackageGroup? SetAndGetCurrentCharacterPackageGroup()
     {
         var now = Clock.Now;
-        if (now < earliestStartTime.GetTime(now) || now > latestStartTime.GetTime(now) || GetBuyAbleCharacterPackageGroups().Count == 0)
+        var isInSeason = earliestStartTime.GetTime(now) <= now && now <= latestStartTime.GetTime(now);
+        if (!isInSeason || GetBuyAbleCharacterPackageGroups().Count == 0)
             return null;
         currentCharacterPackageGroupId = GetNextCharacterPackageGroupId();
         (startTimePackage, endTimePackage) = (now, packageTillTime.GetTime(now));

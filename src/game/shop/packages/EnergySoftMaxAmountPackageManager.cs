@@ -15,7 +15,8 @@ public sealed class EnergySoftMaxAmountPackageManager : OneTimePackageManager
     {
         if (currencyAmount.currencyId != CurrencyIds.Energy || openedPopup || HasStarted || IsPackagePurchased())
             return;
-        if (Wallet.CurrenciesGoneEmpty.GetValueOrDefault(CurrencyIds.Energy) < currencyGoneEmptyNeeded || !mayInterrupt.IsConditionMet())
+        var timesRunOut = Wallet.CurrenciesGoneEmpty.GetValueOrDefault(CurrencyIds.Energy);
+        if (timesRunOut < currencyGoneEmptyNeeded || !mayInterrupt.IsConditionMet())
             return;
         UpdatePackageStatus();
         OpenPopup();

@@ -27,11 +27,11 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
     /// <param name="mergeSlot">A source that has just been emptied.</param>
     public void UpdatePackageStatus(MergeSlot mergeSlot)
     {
-        if (HasStarted && !IsPackageOver())
+        if ((HasStarted && !IsPackageOver()) || !mayInterrupt.IsConditionMet())
             return;
         if (mergeSlot.Config is not { } chain || resourceConfigsHadPackage.Contains(chain))
             return;
-        if (mergeSlot.CountEmptied < amountEmptiedNeeded || FindPackageOf(chain) is not { } product || !mayInterrupt.IsConditionMet())
+        if (mergeSlot.CountEmptied < amountEmptiedNeeded || FindPackageOf(chain) is not { } product)
             return;
 
         currentSourcePackageProductId = product.productId;

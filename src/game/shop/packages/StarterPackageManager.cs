@@ -10,7 +10,8 @@ public sealed class StarterPackageManager : OneTimePackageManager
 
     public override ProductDefinition Product => StarterPackageDefinition;
 
-    public bool IsConditionalQuestComplete() => ServiceContainer.Require<QuestManager>().IsQuestComplete(conditionalQuest.questId);
+    public bool IsConditionalQuestComplete() =>
+        ServiceContainer.Require<QuestManager>().IsQuestComplete(conditionalQuest.questId);
 
     public override void UpdatePackageStatus()
     {

@@ -73,7 +73,8 @@ public sealed class BonusPackageTests : IDisposable
         Assert.False(_game.IsShown("bonusPackages"));
 
         _game.ComeBack(FromDays(1)).OpenShop();
-        Assert.Superset(new HashSet<string> { "Morning basket", "23h 59m" }, _game.Texts(_game.Element("bonusPackages")).ToHashSet());
+        Assert.Contains("Morning basket", _game.Texts(_game.Element("bonusPackages")));
+        Assert.Equal(["23h 59m"], _game.Texts(_game.Element("bonusPackageTimer")));
     }
 
     private int? GroupAfter(int hoursAway)

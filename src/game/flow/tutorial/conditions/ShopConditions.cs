@@ -26,5 +26,6 @@ public sealed class RuntimeConditionSpecialResourceOfferPurchaseCountSinceLastSe
 {
     public int minShowCount;
 
-    public override bool IsConditionMet() => ServiceContainer.Require<SpecialResourceOfferManager>().SessionPurchaseCount >= minShowCount;
+    public override bool IsConditionMet() =>
+        ServiceContainer.Require<SpecialResourceOfferManager>().SessionPurchaseCount >= minShowCount;
 }

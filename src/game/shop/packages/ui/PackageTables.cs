@@ -1,10 +1,10 @@
 namespace Quillanor.Game;
 
-/// <summary>A row for each product of the current bonus group. Its rows carry a <see cref="ShopItem"/> and a <see cref="UIRoot"/>.</summary>
+/// <summary>A tile for each product of the current bonus group. Its rows carry a <see cref="UIRoot"/>.</summary>
 public sealed class UITableBonusPackages : UITable<UITableBonusPackages.Entry>
 {
-    protected override void OnStart() => List.set =
-        ServiceContainer.Require<BonusPackageManager>().GetCurrentBonusPackageGroup()?.bonusPackages.ConvertAll(each => new Entry(each)) ?? [];
+    protected override void OnStart() => List.set = ServiceContainer.Require<BonusPackageManager>()
+        .GetCurrentBonusPackageGroup()?.bonusPackages.ConvertAll(each => new Entry(each)) ?? [];
 
     protected override Promise? SetContent(int idx, Entry entry, SceneObject row, Entry oldEntry)
     {
@@ -18,7 +18,7 @@ public sealed class UITableBonusPackages : UITable<UITableBonusPackages.Entry>
     public sealed record Entry(ProductDefinition productDefinition);
 }
 
-/// <summary>A row for each of this week's visitors, who stands in it in person. Its rows carry a <see cref="ShopItem"/>.</summary>
+/// <summary>A tile for each of this week's visitors, who stands in it in person.</summary>
 public sealed class UITableCharacterPackage : UITable<UITableCharacterPackage.Entry>
 {
     /// <summary>The object in a row on which the visitor stands.</summary>

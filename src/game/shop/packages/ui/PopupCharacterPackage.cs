@@ -15,8 +15,10 @@ public sealed class PopupCharacterPackage : PopupBehaviour
     public override void Show()
     {
         base.Show();
-        StartRoutine(Countdown.Of(ServiceContainer.Require<CharacterPackageManager>().GetRemainingTimeVisible, UpdateTimer, Dismiss));
+        var packages = ServiceContainer.Require<CharacterPackageManager>();
+        StartRoutine(Countdown.Of(packages.GetRemainingTimeVisible, UpdateTimer, Dismiss));
     }
 
-    private void UpdateTimer(int seconds) => Owner.Require<UIRoot>().UISetText("characterPackageTimer", PackageClock.InBrief(seconds));
+    private void UpdateTimer(int seconds) =>
+        Owner.Require<UIRoot>().UISetText("characterPackageTimer", PackageClock.InBrief(seconds));
 }

@@ -10,7 +10,7 @@ public class PopupPremiumPackage : PopupBehaviour
 
     protected static ShopManager ShopManager => ServiceContainer.Require<ShopManager>();
 
-    /// <summary>Hides the popup, and spares the player the next ones for a while. <see cref="PopupBehaviour.Hide"/> does not.</summary>
+    /// <summary>Unlike a plain hide, this also spares the player the next popups for a while.</summary>
     public void Dismiss()
     {
         PackageCooldown.Premium.Start(SecondsUntilNextPackage);

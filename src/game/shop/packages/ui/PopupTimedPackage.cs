@@ -34,7 +34,7 @@ public sealed class PopupStarterPackage : PopupTimedPackage<StarterPackageManage
     protected override void UpdateTimer(int seconds) => Root.UISetText("timer", PackageClock.InBrief(seconds));
 }
 
-/// <summary>The popup of the energy-cap package. It opens in the middle of play, and so gets out of the way after a purchase.</summary>
+/// <summary>The popup of the energy-cap package. It interrupts play, and so gets out of the way after a purchase.</summary>
 public sealed class PopupEnergySoftMaxAmount : PopupTimedPackage<EnergySoftMaxAmountPackageManager>
 {
     protected override void UpdateTimer(int seconds) => Root.UISetText("packageTimer", PackageClock.ToTheSecond(seconds));

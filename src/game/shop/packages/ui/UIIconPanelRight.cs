@@ -48,8 +48,8 @@ public sealed class UIIconPanelRight : Component
     private void UpdateCharacterPackageIcon()
     {
         var packages = ServiceContainer.Require<CharacterPackageManager>();
-        var reward = packages.GetCurrentCharacterPackageGroup()?.characterPackages.FirstOrDefault()?.productRewards.FirstOrDefault();
-        var portrait = (reward as ProductRewardCharacter)?.characterDefinition.previewSprite;
+        var product = packages.GetCurrentCharacterPackageGroup()?.characterPackages.FirstOrDefault();
+        var portrait = (product?.productRewards.FirstOrDefault() as ProductRewardCharacter)?.characterDefinition.previewSprite;
         Render("characterPackage", packages, !packages.BoughtAllCurrentCharacterPackages(), portrait);
     }
 
