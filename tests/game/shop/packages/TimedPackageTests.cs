@@ -108,7 +108,8 @@ public sealed class TimedPackageTests
         Assert.Equal(["Lv. 5"], game.Texts(game.Element("levelTextHigh")));
         Assert.Equal(game.Item("Flower2").Sprite, game.Element("lowItemProduct1").Require<Image>().Sprite);
         Assert.Equal((false, true), (game.IsShown("lowItemProduct4"), game.IsShown("highItemProduct4")));
-        game.Click("close");
+        game.Click("infoHigh");
+        Assert.True(game.IsShown("source_info"));
 
         game.ComeBack(FromHours(1));
         game.Click("sourcePackage_icon");
