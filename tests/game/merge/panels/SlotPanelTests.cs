@@ -14,7 +14,7 @@ public sealed class SlotPanelTests : BoardScenario
     [InlineData("Chest2", "Level 2|Opening it takes|5min|Open")]
     [InlineData("#Flower5", "Something sleeps under here. Merge beside it to uncover it.")]
     [InlineData("~Flower5", "Still asleep. Drag its twin onto it to wake it.")]
-    [InlineData("Split1", "Uses left: 1|Drag them onto an item to get two of the level below.")]
+    [InlineData("Split1", "Uses: 1|Drag them onto an item to get two of the level below.")]
     [InlineData(".", "Tap an item to learn more about it.")]
     public void Each_kind_of_cell_is_described_with_nothing_left_over_from_the_one_before(string item, string texts)
     {
