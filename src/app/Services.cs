@@ -68,7 +68,7 @@ internal static class Services
 
     public static ServiceCollection Load() =>
     [
-        Template.Of(() => new GameStateManager { persistTypes = SavedRecords.Types }),
+        Template.Of(() => new GameStateManager { persistTypes = SavedRecords.Types, setupMigrations = Migrations.SetupMigrations }),
     ];
 
     /// <summary>What expects the loaded state when it starts.</summary>

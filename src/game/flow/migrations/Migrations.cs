@@ -1,0 +1,113 @@
+using static Quillanor.Game.MigrationTypes;
+
+namespace Quillanor.Game;
+
+/// <summary>Brings the save file of an older build up to date. A new migration is appended; the old ones never change.</summary>
+public static class Migrations
+{
+    public static void SetupMigrations(Persist persist)
+    {
+        Action<Persist.DataObjects>[] migrations =
+        [
+            Nothing,
+            Nothing,
+            Nothing,
+            MovePoolDecorations,
+            ReopenEndOfChapterThree,
+            RenamePathFlowers,
+            Nothing,
+            TurnCountsIntoItems,
+            DropEvents,
+            KeyTutorialEntries,
+        ];
+        foreach (var (index, migrate) in migrations.Index())
+            persist.RegisterMigration(index + 1, (_, document) => migrate(document));
+    }
+
+    private static void Nothing(Persist.DataObjects document)
+    {
+    }
+
+    private static void MovePoolDecorations(Persist.DataObjects document) =>
+        Rewrite<V4.DecorationJournal>(document, "decorationjournal", journal =>
+        {
+            journal.FindByAsset("PotsBelowPoolId")?.position = new Vector3(-6.8f, 4.93f, -14.7f);
+            journal.FindByAsset("FlowersBelowPoolId")?.position = new Vector3(-6.92f, 4.78f, -14.77f);
+        });
+
+    private static void ReopenEndOfChapterThree(Persist.DataObjects document)
+    {
+        Rewrite<V5.QuestTaskStateCollection>(document, "questtaskstates", tasks =>
+        {
+            if (tasks.FindById("Task3_26") is { state: V5.QuestTaskState.TaskState.Solved } task)
+                task.state = V5.QuestTaskState.TaskState.InProgress;
+        });
+
+        // The chapter stays done, or its reward would be paid twice. Its record only takes this version's form.
+        Rewrite<V5.QuestChapterStateCollection>(document, "questchapterstates", _ => { });
+        Rewrite<V5.QuestStateCollection>(document, "queststates", quests =>
+        {
+            if (quests.FindById("New3_10sis") is { unlocked: true, complete: true } quest)
+                (quest.complete, quest.done) = (false, false);
+        });
+    }
+
+    private static void RenamePathFlowers(Persist.DataObjects document) =>
+        Rewrite<V4.DecorationJournal>(document, "decorationjournal", journal =>
+        {
+            if (journal.FindByAsset("Flowers1AtPath") is { } flowers)
+                (flowers.decorationId, flowers.decorationAssetId) = ("Flowers1AtPath", "Flowers1AtPathId");
+        });
+
+    private static void TurnCountsIntoItems(Persist.DataObjects document)
+    {
+        var chains = ServiceContainer.Require<ResourceManager>().resourceConfigs;
+        var form = ResourceConfigJsonConverter.FormFor(chains);
+        Rewrite<V8.Data>(document, "Resources", readAs: form, writeAs: form, change: data =>
+        {
+            var waiting = (data.ResourceDataCollection ??= new()).items;
+            waiting.RemoveAll(item => item.resourceConfig == null);
+            foreach (var state in data.resourceQuantityCollection?.items ?? [])
+            {
+                var item = new V8.ResourceData { resourceConfig = chains.FindById(state.resourceId), level = state.level };
+                waiting.AddRange(Enumerable.Repeat(item, Math.Max(0, state.amount)));
+                state.amount = 0;
+            }
+        });
+    }
+
+    private static void DropEvents(Persist.DataObjects document) =>
+        document.list.RemoveAll(record => record.type == "event_manager");
+
+    private static void KeyTutorialEntries(Persist.DataObjects document) =>
+        Rewrite<V10.TutorialState>(document, "TutorialManager", readAs: Json.Plain, change: tutorial =>
+        {
+            foreach (var entry in tutorial.Entries)
+            {
+                if (entry is { Key: { } key })
+                    tutorial.EntriesDict[key] = entry;
+            }
+            tutorial.Entries.Clear();
+        });
+
+    /// <summary>Changes every record of a type. One that is not of the snapshot's shape is left as it is.</summary>
+    private static void Rewrite<TSnapshot>(
+        Persist.DataObjects document, string type, Action<TSnapshot> change, Json? readAs = null, Json? writeAs = null)
+    {
+        foreach (var record in document.list.Where(record => record.type == type))
+        {
+            try
+            {
+                var snapshot = (readAs ?? Json.Full).Read<TSnapshot>(record.data);
+                if (snapshot != null)
+                    change(snapshot);
+                record.data = (writeAs ?? Json.Full).Write(snapshot);
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"A migration passed over the record {record.id}: {error.Message}");
+                Scene.Find<GameStateManager>()?.KeepDamagedFile();
+            }
+        }
+    }
+}
