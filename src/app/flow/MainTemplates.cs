@@ -20,7 +20,7 @@ public static class MainTemplates
         HiddenTarget("enable_cheats", screen.EnableCheatMenu).Docked(Anchor.TopLeft, 0, -170),
         HiddenTarget("show_cheats", screen.ShowCheatMenu).Docked(Anchor.TopRight, 0, -170),
         CounterTemplates.Counters(),
-        OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -Margin, -266),
+        OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -40, -266),
         Row(
                 IconButton("ui/quest_book", screen.ShowQuestBook),
                 IconButton("ui/book", screen.ShowDiscoveryBook).WithGiftBadge().Into(out screen.discoveryButton),

@@ -81,5 +81,5 @@ public static class OfferTemplates
             Panel(skin, IconSize, IconSize).Docked(Anchor.Top, 0, -8),
             picture.Docked(Anchor.Top, 0, 8).With(new Breathing(0.03f, 2.4f)),
             Row(time).Padded(12, 1).On(Skin.Shade).Docked(Anchor.Bottom))
-        .Sized(IconSize + 56, IconSize + 40).Pressable(() => ServiceContainer.Require<PopupManager>().Show(popupId)).Hidden();
+        .Sized(IconSize, IconSize + 40).Pressable(() => ServiceContainer.Require<PopupManager>().Show(popupId)).Hidden();
 }
