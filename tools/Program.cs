@@ -4,6 +4,7 @@ using Quillanor.Tools;
 return new RootCommand("Tools for the developers of Quillanor.")
 {
     CheckCommand.Create(),
+    PlayCommand.Create(),
     ShotsCommand.Create(),
     StoryboardCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,0 +1,43 @@
+namespace Quillanor.Tools;
+
+/// <summary>Chooses the next move on the board.</summary>
+internal sealed partial class BoardMoves(TestGame game, Hand hand, Errands errands)
+{
+    private const int GiftsWorthALook = 6;
+
+    private readonly BoardPlan _plan = new(game);
+
+    public Move? Next() =>
+        Deliver()
+        ?? GoAndBuyQuest()
+        ?? KeepTapping()
+        ?? Merge()
+        ?? UseBooster()
+        ?? Collect()
+        ?? TakeFreeOffer()
+        ?? EmptyChestOrWell()
+        ?? FetchFromSatchel()
+        ?? MakeRoom()
+        ?? PlaceReward()
+        ?? FetchGifts()
+        ?? Produce();
+
+    private bool IsOutOfEnergy => errands.Energy == 0;
+
+    private Move? Deliver() =>
+        hand.Press(MergeQuestListController.CollectButtonElement) ?? hand.Press(MergeQuestListController.QuestButtonElement);
+
+    private Move? GoAndBuyQuest() => errands.CanBuyQuest ? hand.Press("Return To Home") : null;
+
+    private Move? PlaceReward() => errands.RewardsWaiting > 0 && _plan.Room > 0 ? hand.Press("reward", game.Element("strip")) : null;
+
+    private Move? FetchFromSatchel() => errands.FindUsefulInSatchel(_plan) != null ? hand.Press("inventory") : null;
+
+    private Move? FetchGifts()
+    {
+        var enough = IsOutOfEnergy || errands.LacksCoins ? 1 : GiftsWorthALook;
+        if (errands.GiftsInBook >= enough || errands.IsBookGoalReached)
+            return hand.Press("book", game.Element("RightButtons"));
+        return errands.IsDailyGiftWaiting ? hand.Press("shop", game.Element("RightButtons")) : null;
+    }
+}
