@@ -3,6 +3,7 @@ using Quillanor.Tools;
 
 return new RootCommand("Tools for the developers of Quillanor.")
 {
+    BenchCommand.Create(),
     CheckCommand.Create(),
     PlayCommand.Create(),
     ShotsCommand.Create(),
