@@ -16,6 +16,8 @@ internal sealed record ContentMember(string Name, Type Type, Attribute[] Marks, 
 internal static class ContentShape
 {
     private static readonly ConcurrentDictionary<Type, Dictionary<string, ContentMember>> MembersByType = [];
+    private static readonly ConcurrentDictionary<Type, IReadOnlyList<string>?> ShortForms = [];
+    private static readonly ConcurrentDictionary<(string Name, Type Expected), Type?> KindsByTag = [];
 
     private static readonly ILookup<string, Type> Kinds = new[] { "Quillanor.Platform", "Yorl", "Quillanor.Framework", "Quillanor.Game", "Quillanor.App" }
         .SelectMany(layer => Assembly.Load(layer).GetExportedTypes())
@@ -23,12 +25,13 @@ internal static class ContentShape
         .ToLookup(type => type.Name);
 
     /// <summary>The class that a tag names, if it is of the expected kind.</summary>
-    public static Type? KindNamed(string name, Type expected) =>
-        Kinds[name].Concat(Kinds[expected.GetCustomAttribute<TagPrefixAttribute>()?.Prefix + name])
-            .FirstOrDefault(expected.IsAssignableFrom);
+    public static Type? KindNamed(string name, Type expected) => KindsByTag.GetOrAdd((name, expected), static tag =>
+        Kinds[tag.Name].Concat(Kinds[tag.Expected.GetCustomAttribute<TagPrefixAttribute>()?.Prefix + tag.Name])
+            .FirstOrDefault(tag.Expected.IsAssignableFrom));
 
     /// <summary>The members that a class lets content give without their keys, if any.</summary>
-    public static IReadOnlyList<string>? ShortFormOf(Type type) => type.GetCustomAttribute<ShortFormAttribute>()?.Members;
+    public static IReadOnlyList<string>? ShortFormOf(Type type) =>
+        ShortForms.GetOrAdd(type, static type => type.GetCustomAttribute<ShortFormAttribute>()?.Members);
 
     /// <summary>The members by name, in any case. Of a field and a property with one name, the field counts.</summary>
     public static Dictionary<string, ContentMember> MembersOf(Type type) => MembersByType.GetOrAdd(type, static type =>

@@ -48,6 +48,8 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
 
     public static Skin Flat(string name, Color color, float radius) => new(name, color, color, radius) { Outline = 0 };
 
+    public override float EndWidth(Vector2 size) => Math.Min(radius, size.Y / 2) + Outline + 4;
+
     public override void Draw(SKCanvas canvas, Vector2 size)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -24,7 +24,9 @@ public sealed class Painter : IDisposable
 
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
-    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+
+    // As in Sprite, for a picture that has none.
+    static Painter() => SKGraphics.Init();
 
     /// <summary>The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
@@ -50,16 +52,16 @@ public sealed class Painter : IDisposable
             return;
 
         var key = ChooseRaster(sprite, area.Size, pixels, ref memo);
-        var image = _rasters.Get(key);
+        var image = RasterOf(key, tint);
         var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
         if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
         {
             var corner = Vector2.Round(Vector2.Transform(area.Center, toDevice) - new Vector2(key.Width, key.Height) / 2);
-            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Tinted(tint));
+            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Faded(tint.A));
         }
         else
         {
-            Draw(image, area, toScreen, tint);
+            Draw(image, area, toScreen, tint.A);
         }
     }
 
@@ -74,21 +76,20 @@ public sealed class Painter : IDisposable
             return;
         var rung = MathF.Pow(Enlargement, MathF.Ceiling(MathF.Log(scale, Enlargement)));
         var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * rung), Vector2.One, new Vector2(LargestRaster));
-        Draw(_rasters.Get(new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Size)), area, toScreen, tint);
+        Draw(RasterOf(new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Size), tint), area, toScreen, tint.A);
     }
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
-    public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, Color tint)
+    public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
     {
         var imageToLocal = new Matrix3x2(area.Width / image.Width, 0, 0, -area.Height / image.Height, area.X, area.Max.Y);
         Canvas.SetMatrix(ToSkia(imageToLocal * toScreen * ScreenToDevice));
-        Canvas.DrawImage(image, 0, 0, Smooth, Tinted(tint));
+        Canvas.DrawImage(image, 0, 0, Smooth, Faded(alpha));
         Canvas.ResetMatrix();
     }
 
     public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
     {
-        _paint.ColorFilter = null;
         _paint.Color = color.ToSkia();
         Canvas.SetMatrix(ToSkia(toScreen * ScreenToDevice));
         Canvas.DrawRect(ToSkia(area), _paint);
@@ -117,7 +118,6 @@ public sealed class Painter : IDisposable
     {
         _rasters.Dispose();
         _paint.Dispose();
-        ForgetTints();
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice) => (Canvas, ScreenToDevice) = (canvas, screenToDevice);
@@ -126,8 +126,6 @@ public sealed class Painter : IDisposable
     {
         const int ScreensOfRasters = 12;
         _rasters.EndFrame((long)(Screen.Width * Screen.Height * Density * Density * 4 * ScreensOfRasters));
-        if (_tints.Count > 256)
-            ForgetTints();
     }
 
     private RasterKey ChooseRaster(Sprite sprite, Vector2 size, Vector2 pixels, ref RasterMemo memo)
@@ -149,24 +147,13 @@ public sealed class Painter : IDisposable
         return memo.Key = new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Stretches ? size : sprite.Size);
     }
 
-    private SKPaint? Tinted(Color tint)
-    {
-        if (tint == Color.White)
-            return null;
-        var color = tint.ToSkia();
-        var opaque = color.WithAlpha(255);
-        SKColorFilter? filter = null;
-        if (opaque != SKColors.White && !_tints.TryGetValue(opaque, out filter))
-            filter = _tints[opaque] = SKColorFilter.CreateBlendMode(opaque, SKBlendMode.Modulate);
-        _paint.Color = color;
-        _paint.ColorFilter = filter;
-        return _paint;
-    }
+    private SKImage RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });
 
-    private void ForgetTints()
+    private SKPaint? Faded(float alpha)
     {
-        foreach (var filter in _tints.Values)
-            filter.Dispose();
-        _tints.Clear();
+        if (alpha >= 1)
+            return null;
+        _paint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        return _paint;
     }
 }

@@ -3,7 +3,11 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>A sprite at a size in device pixels. <paramref name="Shape"/> is its size in its own units.</summary>
-internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, Vector2 Shape);
+internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, Vector2 Shape)
+{
+    /// <summary>An opaque colour that multiplies the pixels. Skia takes forty times as long to tint them as to copy them.</summary>
+    public SKColor Tint { get; init; } = SKColors.White;
+}
 
 /// <summary>Sprites turned into pixels, once per size. Beyond its budget it drops what was drawn longest ago.</summary>
 internal sealed class RasterCache : IDisposable
@@ -16,7 +20,7 @@ internal sealed class RasterCache : IDisposable
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = _entries[key] = new Entry(Rasterise(key));
+            entry = _entries[key] = new Entry(Make(key));
             _bytes += entry.Bytes;
         }
         entry.LastUsed = _frame;
@@ -47,13 +51,9 @@ internal sealed class RasterCache : IDisposable
         _entries.Clear();
     }
 
-    private static SKImage Rasterise(in RasterKey key)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height));
-        surface.Canvas.Scale(key.Width / key.Shape.X, key.Height / key.Shape.Y);
-        key.Sprite.Draw(surface.Canvas, key.Shape);
-        return surface.Snapshot();
-    }
+    private SKImage Make(in RasterKey key) => key.Tint == SKColors.White
+        ? Rasteriser.Draw(key)
+        : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint);
 
     private sealed class Entry(SKImage image)
     {

@@ -5,6 +5,9 @@ namespace Quillanor.Platform;
 /// <summary>A picture that can be drawn at any size. Sprites never change, so games may share them.</summary>
 public abstract class Sprite
 {
+    // Skia uses the processor's wide registers, which double its speed, only when asked before it first draws.
+    static Sprite() => SKGraphics.Init();
+
     public abstract string Name { get; }
 
     /// <summary>The size it was drawn for, which gives its proportions.</summary>
@@ -15,6 +18,9 @@ public abstract class Sprite
 
     /// <summary>True for frames and panels, whose corners keep their size while the middle grows.</summary>
     public virtual bool Stretches => false;
+
+    /// <summary>For a panel whose columns are all alike between its two ends, the width of an end at some size.</summary>
+    public virtual float EndWidth(Vector2 size) => size.X;
 
     /// <summary>Fills the rectangle from the canvas's origin to <paramref name="size"/>, with y down.</summary>
     public abstract void Draw(SKCanvas canvas, Vector2 size);

@@ -40,7 +40,7 @@ public sealed class VideoPlayer : Graphic
     protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color color)
     {
         if (_decoder != null)
-            painter.Draw(_decoder.FrameAt(Time), Rect.Area, toScreen, color);
+            painter.Draw(_decoder.FrameAt(Time), Rect.Area, toScreen, color.A);
     }
 
     protected override void OnStep()
