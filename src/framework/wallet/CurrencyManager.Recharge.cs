@@ -3,6 +3,9 @@ namespace Quillanor.Framework;
 // What time does to the wallet: recharges, the income of an absence, and timed raises of the soft cap.
 public sealed partial class CurrencyManager
 {
+    /// <summary>A clock that was set back by up to this many seconds is waited for, so that no time pays twice.</summary>
+    private const int LongestWaitForClock = 3600;
+
     private static readonly CurrencyCause PassiveIncome = new("gameplay", "passiveIncome");
 
     /// <summary>Raised once a second for each running booster, the last time just before it is removed.</summary>
@@ -16,7 +19,10 @@ public sealed partial class CurrencyManager
     private static int Now => DateTimeHelper.GetUnixTimestamp();
 
     private IEnumerable<(CurrencyDefinition Definition, CurrencyData State)> Recharging =>
-        currencyDefinitions.Where(each => each.intervalDuration > 0).Select(each => Known(each.currencyId));
+        from definition in currencyDefinitions
+        where definition.intervalDuration > 0
+        join state in currencyDataCollection on definition.currencyId equals state.currencyId
+        select (definition, state);
 
     /// <summary>Gives every currency that has no state yet its default one, and sets the recharges going.</summary>
     public void InitDefaults()
@@ -44,6 +50,7 @@ public sealed partial class CurrencyManager
     {
         foreach (var (definition, state) in Recharging)
         {
+            AcceptClock(state);
             var intervals = ((long)Now - state.lastAddedTimestamp) / definition.intervalDuration;
             if (intervals <= 0 || definition.intervalAddAmount <= 0)
                 continue;
@@ -81,8 +88,18 @@ public sealed partial class CurrencyManager
 
     protected override void OnFocus(bool hasFocus)
     {
-        if (hasFocus && _isLoaded)
+        if (hasFocus)
             CalculateOfflineIncome();
+    }
+
+    /// <summary>A window can be restored without the focus, and the next recharge would then drop the time away.</summary>
+    protected override void OnPause(bool isPaused) => OnFocus(!isPaused);
+
+    /// <summary>An interval that began far in the future was timed by a wrong clock, and begins anew.</summary>
+    private static void AcceptClock(CurrencyData state)
+    {
+        if (state.lastAddedTimestamp > (long)Now + LongestWaitForClock)
+            state.lastAddedTimestamp = Now;
     }
 
     private IEnumerable<Wait> Recharge(CurrencyDefinition definition, CurrencyData state)
@@ -90,6 +107,7 @@ public sealed partial class CurrencyManager
         while (true)
         {
             yield return Wait.Seconds(1);
+            AcceptClock(state);
             if (Now < (long)state.lastAddedTimestamp + definition.intervalDuration)
                 continue;
             state.lastAddedTimestamp = Now;

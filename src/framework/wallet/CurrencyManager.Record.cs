@@ -5,8 +5,6 @@ public sealed partial class CurrencyManager : IPersisted
 {
     public const string PrefsKey = "currency_state";
 
-    private bool _isLoaded;
-
     public string Serialize() => Json.Full.Write(new Data
     {
         CurrencyDataCollection = currencyDataCollection,
@@ -34,7 +32,6 @@ public sealed partial class CurrencyManager : IPersisted
             record.ReportUnreadable(quietly: true);
         }
         InitDefaults();
-        _isLoaded = true;
     }
 
     /// <summary>The states that were read, made fit to play with; none when there are none.</summary>

@@ -86,6 +86,15 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(6, Wallet.GetAmount(Energy));
         _game.Run(31);
         Assert.Equal(8, Wallet.GetAmount(Energy));
+    }
+
+    [Fact]
+    public void Time_away_from_the_window_counts_even_in_the_very_first_run()
+    {
+        _game.Runtime.SetPaused(true);
+        _game.Clock.Advance(TimeSpan.FromMinutes(10));
+        _game.Runtime.SetPaused(false);
+        Assert.Equal(20, Wallet.GetAmount(Energy));
 
         _game.Runtime.SetFocus(false);
         _game.Clock.Advance(TimeSpan.FromDays(1));
@@ -101,6 +110,18 @@ public sealed class WalletTests : IDisposable
         _game.Restart(away: TimeSpan.FromMinutes(59));
 
         Assert.Equal(0, Wallet.GetAmount(Energy));
+    }
+
+    [Fact]
+    public void A_clock_that_had_run_days_ahead_does_not_stop_the_energy()
+    {
+        _game.Restart(away: TimeSpan.FromDays(-9));
+        _game.Run(61);
+        Assert.Equal(2, Wallet.GetAmount(Energy));
+
+        _game.Clock.Advance(TimeSpan.FromDays(-9));
+        _game.Run(63);
+        Assert.Equal(4, Wallet.GetAmount(Energy));
     }
 
     [Fact]
