@@ -71,7 +71,21 @@ public sealed class SplashScreen : Component
             case AppUpdateStatus.Canceled:
                 UpdateLayoutByUpdateAvailability();
                 break;
+            case AppUpdateStatus.Failed:
+                OnUpdateFailed();
+                break;
         }
+    }
+
+    /// <summary>An update that the player must take is offered for another try; without any other, the game goes on.</summary>
+    private void OnUpdateFailed()
+    {
+        Log.Warning("The update has failed.");
+        StopRoutines();
+        if (_updateHelper.GetUpdateAvailability().Availability == UpdateAvailability.DeveloperTriggeredUpdateInProgress)
+            updateScreen.Active = true;
+        else
+            sceneLoader.LoadScene();
     }
 
     private void ShowProgress(string text, float progress)

@@ -66,6 +66,34 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void After_a_failed_update_the_game_loads_as_it_is()
+    {
+        using var game = _store.Launch();
+        _store.Answer(StoreUpdateAvailability.UpdateAvailable);
+        game.Step(2);
+        game.Click("update_button");
+
+        _store.Status = StoreUpdateStatus.Failed;
+
+        game.RunUntilConsentIsAsked();
+    }
+
+    [Fact]
+    public void A_mandatory_update_that_has_failed_waits_to_be_tried_again()
+    {
+        using var game = _store.Launch();
+        _store.Answer(StoreUpdateAvailability.DeveloperTriggeredUpdateInProgress);
+        game.Step(2);
+
+        _store.Status = StoreUpdateStatus.Failed;
+        game.Run(1);
+        Assert.Equal((1, null), (_store.UpdatesStarted, game.Mode));
+
+        game.Click("update_button");
+        Assert.Equal(2, _store.UpdatesStarted);
+    }
+
+    [Fact]
     public void The_dummy_update_counts_to_the_end_and_quits()
     {
         using var game = new Harness();
