@@ -42,7 +42,7 @@ public static partial class Kit
             Icon("ui/video", 68).At(Anchor.Left, 34).Into(out video.iconVideo),
             Icon("ui/hourglass", 60).At(Anchor.Left, 34).Into(out video.iconLoading),
             text.Filling(76, 0, 0, 0));
-        return FaceButton(Skin.Green, face, video.OnClick).Called("video").With(video).Into(out video.buttonImage);
+        return FaceButton(Skin.Green, face).Called("video").With(video).Into(out video.buttonImage);
     }
 
     public static SceneObject CloseButton(Action? onClick) =>

@@ -113,6 +113,7 @@ public sealed class RewardedVideoTests : IDisposable
         _game.Click(button.Owner);
         _game.Run(5.5);
         Assert.Equal(2, payouts.Count);
+        Assert.DoesNotContain(_events, each => each.adAction == AdAction.FailedShow);
     }
 
     private void Show()
@@ -123,13 +124,10 @@ public sealed class RewardedVideoTests : IDisposable
 
     private (RewardedVideoButton Button, List<float> Payouts) AddButton()
     {
-        var button = new RewardedVideoButton { placementKey = Placement, spriteEnabled = Skin.Green, spriteDisabled = Skin.Grey };
-        var face = Kit.Panel(Skin.Green, 300, 100)
-            .Holding(Kit.Group("video").Into(out button.iconVideo), Kit.Group("wait").Into(out button.iconLoading));
-        Scene.Add(Kit.Overlay("test", Layers.Tester, face.Into(out button.buttonImage).With(button)));
         List<float> payouts = [];
-        button.onVideoRewarded.Add(() => payouts.Add(GameTime.Now));
+        var element = Kit.VideoButton(Placement, Kit.Literal("", TextStyle.Button), () => payouts.Add(GameTime.Now));
+        Scene.Add(Kit.Overlay("test", Layers.Tester, element));
         _game.Step();
-        return (button, payouts);
+        return (element.Require<RewardedVideoButton>(), payouts);
     }
 }
