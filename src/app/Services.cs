@@ -76,6 +76,7 @@ internal static class Services
     [
         Template.Of(() => new GameModeManager { defaultGameModeId = GameModeIds.Legal, gameModeTemplates = Views.Modes() }),
         DecorationDropTemplates.Controller(),
+        SaveWarningTemplates.Warning(),
     ];
 
     /// <summary>What reports to outside services. It is created once the player has consented, before the login.</summary>

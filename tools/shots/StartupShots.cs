@@ -14,6 +14,9 @@ public sealed class StartupShots : IShotList
         new("popup-legal", Consent),
         new("popup-legal-checked", ConsentChecked),
         new("advert", Advert),
+        new("save-cannot-open", SaveOutOfReach),
+        new("save-cannot-write", DiskFull),
+        new("save-reminder", SaveReminder),
     ];
 
     private static TestGame Loading(HarnessOptions options)
@@ -64,6 +67,36 @@ public sealed class StartupShots : IShotList
         var game = Consent(options);
         game.Click("legal_check");
         game.Run(1);
+        return game;
+    }
+
+    private static TestGame SaveOutOfReach(HarnessOptions options)
+    {
+        var files = new FailingFileSystem();
+        var game = Consent(options with { Files = files });
+        game.Log.Tolerate("Cannot open");
+        files.Fails = (_, path) => path.EndsWith(GameStateManager.GlobalSaveFilename) && files.Exists(path);
+        game.Restart();
+        game.RunUntilConsentIsAsked();
+        return game;
+    }
+
+    private static TestGame DiskFull(HarnessOptions options)
+    {
+        var files = new FailingFileSystem();
+        var game = TestGame.OnMap(options with { Files = files });
+        game.Log.Tolerate("Failed to write");
+        files.Fails = (_, _) => true;
+        game.Service<GameStateManager>().Save();
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame SaveReminder(HarnessOptions options)
+    {
+        var game = DiskFull(options);
+        game.Click("close_save_warning");
+        game.GoToBoard();
         return game;
     }
 

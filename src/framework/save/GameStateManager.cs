@@ -11,6 +11,8 @@ public sealed partial class GameStateManager : ServiceBehaviour
     private const float SecondsBetweenSaves = 10;
     private const string Prefix = "";
 
+    public readonly Signal<SaveTrouble> onTroubleChange = new();
+
     /// <summary>The types of the records, in the order in which they are written and their loading is finished.</summary>
     public IReadOnlyList<string> persistTypes = [];
 
@@ -33,24 +35,29 @@ public sealed partial class GameStateManager : ServiceBehaviour
     /// <summary>The load is over, or there was nothing to load.</summary>
     public bool IsLoaded { get; private set; }
 
-    /// <summary>Writes the whole state. A failure is logged and leaves the old file.</summary>
+    /// <summary>Why the player's progress is not reaching the disk, if it is not.</summary>
+    public SaveTrouble Trouble
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                onTroubleChange.Raise(field = value);
+        }
+    }
+
+    /// <summary>Writes the whole state. A failure leaves the old file and becomes the <see cref="Trouble"/>.</summary>
     /// <returns>Whether the state is on the disk now. A save asked for during the load is made after it.</returns>
     public bool Save()
     {
         // Half a load must never replace a whole file.
         _wasAskedToSaveEarly |= !IsLoaded;
-        if (!DoSave || !IsLoaded || _file is not { Storage: { } storage } || !_file.PrepareToOverwrite())
+        if (!DoSave || !IsLoaded || _file is not { IsOutOfReach: false, Storage: { } storage })
             return false;
-        try
-        {
-            _persist.Save(storage, _objectAccess, Prefix);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log.Error($"Failed to write to {GetSaveFilePath()} with exception {error}");
-            return false;
-        }
+
+        var isSaved = _file.PrepareToOverwrite() && TryWrite(storage);
+        Trouble = isSaved ? SaveTrouble.None : SaveTrouble.CannotWrite;
+        return isSaved;
     }
 
     /// <summary>The saved state is the components' own, so there is nothing here for a tester to reset.</summary>
@@ -74,6 +81,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
     {
         _gameStateComponents = Scene.FindAll<Persist.ISerializable>();
         _file = new SaveFile(GetSaveFilePath());
+        Trouble = _file.IsOutOfReach ? SaveTrouble.CannotOpen : SaveTrouble.None;
         RegisterTypes();
         setupMigrations?.Invoke(_persist);
         if (CanLoad() && HasSaveFile())
@@ -100,6 +108,20 @@ public sealed partial class GameStateManager : ServiceBehaviour
         if (!exists)
             Log.Warning($"Failed to read from {path} with exception {nameof(FileNotFoundException)}: a new game starts.");
         return exists;
+    }
+
+    private bool TryWrite(MergeStorage storage)
+    {
+        try
+        {
+            _persist.Save(storage, _objectAccess, Prefix);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Failed to write to {GetSaveFilePath()} with exception {error}");
+            return false;
+        }
     }
 
     private void RegisterTypes()

@@ -7,7 +7,6 @@ namespace Quillanor.Framework;
 internal sealed class SaveFile
 {
     private readonly string _path;
-    private bool _isOutOfReach;
     private Copy _copy;
 
     public SaveFile(string path)
@@ -19,7 +18,7 @@ internal sealed class SaveFile
         }
         catch (Exception error) when (error.IsFileError())
         {
-            _isOutOfReach = true;
+            IsOutOfReach = true;
             Log.Error($"Cannot open the save file {path}. It is left as it is, and this run will not be saved: {error.Message}");
         }
     }
@@ -33,6 +32,9 @@ internal sealed class SaveFile
 
     /// <summary>What there is to load; none when the file could not be opened.</summary>
     public MergeStorage? Storage { get; private set; }
+
+    /// <summary>The file could not be opened or set aside, and is left alone for the rest of this run.</summary>
+    public bool IsOutOfReach { get; }
 
     private static IFileSystem Files => Application.Files;
 
@@ -50,7 +52,7 @@ internal sealed class SaveFile
     /// <summary>Makes a copy that is still owed, and tells whether the file may now be replaced.</summary>
     public bool PrepareToOverwrite()
     {
-        if (_isOutOfReach)
+        if (IsOutOfReach)
             return false;
         if (_copy != Copy.Owed)
             return true;
