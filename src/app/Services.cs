@@ -64,6 +64,9 @@ internal static class Services
 
         // The board
         MergeScreenTemplates.Camera(),
+
+        // Over both
+        TutorialTemplates.Views(),
     ];
 
     public static ServiceCollection Load() =>

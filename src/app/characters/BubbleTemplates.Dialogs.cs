@@ -77,7 +77,7 @@ internal static partial class BubbleTemplates
     private static SceneObject TaskButton(Sprite skin)
     {
         var button = FaceButton(skin, LabelField(ButtonTextElement, TextStyle.Button)).Keyed(ButtonElement);
-        return button.With(new SubmitButton { button = button.Require<Button>() });
+        return button.With(new SubmitButton { button = button.Require<Button>() }).TutorialTarget("button_task");
     }
 
     private static SceneObject RewardList() => TaskPopupTemplates.RewardList(RewardListElement, 120);

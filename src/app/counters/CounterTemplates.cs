@@ -7,7 +7,8 @@ public static class CounterTemplates
 {
     /// <summary>Energy with its timer, coins and gems. The row takes the top 170 pixels of its parent.</summary>
     public static SceneObject Counters() => Row(
-            Counter("energy_counter", new EnergyPanel { shopAvailable = ShopTemplates.Available }),
+            Counter("energy_counter", new EnergyPanel { shopAvailable = ShopTemplates.Available })
+                .TutorialTarget("energy_counter"),
             Counter("coins_counter", new CoinsPanel { shopAvailable = ShopTemplates.Available }),
             Counter("premium_counter", new PremiumPanel { shopAvailable = ShopTemplates.Available }))
         .Called("counters").Spaced(14).Docked(Anchor.Top, 0, -28);

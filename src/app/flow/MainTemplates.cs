@@ -28,7 +28,8 @@ public static class MainTemplates
             .Docked(Anchor.BottomLeft, Margin, Margin),
         ShopTemplates.Button().Docked(Anchor.BottomLeft, Margin, 202),
         FaceButton(Skin.Green, Text("main_play", TextStyle.Button with { Size = 68, Outline = 8 }), screen.ShowMergeGame)
-            .Called("PlayButton").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
+            .Called("PlayButton").TutorialTarget("button_play")
+            .Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin).Into(out screen.playButton),
 
         // Where won items fly while the button is hidden.
         Group("PlayButtonDefaultPos").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin),

@@ -37,6 +37,7 @@ public static class MergeScreenTemplates
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
             CounterTemplates.Counters(),
             BoardTemplates.InTheAir(controller),
+            TutorialTemplates.BoardReports(controller),
 
             // The controller comes last, so that everything else is listening when it first draws the board.
             Node("controllers").With(
@@ -64,7 +65,7 @@ public static class MergeScreenTemplates
             Panel(Skin.RoseDisc, 60, 62, LabelField("resource_amount_text", TextStyle.Outlined with { Size = 30 }).At(0, 3))
                 .At(Anchor.TopRight, -20, -6));
         button.Add<Button>().Clicked.Bind(rewards.PayoutReward);
-        return button.Called("reward").With(new UIRoot()).Into(out rewards.button);
+        return button.Called("reward").TutorialTarget("button_reward").With(new UIRoot()).Into(out rewards.button);
     }
 
     /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>

@@ -59,7 +59,7 @@ internal static class TaskListTemplates
                     .At(Anchor.Top, -8, 38).Floating(),
                 Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement)
                     .At(Anchor.BottomLeft, -4, 34).Floating())
-            .Called("task_card").On(Skin.Card).Padded(20, 22);
+            .Called("task_card").TutorialTarget("task_card").On(Skin.Card).Padded(20, 22);
     }
 
     /// <summary>Holds the button of a task that waits for the player, and draws the eye to it.</summary>
@@ -68,7 +68,8 @@ internal static class TaskListTemplates
             Twinkle(210, 110, count: 5),
             HookButton(Skin.Green, "task_give").Keyed(CollectButtonElement)
                 .With(new TutorialObjectComponent()).Into(out entry.tutorialObjectComponent),
-            HookButton(Skin.Gold, "task_start", entry.OnClickQuestButton).Keyed(QuestButtonElement))
+            HookButton(Skin.Gold, "task_start", entry.OnClickQuestButton).Keyed(QuestButtonElement)
+                .TutorialTarget("button_start_quest"))
         .Keyed(HookElement).Beckoning();
 
     private static SceneObject HookButton(Skin skin, string key, Action? onClick = null) =>

@@ -40,7 +40,7 @@ public static class ShopTemplates
         var badge = Icon("ui/exclamation", size * 0.36f).Called("shop_badge").At(Anchor.TopRight, -12, -12)
             .Into(out shop.shopIndicator);
         var button = IconButton("ui/shop", () => ServiceContainer.Require<PopupManager>().Show(PopupShop.Id), size)
-            .Holding([.. covers, badge]).With(shop).Hidden();
+            .Holding([.. covers, badge]).With(shop).TutorialTarget("button_shop").Hidden();
         return Group("shop_button", button).Sized(size, size + 6)
             .With(new ConditionalSceneObject { target = button, condition = Available });
     }

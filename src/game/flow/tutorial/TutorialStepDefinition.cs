@@ -56,8 +56,8 @@ public sealed class TutorialStepDefinition : Asset, IContentRules
             if (step == this)
                 yield return "the sequence requires itself";
         }
-        if (solveEvent == TutorialSolveEvents.None && subSteps.Exists(step => !step.CanFinishByItself))
-            yield return "a step waits for the sequence's solve event, and there is none";
+        if (solveEvent == TutorialSolveEvents.None && RunConditions.Count == 0 && subSteps.Exists(step => !step.CanFinishByItself))
+            yield return "a step never finishes, and neither a solve event nor a run condition ends the sequence";
     }
 }
 

@@ -12,6 +12,7 @@ public sealed partial class MergeController
     void IUIBoardListener.UIStartDrag(UISlot uiSlot)
     {
         Deselect();
+        onDragStart.Raise();
         var dragged = ModelOf(uiSlot);
         if (dragged.Config is null or NormalResourceConfig or SourceBoostResourceConfig)
             return;
@@ -42,6 +43,7 @@ public sealed partial class MergeController
 
     void IUIBoardListener.UIFinishDrag(UISlot from, IDroppable? dropOn, Vector2 dragEndPosition)
     {
+        onDragStop.Raise();
         foreach (var cell in UIBoard.Slots)
         {
             cell.FadeOutAndRemoveSceneObject(Looks.MergePossible, TargetFadeSeconds);

@@ -36,6 +36,8 @@ public sealed partial class MergeController : Component, IUIBoardListener
     public readonly Signal<ResourceData> onSpawnerSpawnResource = new();
     public readonly Signal<ResourceData> onCollectResource = new();
     public readonly Signal onMoveToInventory = new();
+    public readonly Signal onDragStart = new();
+    public readonly Signal onDragStop = new();
 
     /// <summary>A cell has been drawn. <see cref="ResetUI"/> raises it once for every cell.</summary>
     public readonly Signal<PlacedSlot> onSlotChanged = new();

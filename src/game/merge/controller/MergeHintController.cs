@@ -27,6 +27,9 @@ public sealed class MergeHintController : Component
 
     private readonly List<Tween> _animationSequences = [];
     private UISlot? _sourceHintUISlot;
+    private bool _wasTutorialActive;
+
+    private static bool IsTutorialActive => TutorialManager.Instance?.IsAnySequenceActive() == true;
 
     private static MergeBoard Board => ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
 
@@ -39,6 +42,15 @@ public sealed class MergeHintController : Component
     }
 
     protected override void OnCreate() => mergeController.onSlotChanged.Add(this, _ => UpdateNextActionHint());
+
+    /// <summary>A hint gives way to a lesson, and comes back after it, whether that was finished or canceled.</summary>
+    protected override void OnStep()
+    {
+        if (_wasTutorialActive == IsTutorialActive)
+            return;
+        _wasTutorialActive = IsTutorialActive;
+        UpdateNextActionHint();
+    }
 
     protected override void OnDisable() => ResetHintAnimations();
 
@@ -53,7 +65,7 @@ public sealed class MergeHintController : Component
     private IEnumerable<Wait> UpdateNextActionHintCoro()
     {
         yield return Wait.Seconds(CalmSeconds);
-        if (Choose() is not var (patience, hint))
+        if (IsTutorialActive || Choose() is not var (patience, hint))
             yield break;
 
         yield return Wait.Seconds(patience);

@@ -1,0 +1,153 @@
+using Quillanor.App;
+
+namespace Quillanor.Tests.Game;
+
+/// <summary>The shipped tutorial, played through the pointer by players good and bad.</summary>
+public sealed class LessonTests
+{
+    private static readonly string[] Signposts = ["way_to_task", "way_to_garden", "way_to_quest"];
+
+    [Fact]
+    public void The_pointer_alone_leads_from_the_intro_to_the_first_decoration_and_then_sets_the_player_free()
+    {
+        using var game = TestGame.Beginner();
+        var (finished, start) = (Record(game), Clock.Now);
+        var camera = Scene.Require<WorldMapCameraMain>();
+        Assert.Equal((false, false), (game.IsShown("PlayButton"), camera.FreeMoveActive()));
+
+        game.FollowTutorialUntil(() => game.HasLearned("first_merge"));
+        Assert.InRange((Clock.Now - start).TotalSeconds, 0, 10);
+        Assert.False(game.IsShown("map"));
+
+        game.FollowTutorialUntil(() => game.Lesson == "own_way");
+        Assert.Equal(["first_wish", "first_merge", "first_source", "energy", "wake_seeds", "wake_sprout", "deliver"], finished);
+        Assert.Equal((true, true), (game.IsShown("PlayButton"), camera.FreeMoveActive()));
+
+        game.FollowTutorialUntil(() => game.HasLearned("tap_toolbox"));
+        Assert.True(game.IsShown("map"));
+    }
+
+    [Fact]
+    public void A_beginner_is_taught_every_lesson_once()
+    {
+        using var game = TestGame.Beginner();
+        var finished = Record(game);
+        LearnEverything(game, between: () => { });
+
+        string[] notNeeded = [.. Signposts, "dig_for_tools"];
+        Assert.Equal(Content.All<TutorialStepDefinition>().Select(each => each.StepId).Except(notNeeded).Order(), finished.Order());
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash")]
+    [InlineData("popup")]
+    public void Every_lesson_survives_an_interruption(string kind)
+    {
+        using var game = TestGame.Beginner();
+        HashSet<string> interrupted = [];
+        LearnEverything(game, () =>
+        {
+            if (!game.IsTutorialWaiting || game.Lesson is not { } lesson || !interrupted.Add(lesson))
+                return;
+            if (kind == "popup")
+            {
+                game.OpenPopup("settings");
+                game.Click("close", game.Service<PopupManager>().Find("settings")!.Owner);
+                game.Run(1);
+            }
+            else
+            {
+                game.Reopen(crash: kind == "crash");
+            }
+        });
+        Assert.True(interrupted.Count > 25, string.Join(' ', interrupted));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Wrong_taps_and_drags_never_lead_astray(int seed)
+    {
+        using var game = TestGame.Beginner(new() { Seed = seed });
+        var (chance, clock) = (new Random(seed), 0);
+        game.FollowTutorialUntil(
+            () =>
+            {
+                if (++clock % 40 == 0 && game.Mode != GameModeIds.Quest)
+                    Fumble();
+                return game.Quests.IsQuestComplete("mend_gate");
+            },
+            game.DoTheObvious);
+
+        void Fumble()
+        {
+            game.Click(new Vector2(chance.Next(1080), chance.Next(1920)));
+            game.Drag(Middle(), Middle());
+        }
+
+        Vector2 Middle() => new(chance.Next(300, 780), chance.Next(650, 1200));
+    }
+
+    [Fact]
+    public void A_player_who_grows_the_bud_without_the_grey_seeds_is_shown_where_the_tools_are()
+    {
+        using var game = TestGame.Beginner().LearnUntil("first_source");
+        game.SkipPast("wake_flowerbed");
+        game.Discover("Flower1", "Flower2", "Flower3");
+        game.LearnUntil("dig_for_tools").LearnUntil("wake_handle");
+        Assert.True(game.HasLearned("dig_for_tools"));
+    }
+
+    [Fact]
+    public void The_boards_hints_keep_quiet_during_a_lesson_and_come_back_when_it_is_canceled()
+    {
+        using var game = TestGame.Beginner().LearnUntil("first_merge");
+        game.Run(3);
+        Assert.False(game.IsShown("finger"));
+
+        Content.Get<TutorialStepDefinition>("first_merge").RunConditions.Add(new RuntimeCondition());
+        game.RunUntil(() => game.IsShown("finger"), seconds: 2);
+    }
+
+    private static List<string> Record(TestGame game)
+    {
+        List<string> finished = [];
+        game.Tutorial.OnSequenceFinished.Add(finished.Add);
+        return finished;
+    }
+
+    /// <summary>Plays until the story has taught what it can, and then helps chance along with a bubble and a crowd.</summary>
+    /// <param name="between">Runs after every frame.</param>
+    private static void LearnEverything(TestGame game, Action between)
+    {
+        Learn("recharge", "take_book_gift", "collect_coin", "take_shop_gift", "empty_chest");
+        Give("@Tool4", count: 1);
+        Learn("pop_bubble");
+        foreach (var lesson in new[] { "take_out", "sell" })
+        {
+            Give("Flower1", count: 99);
+            Learn(lesson);
+        }
+
+        void Learn(params string[] lessons) => game.FollowTutorialUntil(
+            () =>
+            {
+                between();
+                return lessons.All(game.HasLearned);
+            },
+            game.DoTheObvious);
+
+        void Give(string item, int count)
+        {
+            foreach (var cell in MergeGame.GetSlotsByState(game.Board, MergeSlot.State.Active).Where(c => c.Slot.IsEmpty).Take(count))
+                cell.Slot.Place(game.Item(item));
+            game.GoToBoard();
+            game.Service<GameStateManager>().Save();
+        }
+    }
+}
