@@ -102,7 +102,8 @@ public static class DiscoveryBookTemplates
                 IconField("icon_resource", 102).Into(out entry.resourceIcon),
                 Icon("ui/question", 56).Keyed("icon_questionmark"),
                 Panel(Skin.Highlight, LevelSize, LevelSize, Icon("ui/gift", 88).With(new Pulse(1.1f)))
-                    .With(gift, new UIButtonDiscoveryReward()).Keyed("button_reward").Into(out entry.rewardButton))
+                    .With(gift, new UIButtonDiscoveryReward()).Keyed("button_reward").TutorialTarget("button_book_gift")
+                    .Into(out entry.rewardButton))
             .With(new UIRoot(), entry);
     });
 

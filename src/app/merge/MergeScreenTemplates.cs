@@ -70,7 +70,8 @@ public static class MergeScreenTemplates
 
     /// <summary>The discovery book and the shop. The light of a new bubble finds them by their name.</summary>
     private static SceneObject RightButtons(MergeScreen screen) => Column(
-            IconButton("ui/book", screen.ShowDiscoveryBook, SideButtonSize).WithGiftBadge().Into(out screen.discoveryButton),
+            IconButton("ui/book", screen.ShowDiscoveryBook, SideButtonSize).WithGiftBadge().TutorialTarget("button_book")
+                .Into(out screen.discoveryButton),
             ShopTemplates.ButtonWithHint(SideButtonSize))
         .Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
 
