@@ -33,6 +33,14 @@ public sealed partial class TestGame
             ClearAway(spare);
     }
 
+    /// <summary>Puts an item on the board's free cells, or on the first few of them, and shows the board.</summary>
+    public void FillBoard(string item, int count = int.MaxValue)
+    {
+        foreach (var cell in MergeGame.GetSlotsByState(Board, MergeSlot.State.Active).Where(c => c.Slot.IsEmpty).Take(count))
+            cell.Slot.Place(Item(item));
+        GoToBoard();
+    }
+
     private void ClearAway(Vector2Int cell)
     {
         Click(Cell(cell.X, cell.Y));
@@ -41,7 +49,8 @@ public sealed partial class TestGame
             Click(sell.Owner);
     }
 
-    private bool TryClick(string name)
+    /// <summary>Clicks an element if it is shown and nothing is in the way.</summary>
+    public bool TryClick(string name)
     {
         if (!IsShown(name) || !CanReach(Element(name)))
             return false;

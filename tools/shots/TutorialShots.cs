@@ -10,10 +10,25 @@ public sealed class TutorialShots : IShotList
         "take_book_gift", "open_shop", "take_shop_gift", "open_chest",
     ];
 
-    public IEnumerable<Shot> Shots => OnTheWay.Select(lesson => new Shot($"tutorial-{lesson}", options =>
+    private static readonly string[] WhenCrowded = ["pop_bubble", "put_away", "take_out", "sell"];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. OnTheWay.Select(lesson => new Shot($"tutorial-{lesson}", options => At(lesson, TestGame.Beginner(options)))),
+        .. WhenCrowded.Select(lesson => new Shot($"tutorial-{lesson}", options => At(lesson, Crowded(options)))),
+    ];
+
+    private static TestGame At(string lesson, TestGame game)
     {
-        var game = TestGame.Beginner(options).LearnUntil(lesson);
-        game.Run(0.8);
+        game.LearnUntil(lesson).Run(0.8);
         return game;
-    }));
+    }
+
+    private static TestGame Crowded(HarnessOptions options)
+    {
+        var game = TestGame.Beginner(options).LearnUntil("empty_chest");
+        game.FillBoard("@Tool4", count: 1);
+        game.FillBoard("Flower1");
+        return game;
+    }
 }

@@ -104,6 +104,9 @@ public sealed class MergeSlot
         CurrentState = State.Active;
         OpenAt = default;
         Charges = GetLevelConfig().InitialCharges;
+
+        // A source that starts out low must not be paid refills for the time that its parts lay on the board.
+        LastProduced = Clock.Now;
     }
 
     public void SetState(State state) => CurrentState = state;

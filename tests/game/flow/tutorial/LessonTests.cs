@@ -17,14 +17,14 @@ public sealed class LessonTests
 
         game.FollowTutorialUntil(() => game.HasLearned("first_merge"));
         Assert.InRange((Clock.Now - start).TotalSeconds, 0, 10);
-        Assert.False(game.IsShown("map"));
+        Assert.False(game.IsShown("Return To Home"));
 
         game.FollowTutorialUntil(() => game.Lesson == "own_way");
         Assert.Equal(["first_wish", "first_merge", "first_source", "energy", "wake_seeds", "wake_sprout", "deliver"], finished);
         Assert.Equal((true, true), (game.IsShown("PlayButton"), camera.FreeMoveActive()));
 
         game.FollowTutorialUntil(() => game.HasLearned("tap_toolbox"));
-        Assert.True(game.IsShown("map"));
+        Assert.True(game.IsShown("Return To Home"));
     }
 
     [Fact]
@@ -88,6 +88,7 @@ public sealed class LessonTests
         {
             game.Click(new Vector2(chance.Next(1080), chance.Next(1920)));
             game.Drag(Middle(), Middle());
+            game.TryClick("store_cancel");
         }
 
         Vector2 Middle() => new(chance.Next(300, 780), chance.Next(650, 1200));
@@ -108,10 +109,23 @@ public sealed class LessonTests
     {
         using var game = TestGame.Beginner().LearnUntil("first_merge");
         game.Run(3);
-        Assert.False(game.IsShown("finger"));
+        Assert.Empty(game.Controller.particleSpawner.Owner.Children);
 
         Content.Get<TutorialStepDefinition>("first_merge").RunConditions.Add(new RuntimeCondition());
-        game.RunUntil(() => game.IsShown("finger"), seconds: 2);
+        game.RunUntil(() => game.Controller.particleSpawner.Owner.Children.Any(), seconds: 2);
+    }
+
+    [Fact]
+    public void The_gift_is_not_pointed_at_while_the_shop_is_scrolled_past_it()
+    {
+        using var game = TestGame.Beginner().LearnUntil("open_shop");
+        var shop = game.OpenShop("gems");
+        game.Run(1);
+        Assert.Equal((null, false), (game.Lesson, game.IsTutorialWaiting));
+
+        game.TurnWheel(Screen.Center, notches: 100);
+        game.FollowTutorialUntil(() => game.HasLearned("take_shop_gift"));
+        Assert.True(shop.IsAlive());
     }
 
     private static List<string> Record(TestGame game)
@@ -140,13 +154,29 @@ public sealed class LessonTests
                 between();
                 return lessons.All(game.HasLearned);
             },
-            game.DoTheObvious);
+            LookAroundOrPlay);
+
+        // A restart closes popups and loses the selection. Lessons about what those show go on at the player's next look.
+        void LookAroundOrPlay()
+        {
+            if (Reopens("book", "open_book", "take_book_gift") || Reopens("shop", "open_shop", "take_shop_gift"))
+                return;
+            var puzzling = game.Board.Enum().FirstOrDefault(cell => IsPuzzling(cell.Slot));
+            if (game.Mode == GameModeIds.Merge && puzzling is { Pos: var at } && game.Controller.selectedSlot?.Pos != at)
+                game.Click(game.Cell(at.X, at.Y));
+            else
+                game.DoTheObvious();
+        }
+
+        bool Reopens(string button, string learned, string next) =>
+            game.HasLearned(learned) && !game.HasLearned(next) && game.TryClick(button);
+
+        static bool IsPuzzling(MergeSlot slot) => slot is { CurrentState: MergeSlot.State.Bubble }
+            or { CurrentState: MergeSlot.State.Active, IsSpawning: true } and ({ IsOpened: false } or { Charges: 0 });
 
         void Give(string item, int count)
         {
-            foreach (var cell in MergeGame.GetSlotsByState(game.Board, MergeSlot.State.Active).Where(c => c.Slot.IsEmpty).Take(count))
-                cell.Slot.Place(game.Item(item));
-            game.GoToBoard();
+            game.FillBoard(item, count);
             game.Service<GameStateManager>().Save();
         }
     }

@@ -120,6 +120,7 @@ public sealed class TutorialManagerTests
         const string Saved =
             """{"EntriesDict":{"s_finished":{"Key":"s_finished","IntValue":0,"FloatValue":0.0,"BoolValue":true,"ValueType":3}}}""";
         Assert.Equal(Saved, game.Tutorial.Serialize());
+        game.Service<GameStateManager>().Save();
 
         foreach (var (record, isDone) in new[]
         {

@@ -16,9 +16,11 @@ public sealed class TutorialObjectComponent : Component, IPressHandler, IClickHa
 
     private static List<TutorialObjectComponent> ActiveTutorialObjectComponents => Runtime.Shared<Registry>().Enabled;
 
-    /// <summary>In the order in which they were enabled.</summary>
+    private bool IsScrolledAway => Owner.GetAbove<Mask>() is { } window && !window.Rect.ScreenArea.Contains(ScreenArea.Center);
+
+    /// <summary>In the order in which they were enabled, and without those that a list has carried out of sight.</summary>
     public static List<TutorialObjectComponent> GetAllById(TutorialObjectIdentifier? id) =>
-        id == null ? [] : ActiveTutorialObjectComponents.FindAll(each => each.tutorialObjectId == id);
+        id == null ? [] : ActiveTutorialObjectComponents.FindAll(each => each.tutorialObjectId == id && !each.IsScrolledAway);
 
     public static int CountActive(TutorialObjectIdentifier? id) => GetAllById(id).Count;
 
