@@ -35,7 +35,7 @@ public sealed partial class TestGame
         return true;
     }
 
-    /// <summary>Follows the tutorial, a step a second, until a condition holds. Skips the story and closes popups on the way.</summary>
+    /// <summary>Follows the tutorial, a step a second, until a condition holds, past the story and any popups.</summary>
     /// <param name="otherwise">Makes a move of the player's own, whenever no lesson runs and nothing is in the way.</param>
     public TestGame FollowTutorialUntil(Func<bool> condition, Action? otherwise = null)
     {

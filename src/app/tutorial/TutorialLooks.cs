@@ -61,7 +61,8 @@ public sealed class TutorialSpeech : TemplateAsset
     {
         var dialog = new CharacterDialog();
         var text = Literal("", TextStyle.Strong with { Size = 42 }).Filling(290, 20, 36, 28).Aligned(Anchor.Left);
-        return Panel(Skin.Card, 1020, 240, Icon(portrait, 300).Docked(Anchor.BottomLeft, -6, 12), text.Into(out dialog.textContainer))
+        var face = Icon(portrait, 300).Docked(Anchor.BottomLeft, -6, 12);
+        return Panel(Skin.Card, 1020, 240, face, text.Into(out dialog.textContainer))
             .Called("tutorial_speech").At(Anchor.Bottom, 0, height).With(dialog, dialog.canvasGroup = new AlphaGroup());
     });
 }

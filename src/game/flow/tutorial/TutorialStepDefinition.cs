@@ -19,7 +19,7 @@ public sealed class TutorialStepDefinition : Asset, IContentRules
     public string stepId = "";
     public TutorialStepDefinition? requiredStep;
 
-    /// <summary>The mode in which it starts, or empty for any. Once started it goes on in every mode that is not disabled.</summary>
+    /// <summary>The mode in which it starts, or empty for any. It goes on in every mode that is not disabled.</summary>
     public string gameModeId = "";
 
     public List<string> disabledGameModes = [];
@@ -56,7 +56,8 @@ public sealed class TutorialStepDefinition : Asset, IContentRules
             if (step == this)
                 yield return "the sequence requires itself";
         }
-        if (solveEvent == TutorialSolveEvents.None && RunConditions.Count == 0 && subSteps.Exists(step => !step.CanFinishByItself))
+        var endsOtherwise = solveEvent != TutorialSolveEvents.None || RunConditions.Count > 0;
+        if (!endsOtherwise && subSteps.Exists(step => !step.CanFinishByItself))
             yield return "a step never finishes, and neither a solve event nor a run condition ends the sequence";
     }
 }

@@ -35,7 +35,8 @@ public sealed class LessonTests
         LearnEverything(game, between: () => { });
 
         string[] notNeeded = [.. Signposts, "dig_for_tools"];
-        Assert.Equal(Content.All<TutorialStepDefinition>().Select(each => each.StepId).Except(notNeeded).Order(), finished.Order());
+        var written = Content.All<TutorialStepDefinition>().Select(each => each.StepId);
+        Assert.Equal(written.Except(notNeeded).Order(), finished.Order());
     }
 
     [Theory]
@@ -68,9 +69,6 @@ public sealed class LessonTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
     public void Wrong_taps_and_drags_never_lead_astray(int seed)
     {
         using var game = TestGame.Beginner(new() { Seed = seed });

@@ -1,4 +1,5 @@
 using Quillanor.App;
+using Comparer = Quillanor.Game.ConditionLastSessionStart.Comparer;
 
 namespace Quillanor.Tests.Game;
 
@@ -39,7 +40,8 @@ public sealed class RuntimeConditionTests
             new RuntimeConditionFreeTilesOnMergeBoard { requiredFreeTiles = cells, exactlyAsRequired = exactly };
         static RuntimeCondition Slow(int seconds) =>
             new RuntimeConditionSourceRechargeTimeHigherThanThreshold { thresholdInSeconds = seconds };
-        static RuntimeCondition Waiting(int count) => new RuntimeConditionAvailableResourceCount { requiredResourceCount = count };
+        static RuntimeCondition Waiting(int count) =>
+            new RuntimeConditionAvailableResourceCount { requiredResourceCount = count };
         static RuntimeCondition Poor(int coins) =>
             new RuntimeConditionCurrencyBelowThreshold { currencyId = CurrencyIds.Coins, threshold = coins };
     }
@@ -53,8 +55,8 @@ public sealed class RuntimeConditionTests
         RuntimeCondition[] conditions =
         [
             new RuntimeConditionTimeSinceLastSessionStart { secondsSinceLastSessionStart = 60 },
-            new ConditionLastSessionStart { timeSinceLastSessionStart = minute, comparer = ConditionLastSessionStart.Comparer.LessThan },
-            new ConditionLastSessionStart { timeSinceLastSessionStart = minute, comparer = ConditionLastSessionStart.Comparer.MoreThan },
+            new ConditionLastSessionStart { timeSinceLastSessionStart = minute, comparer = Comparer.LessThan },
+            new ConditionLastSessionStart { timeSinceLastSessionStart = minute, comparer = Comparer.MoreThan },
             new RuntimeConditionTimeSinceFirstLogin { secondsSinceFirstLogin = 3660 },
         ];
         Assert.Equal([false, true, false, false], Ask(conditions));

@@ -45,9 +45,13 @@ public sealed class TutorialManagerTests
         Assert.Equal(["bud"], finished);
         Assert.Equal("another_bud", game.Lesson);
 
-        static TutorialStepDefinition Merging(string name, int level) => Sequence(name, new TutorialSubStepDefinition()).With(it =>
-            (it.solveEvent, it.solveConditionResource) =
-                (TutorialSolveEvents.MergeResource, new ResourceData(Content.Get<ResourceConfigBase>("Flower"), level)));
+        static TutorialStepDefinition Merging(string name, int level) => new()
+        {
+            Name = name,
+            subSteps = [new()],
+            solveEvent = TutorialSolveEvents.MergeResource,
+            solveConditionResource = new(Content.Get<ResourceConfigBase>("Flower"), level),
+        };
     }
 
     [Theory]
@@ -58,8 +62,11 @@ public sealed class TutorialManagerTests
     {
         using var game = Teaching(() =>
         [
-            Sequence("s", PointingAt(A), PointingAt(B).And(it => (it.activeWithOpenPopup, it.cancelEvent, it.arrowTutorialObjectsCanCancel) =
-                (false, TutorialProgressEvent.MergeItemDragStart, true))),
+            Sequence("s", PointingAt(A), PointingAt(B).And(it =>
+            {
+                (it.activeWithOpenPopup, it.arrowTutorialObjectsCanCancel) = (false, true);
+                it.cancelEvent = TutorialProgressEvent.MergeItemDragStart;
+            })),
         ]);
         var (first, second) = (Target(A, 300, 900), Target(B, 700, 900));
         game.Step(2);
@@ -88,7 +95,7 @@ public sealed class TutorialManagerTests
                 elsewhere,
                 Sequence("disabled", PointingAt(A)).With(it => it.disabledGameModes = [GameModeIds.Legal]),
                 Sequence("later", PointingAt(A)).With(it => it.requiredStep = elsewhere),
-                Sequence("unmet", PointingAt(A)).With(it => it.RunConditions = [new RuntimeConditionAll(), new RuntimeCondition()]),
+                Sequence("unmet", PointingAt(A)).With(it => it.RunConditions = [new RuntimeConditionAll(), new()]),
                 Sequence("twins", PointingAt(A).And(it => it.tutorialTargetId2 = A)).With(it => it.stepId = "pair"),
             ];
         });
@@ -117,8 +124,8 @@ public sealed class TutorialManagerTests
     public void Finished_sequences_are_saved_and_a_damaged_record_is_passed_over()
     {
         using var game = Teaching(() => [Sequence("s").With(it => it.FirstStepPartOfStartCondition = false)]);
-        const string Saved =
-            """{"EntriesDict":{"s_finished":{"Key":"s_finished","IntValue":0,"FloatValue":0.0,"BoolValue":true,"ValueType":3}}}""";
+        const string Saved = """{"EntriesDict":{"s_finished":"""
+            + """{"Key":"s_finished","IntValue":0,"FloatValue":0.0,"BoolValue":true,"ValueType":3}}}""";
         Assert.Equal(Saved, game.Tutorial.Serialize());
         game.Service<GameStateManager>().Save();
 

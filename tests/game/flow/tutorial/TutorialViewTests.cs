@@ -10,7 +10,10 @@ public sealed class TutorialViewTests
     public void The_views_wait_for_the_delay_and_come_and_go_with_their_target()
     {
         using var game = Teaching(() =>
-            [Sequence("s", PointingAt(A).And(it => it.stepDelayInSeconds = 1)).With(it => it.FirstStepPartOfStartCondition = false)]);
+        [
+            Sequence("s", PointingAt(A).And(it => it.stepDelayInSeconds = 1))
+                .With(it => it.FirstStepPartOfStartCondition = false),
+        ]);
         var target = Target(A, 500, 900);
         game.Run(0.9);
         Assert.Empty(Shown());

@@ -9,7 +9,8 @@ public sealed class Outgray
     public void Init(IEnumerable<TutorialObjectIdentifier> objectIdentifiers) =>
         requiredObjectIdentifiersMap = objectIdentifiers.CountBy(id => id).ToDictionary();
 
-    public bool IsActive() => requiredObjectIdentifiersMap.All(each => TutorialObjectComponent.CountActive(each.Key) >= each.Value);
+    public bool IsActive() =>
+        requiredObjectIdentifiersMap.All(each => TutorialObjectComponent.CountActive(each.Key) >= each.Value);
 
     public Rect GetBounds() => TutorialObjectComponent.CombinedArea(
         requiredObjectIdentifiersMap.SelectMany(each => TutorialObjectComponent.GetAllById(each.Key).Take(each.Value)));

@@ -28,7 +28,8 @@ public abstract class FollowPointer : Pointer
 
     public override bool IsActive() => TutorialObjectComponent.CountActive(targetObjectID) > 0;
 
-    public override Rect GetBounds() => TutorialObjectComponent.GetAllById(targetObjectID).FirstOrDefault()?.ScreenArea ?? default;
+    public override Rect GetBounds() =>
+        TutorialObjectComponent.GetAllById(targetObjectID).FirstOrDefault()?.ScreenArea ?? default;
 }
 
 /// <summary>Points at the middle of its object.</summary>

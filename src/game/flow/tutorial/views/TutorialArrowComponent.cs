@@ -37,7 +37,8 @@ public sealed class TutorialArrowComponent : Component
     public TutorialArrowStyleComponent? GetActiveTutorialArrow(TutorialArrowStyle arrowStyle)
     {
         HideTutorialArrows();
-        return Owner.GetAllBelow<TutorialArrowStyleComponent>(includeInactive: true).Find(arrow => arrow.arrowStyle == arrowStyle);
+        return Owner.GetAllBelow<TutorialArrowStyleComponent>(includeInactive: true)
+            .Find(arrow => arrow.arrowStyle == arrowStyle);
     }
 
     protected override void OnCreate()

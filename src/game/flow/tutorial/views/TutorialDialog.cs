@@ -68,8 +68,10 @@ public sealed class DynamicTutorialDialog : TutorialDialog
 
     public override void UpdatePosition()
     {
-        if (Pointer != null)
-            Owner.Position = PlaceBeside(Pointer.GetBounds(), UIUtils.RectTransformToScreenSpace(Owner.Rect!).Size).Center.WithZ();
+        if (Pointer == null)
+            return;
+        var size = UIUtils.RectTransformToScreenSpace(Owner.Rect!).Size;
+        Owner.Position = PlaceBeside(Pointer.GetBounds(), size).Center.WithZ();
     }
 
     private static Rect PlaceBeside(Rect target, Vector2 size)

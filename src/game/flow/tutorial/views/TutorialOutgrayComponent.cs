@@ -12,7 +12,7 @@ public sealed class TutorialOutgrayComponent : Component
     public required GameEventTutorialSubSetDefinition EventTutorialOutgrayUpdate;
     public required EventAsset EventTutorialOutgrayHide;
 
-    /// <summary>Its rectangle is the bright area. It has an <see cref="AlphaGroup"/>, and below it what stops the pointer.</summary>
+    /// <summary>Its rectangle is the bright area. Its <see cref="AlphaGroup"/> holds what stops the pointer.</summary>
     public SceneObject outgrayHole = null!;
 
     private readonly Outgray _outgray = new();
