@@ -141,6 +141,7 @@ public sealed class QuestManagerTests
     [Theory]
     [InlineData("""{"stepId":3,"questId":"gone","state":2}""", Idle, null)]
     [InlineData("""{"stepId":9,"questId":"a","state":2}""", Idle, null)]
+    [InlineData("""{"stepId":2147483647,"questId":"a","state":2}""", Idle, null)]
     [InlineData("""{"stepId":0,"questId":"","state":5}""", ChapterStarted, "chapter_start")]
     [InlineData("""{"stepId":0,"questId":"","state":7}""", ChapterCompleted, "chapter_complete")]
     [InlineData("not a record", Idle, null)]

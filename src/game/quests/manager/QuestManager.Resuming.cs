@@ -15,8 +15,9 @@ public sealed partial class QuestManager : IPersisted
             return;
         if (saved.questId.Length > 0 && FindQuest(saved.questId) is { } quest)
         {
-            RunThrough(quest, saved.stepId, handler => handler.InstantExecute());
-            context = new QuestExecutionContext(quest) { stepId = saved.stepId };
+            var stepId = Math.Clamp(saved.stepId, QuestExecutionContext.BeforeFirstStep, quest.steps.Count);
+            RunThrough(quest, stepId, handler => handler.InstantExecute());
+            context = new QuestExecutionContext(quest) { stepId = stepId };
         }
         questManagerProgressState = null;
 
@@ -51,6 +52,18 @@ public sealed partial class QuestManager : IPersisted
     {
         var saved = record.Read<QuestManagerProgressState>(Json.Plain);
         questManagerProgressState = saved?.state == QuestManagerState.Idle ? null : saved;
+    }
+
+    /// <summary>The light is not saved. It is the last one that a quest has asked for, which the quests' records tell.</summary>
+    public void FinishDeserialization()
+    {
+        var light = questChapterCollection.Quests
+            .Where(quest => IsQuestComplete(quest.questId))
+            .OrderBy(quest => QuestStates?.GetOrCreate(quest.questId)?.timeCompleted)
+            .SelectMany(quest => quest.steps.OfType<QuestStepGlobalVolume>())
+            .LastOrDefault();
+        if (light != null)
+            Scene.Find<GlobalVolume>()?.SetVolumeDefinition(light.volumeDefinitionId);
     }
 
     private bool GoesOnWithoutQuest(QuestManagerState saved) => saved switch

@@ -172,7 +172,7 @@ public sealed partial class QuestManager : ServiceBehaviour
     /// <summary>Hands each of a quest's first steps to a handler that lives for just that call.</summary>
     private void RunThrough(QuestDefinition quest, int stepCount, Action<QuestStepHandler> run)
     {
-        for (var stepId = 0; stepId < Math.Min(stepCount, quest.steps.Count); stepId++)
+        for (var stepId = 0; stepId < stepCount; stepId++)
         {
             if (CreateHandler(quest, stepId) is not { } handler)
                 continue;

@@ -88,7 +88,7 @@ public sealed class PresentationStepTests
     public void A_resumed_quest_has_its_background_light_and_banner_back_at_once()
     {
         using var game = Playing(() =>
-            [Library(), new QuestStepGlobalVolume { volumeDefinitionId = "night" }, new QuestStepShowUnlockBanner(), Pause(0.5f), Pause()]);
+            [Library(), Light("night"), new QuestStepShowUnlockBanner(), Pause(0.5f), Pause()]);
         game.RunToStep(4);
         game.RestartUpToConsent();
         var banners = game.Overhear("quest_unlock_banner");
@@ -98,6 +98,27 @@ public sealed class PresentationStepTests
         Assert.Equal("night", Scene.Require<GlobalVolume>().currentVolumeDefinitionId);
         Assert.False(banners.Single()!.Animate);
     }
+
+    [Fact]
+    public void The_light_of_the_quest_that_was_played_last_outlives_a_restart()
+    {
+        using var game = Stories.Game(() =>
+        [
+            Chapter(
+                1, Quest("a", Light("dawn"), Light("dusk")), Quest("b", Light("night")), Quest("c"), Quest("d", Light("dream"))),
+        ]);
+        foreach (var questId in new[] { "b", "a", "c" })
+        {
+            game.StartQuest(questId);
+            game.SkipStory().Run(1);
+        }
+
+        game.Reopen();
+
+        Assert.Same(Content.Get<VolumeDefinition>("dusk").VolumeProfile, Scene.Require<GlobalVolume>().globalVolume.Profile);
+    }
+
+    private static QuestStepGlobalVolume Light(string id) => new() { volumeDefinitionId = id };
 
     private static QuestStepStory Line(string right) => new()
     {
