@@ -21,7 +21,7 @@ public sealed class TaskDefinition : SOConfig
     public List<TaskStep> stepsList = [];
     public List<RuntimeCondition> runtimeConditions = [];
 
-    /// <summary>Paid by the task popup, when it starts the solve quest.</summary>
+    /// <summary>Collected after the last delivery, on the way to the solve quest.</summary>
     public List<ResourceData> resourceRewards = [];
 
     /// <summary><see cref="taskId"/>, or the asset's name when that is empty.</summary>

@@ -84,6 +84,21 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
         onTrackTask.Raise(taskId);
     }
 
+    /// <summary>The task's own rewards, or none once they have been collected.</summary>
+    public IReadOnlyList<ResourceData> GetUncollectedRewards(TaskDefinition task) =>
+        StateOf(task).currentStepState == QuestTaskState.TaskState.Solved ? [] : task.resourceRewards;
+
+    /// <summary>Pays a delivered task's rewards, and only once: the game may be closed before its quest has begun.</summary>
+    /// <returns>What was paid.</returns>
+    public IReadOnlyList<ResourceData> CollectRewards(TaskDefinition task)
+    {
+        var rewards = GetUncollectedRewards(task);
+        StateOf(task).currentStepState = QuestTaskState.TaskState.Solved;
+        foreach (var reward in rewards)
+            ServiceContainer.Require<ResourceManager>().Credit(reward);
+        return rewards;
+    }
+
     public void SkipCurrentTaskStep(string taskId)
     {
         if (skipQuestsAllowed)

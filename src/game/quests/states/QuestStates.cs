@@ -45,7 +45,7 @@ public sealed class QuestTaskState
     /// <summary>The step to deliver next; the number of steps once all are delivered.</summary>
     public int currentStepId;
 
-    /// <summary>Part of the saved form only.</summary>
+    /// <summary>Solved once the step that follows the last delivery is done: collecting the rewards.</summary>
     public TaskState currentStepState;
 }
 

@@ -105,6 +105,29 @@ public sealed class TaskListTests : IDisposable
         _game.RunUntil(() => _game.Mode == GameModeIds.Quest, seconds: 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_ends_while_the_rewards_fly_pays_them_once_and_still_plays_the_quest(bool crash)
+    {
+        Lay("Flower2 Tool1 Flower2 Stone1");
+        Deliver();
+        TapAndWait();
+        Deliver();
+        _game.Service<GameStateManager>().Save();
+        _game.Click("button_castle");
+        _game.Reopen(crash: crash);
+        _game.GoToBoard();
+
+        _game.Click("quest_button");
+        _game.Run(3);
+        Assert.Equal(crash ? 2 : 0, _game.Element("task_resources_rewarded_list").Children.Count);
+        _game.Click("button_castle");
+        _game.RunUntil(() => _game.Quests.ActiveQuestDefinition?.questId == "bed", seconds: 3);
+
+        Assert.Equal(1, Chests);
+    }
+
     [Fact]
     public void The_shortest_click_on_a_character_opens_its_task_which_closes_by_itself()
     {

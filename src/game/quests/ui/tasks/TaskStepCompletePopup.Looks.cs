@@ -75,13 +75,14 @@ public sealed partial class TaskStepCompletePopup
         }
     }
 
-    private void OfferRewards()
+    private void OfferQuest(bool withRewards)
     {
         uiRoot.UISetText(HintElement, "or_tap_to_close".Localized());
         uiRoot.UISetSprite(FillElement, spriteProgressFull);
         uiRoot.UIShow(CastleButtonElement, true);
         VisitElements(CastleButtonElement, button => button.TweenScaleY(1, 0.5f).From(0).Eased(Ease.OutBack));
-        uiRoot.VisitComponents<AlphaGroup>(RewardsElement, panel => panel.TweenAlpha(1, GrowSeconds));
+        if (withRewards)
+            uiRoot.VisitComponents<AlphaGroup>(RewardsElement, panel => panel.TweenAlpha(1, GrowSeconds));
     }
 
     private void AskForMore()

@@ -59,29 +59,11 @@ public sealed partial class TaskStepCompletePopup : PopupBehaviour
             return;
         startedFinishTask = true;
         VisitElements(CastleButtonElement, button => button.TweenScale(0, 0.4f));
-        Modes.SetGameModeSwitchable(false);
+        TaskPayout.Begin(task, uiRoot.EnumComponents<UIRect>(RewardListElement), Fly, close: Hide);
 
-        var icons = uiRoot.EnumComponents<UIRect>(RewardListElement).SelectMany(list => list.Owner.Children).ToList();
-        var rewards = task.resourceRewards;
-        foreach (var (index, reward) in rewards.Index())
-        {
-            var start = icons.ElementAtOrDefault(^(index + 1))?.ScreenPoint ?? Screen.Center;
-            spritesToAnimate.Add(
-                start, endPositionReward.ScreenPoint, reward.Sprite, amount: 1, new Vector2(120), Vector2.Zero,
-                onComplete: index == rewards.Count - 1 ? Finish : null, scale: true, jump: true);
-            ServiceContainer.Require<ResourceManager>().Credit(reward);
-        }
-
-        if (rewards.Count == 0)
-            Finish();
-
-        void Finish()
-        {
-            Hide();
-            Modes.SetGameModeSwitchable(true);
-            if (task.solveQuest is { } quest)
-                Modes.SwitchTo(GameModeIds.Quest, new QuestGameModeArgs(quest.questId));
-        }
+        void Fly(Vector2 from, Sprite item, Action? onArrival) => spritesToAnimate.Add(
+            from, endPositionReward.ScreenPoint, item, amount: 1, new Vector2(120), Vector2.Zero,
+            onComplete: onArrival, scale: true, jump: true);
     }
 
     /// <summary>For testers: finishes the next step without its items, which opens a new popup.</summary>
@@ -128,8 +110,9 @@ public sealed partial class TaskStepCompletePopup : PopupBehaviour
         Tasks.GetTaskProgressInts(task.TaskId, out var delivered, out var steps);
         progressBar.progress = Math.Max(start, 0);
         progressLabel.Text = $"{delivered}/{steps} {"tasks".Localized()}";
+        var rewards = Tasks.GetUncollectedRewards(task);
         if (target >= 1)
-            uiRoot.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(task.resourceRewards));
+            uiRoot.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(rewards));
 
         yield return Wait.Seconds(0.7f);
         if (target < 1)
@@ -142,7 +125,7 @@ public sealed partial class TaskStepCompletePopup : PopupBehaviour
 
         uiRoot.UIShow(HintElement, task.TaskId != GuidedTaskId);
         if (target >= 1)
-            OfferRewards();
+            OfferQuest(withRewards: rewards.Count > 0);
         else
             AskForMore();
     }

@@ -42,13 +42,6 @@ public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
         Root.UISetSprite(ThumbnailElement, taskDefinition?.solveQuest?.thumbnail);
     }
 
-    protected void PlaySolveQuest(TaskDefinition? task)
-    {
-        Hide(animate: false);
-        if (task?.solveQuest is { } quest)
-            gameModeManager?.SwitchTo(GameModeIds.Quest, new QuestGameModeArgs(quest.questId));
-    }
-
     private void SetActive(bool isActive)
     {
         IsActive = isActive;

@@ -67,35 +67,15 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
         if (_isFinishing || !IsActive || taskDefinition is not { } task)
             return;
         _isFinishing = true;
-        var startPoints = RewardScreenPoints();
         ServiceContainer.Get<AudioManager>()?.PlaySound("questCompleteCastle");
-        gameModeManager?.SetGameModeSwitchable(false);
+        TaskPayout.Begin(task, Root.EnumComponents<UIRect>(RewardListElement), spritesToAnimate.FlyToPlayButton, Close);
 
-        var rewards = task.resourceRewards;
-        foreach (var (index, reward) in rewards.Index())
-        {
-            ServiceContainer.Require<ResourceManager>().Credit(new ResourceAmount(reward.resourceConfig, reward.level));
-            var start = index < startPoints.Count ? startPoints[^(index + 1)] : Screen.Center;
-            spritesToAnimate.FlyToPlayButton(start, reward.Sprite, index == rewards.Count - 1 ? Continue : null);
-        }
-        if (rewards.Count == 0)
-            Continue();
-
-        void Continue()
+        void Close()
         {
             _isFinishing = false;
-            gameModeManager?.SetGameModeSwitchable(true);
-            PlaySolveQuest(task);
+            Hide(animate: false);
         }
     }
-
-    private List<Vector2> RewardScreenPoints() =>
-    [
-        .. Root.EnumComponents<UIRect>(RewardListElement)
-            .SelectMany(list => list.Owner.Children)
-            .Where(icon => icon.Active)
-            .Select(icon => icon.ScreenPoint),
-    ];
 
     private void FillIn(TaskDefinition task)
     {
@@ -123,9 +103,10 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
 
     private void ShowRewards(TaskDefinition task)
     {
+        var rewards = Scene.Require<QuestTaskManager>().GetUncollectedRewards(task);
         Root.UIShow(RewardListElement, true);
-        Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(task.resourceRewards));
-        if (task.resourceRewards.Count == 0)
+        Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(rewards));
+        if (rewards.Count == 0)
             return;
         WidenIn(RewardCaptionElement, delay: 0.4f);
         Root.UISetText(RewardCaptionElement, Loca("rewards"));

@@ -13,7 +13,12 @@ public sealed class CharacterBubbleTaskSmallComponent : CharacterBubbleTaskBase
         MapCamera?.MoveToPosition(Owner.Position + CameraLead, teleport: false, CameraSeconds);
     }
 
-    public void OnClickButtonTask() => PlaySolveQuest(taskDefinition);
+    public void OnClickButtonTask()
+    {
+        Hide(animate: false);
+        if (taskDefinition?.solveQuest is { } quest)
+            gameModeManager?.SwitchTo(GameModeIds.Quest, new QuestGameModeArgs(quest.questId));
+    }
 
     protected override void OnStep()
     {
