@@ -3,11 +3,12 @@ using System.Text.RegularExpressions;
 
 namespace Quillanor.Tools;
 
-/// <summary>Plays quests at their real speed, and takes a picture at every line, remark and piece of work.</summary>
+/// <summary>Plays quests at their real speed, and takes a picture at every request, line, remark and piece of work.</summary>
 public static class StoryboardCommand
 {
-    private const double LineSeconds = 1.2;
+    private const double LineSeconds = 3.5;
     private const double RemarkSeconds = 1.2;
+    private const double RequestSeconds = 2;
 
     /// <summary>From the start of a decoration's reveal to the middle of the work, and from there to the end of the cheer.</summary>
     private const double WorkSeconds = 3.2, CheerSeconds = 6.5;
@@ -27,10 +28,16 @@ public static class StoryboardCommand
     {
         using var game = TestGame.LoggedIn(new HarnessOptions { Language = language });
         var (pictures, faults) = (0, 0);
+        HashSet<TaskDefinition> asked = [];
         foreach (var quest in game.Quests.questChapterCollection.Quests.Where(quest => !game.Quests.IsQuestComplete(quest.questId)))
         {
             if (!quest.IsHidden || quest.UnlockAndStartOnlyOnNextSession)
-                game.SkipStory().StartQuest(quest.questId);
+            {
+                game.SkipStory().Service<PopupManager>().HideAll();
+                if (only.IsMatch(quest.questId))
+                    FilmRequests();
+                game.StartQuest(quest.questId);
+            }
             game.SkipStoryUntil(() => game.Quests.ActiveQuestDefinition == quest);
             if (only.IsMatch(quest.questId))
                 Film(quest);
@@ -39,6 +46,29 @@ public static class StoryboardCommand
         Console.WriteLine($"{pictures} pictures in {folder}, {faults} faults.");
         return faults == 0 ? 0 : 1;
 
+        void TakePicture(string name, double seconds)
+        {
+            game.Run(seconds);
+            var file = $"{++pictures:000}-{name}.png";
+            game.SavePicture(Path.Combine(folder, file));
+            foreach (var blemish in ShotsCommand.Blemishes())
+                Console.Error.WriteLine($"{++faults}. {file}: {blemish}");
+        }
+
+        void FilmRequests()
+        {
+            foreach (var character in game.Service<CharacterManager>().Characters)
+            {
+                var task = game.Service<QuestTaskManager>().GetActiveTaskByCharacter(character.characterId);
+                if (task == null || !asked.Add(task))
+                    continue;
+                game.Run(1);
+                game.Service<CharacterManager>().HideAllCharacterBubbles();
+                character.OpenTaskDialog();
+                TakePicture(task.TaskId, RequestSeconds);
+            }
+        }
+
         void Film(QuestDefinition quest)
         {
             var start = GameTime.Now;
@@ -46,13 +76,7 @@ public static class StoryboardCommand
             {
                 var stepId = running.stepId;
                 foreach (var seconds in Moments(quest.FindStep(stepId)))
-                {
-                    game.Run(seconds);
-                    var file = $"{++pictures:000}-{quest.questId}-{stepId}.png";
-                    game.SavePicture(Path.Combine(folder, file));
-                    foreach (var blemish in ShotsCommand.Blemishes())
-                        Console.Error.WriteLine($"{++faults}. {file}: {blemish}");
-                }
+                    TakePicture($"{quest.questId}-{stepId}", seconds);
                 if (quest.FindStep(stepId) is QuestStepStory)
                     game.SkipStoryUntil(HasMovedOn);
                 game.RunUntil(HasMovedOn);

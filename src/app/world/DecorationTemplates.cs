@@ -26,10 +26,10 @@ public static class DecorationTemplates
             decorationAssetId = kind.Name,
             decorationVariants = looks.ConvertAll(look => look.Get<DecorationComponent>()),
         };
-        return Node(kind.Name, Node($"{kind.Name}_middle", looks).Placed(middle))
+        return Node(kind.Name, Node($"{kind.Name}_middle", looks).Placed(middle * kind.Scale).Scaled(kind.Scale))
             .With(decoration)
             .With([.. kind.Footprints.Select(Obstacle)])
-            .Holding(kind.Looks.Count > 1 ? [Grip(size)] : []);
+            .Holding(kind.Looks.Count > 1 ? [Grip(size * kind.Scale)] : []);
     });
 
     /// <summary>A sheet at the bottom of the screen, which leaves the decoration in sight.</summary>

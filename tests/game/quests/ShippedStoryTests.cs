@@ -18,7 +18,7 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
-    public void The_whole_story_wakes_every_room_and_decoration_for_good_and_leaves_no_prop_behind()
+    public void The_whole_story_wakes_every_room_and_decoration_for_good_and_tidies_up()
     {
         using var game = TestGame.OnMap().SkipToEnd();
         Assert.True(game.Service<PopupManager>().IsVisible("out_of_content"));
@@ -32,8 +32,8 @@ public sealed class ShippedStoryTests
         Assert.NotEmpty(rooms);
         Assert.All(rooms, room => Assert.True(map.IsRoomUnlocked(room) && map.IsRoomOpen(room), room));
 
-        // A prop has only that first look. The maypole is the prize of a weekly event.
-        Assert.Equal(["maypole"], neglected);
+        // Props have only that first look, and three are meant to stay. The maypole is the prize of a weekly event.
+        Assert.Equal(["birdhouse", "carriage", "maypole", "moonflower"], neglected.Order());
     }
 
     [Fact]

@@ -19,6 +19,10 @@ public sealed class DecorationDefinition : Asset, IContentRules
     /// <summary>What characters go round, measured from the foot.</summary>
     public List<BoxShape> Footprints { get; init; } = [];
 
+    /// <summary>For a picture that was not drawn to the map's scale.</summary>
+    [AtLeast(0.1)]
+    public float Scale { get; init; } = 1;
+
     public Template Template => field ??= DecorationTemplates.Decoration(this);
 
     public IEnumerable<string> FindProblems() => Looks.Count > 0 ? [] : ["a decoration needs a look"];
