@@ -64,6 +64,36 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
+    public void Every_task_has_words_and_a_picture_for_its_bubble()
+    {
+        using var game = TestGame.LoggedIn();
+        var tasks = game.Quests.questChapterCollection.SelectMany(chapter => chapter.tasks);
+
+        Assert.Empty(tasks.Where(task => task.speach.Length == 0 || task.thumbnail == null).Select(task => task.Name));
+    }
+
+    [Fact]
+    public void Nobody_strolls_into_the_mist()
+    {
+        using var game = TestGame.OnMap().SkipPast("mend_bench");
+        var pond = Scene.Require<WorldMapAreaManager>().FindAreaById("area_spring")!.waypoints.ConvertAll(each => each.position);
+        var odile = game.Character("odile");
+        HashSet<Vector3> goals = [];
+        for (var stroll = 0; stroll < 20; stroll++)
+        {
+            odile.position = Scene.Require<WaypointManager>().FindById("area_court_3")!.position;
+            odile.idleTime = float.NegativeInfinity;
+            odile.SetIdleFlag(true);
+            odile.HideAllBubbles();
+            game.Step(2);
+            goals.Add(odile.agent.Destination);
+        }
+
+        Assert.True(goals.Count > 1);
+        Assert.DoesNotContain(goals, goal => pond.Exists(waypoint => Vector3.Distance(waypoint, goal) < 0.1f));
+    }
+
+    [Fact]
     public void A_restart_at_every_step_of_the_first_chapter_leads_to_the_same_map()
     {
         Assert.Equal(PlayFirstChapter(restarts: false), PlayFirstChapter(restarts: true));

@@ -24,6 +24,21 @@ public sealed class TaskDefinition : SOConfig
     /// <summary>Collected after the last delivery, on the way to the solve quest.</summary>
     public List<ResourceData> resourceRewards = [];
 
+    /// <summary>What the character says when asking. Unless it is set, that of the solve quest.</summary>
+    [TextKey]
+    public string speach
+    {
+        get => field ?? solveQuest?.speach ?? "";
+        set;
+    }
+
+    /// <summary>Unless it is set, that of the solve quest.</summary>
+    public Sprite? thumbnail
+    {
+        get => field ?? solveQuest?.thumbnail;
+        set;
+    }
+
     /// <summary><see cref="taskId"/>, or the asset's name when that is empty.</summary>
     public string TaskId => taskId.Length > 0 ? taskId : Name;
 

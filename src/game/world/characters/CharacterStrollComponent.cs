@@ -43,11 +43,16 @@ public sealed class CharacterStrollComponent : Component
     private void Stroll()
     {
         var waypoint = _areaManager?.FindRandomWaypointBeyondDistance(characterComponent.position.XZ(), strollThreshold);
-        if (waypoint == null || IsTaken(waypoint))
+        if (waypoint == null || IsTaken(waypoint) || IsInTheMist(waypoint))
             return;
         characterComponent.MoveTo(waypoint, onArrival: null, CharacterComponent.StrollPace, CharacterComponent.StrollPace);
         _strollDestination = characterComponent.agent.Destination;
     }
+
+    /// <summary>Whoever stood there could be neither seen nor tapped.</summary>
+    private static bool IsInTheMist(WaypointComponent waypoint) =>
+        waypoint.Owner.GetAbove<WorldMapAreaComponent>() is { room: { } room, worldMapManager: { } map }
+        && !map.IsRoomOpen(room.roomId);
 
     private bool IsTaken(WaypointComponent waypoint) => Scene.FindAll<CharacterComponent>()
         .Exists(other => other != characterComponent && Vector3.Distance(other.agent.Destination, waypoint.position) < ElbowRoom);

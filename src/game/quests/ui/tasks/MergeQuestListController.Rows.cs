@@ -50,7 +50,7 @@ public sealed partial class MergeQuestListController
         root.UIShow(RequirementsElement, step != null);
         root.UIShow(QuestButtonElement, step == null);
         root.UIShow(ThumbnailElement, step == null);
-        root.UISetSprite(ThumbnailElement, task.solveQuest?.thumbnail);
+        root.UISetSprite(ThumbnailElement, task.thumbnail);
         root.VisitComponents<UIMergeQuestRequirementList>(RequirementsElement, icons =>
             icons.Refresh(step?.requiredResources ?? [], entry.requirementsAvailableCountMap, addListenerToResourceIcons: true));
 

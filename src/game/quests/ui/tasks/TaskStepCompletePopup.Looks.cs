@@ -61,7 +61,7 @@ public sealed partial class TaskStepCompletePopup
     private void ShowTask(TaskDefinition task)
     {
         uiRoot.UISetText(QuestNameElement, task.solveQuest?.title.Localized());
-        uiRoot.UISetSprite(ThumbnailElement, task.solveQuest?.thumbnail);
+        uiRoot.UISetSprite(ThumbnailElement, task.thumbnail);
         if (task.character.questCharacterDefinition is { figureTemplate: { } figure } character)
         {
             var (greeting, idle) = (character.GetFigureAnimNameByMood("happy"), character.GetFigureAnimNameByMood("shy"));

@@ -19,7 +19,7 @@ public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
     /// <summary>None when there is no tutorial.</summary>
     protected static bool? IsStableModeActive => TutorialManager.Instance?.StableModeActive();
 
-    protected string Speech => Loca(taskDefinition?.solveQuest?.speach ?? "");
+    protected string Speech => Loca(taskDefinition?.speach ?? "");
 
     public override void Hide(bool animate)
     {
@@ -39,7 +39,7 @@ public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
     {
         GrowIn(ThumbnailElement, delay: 0.2f);
         GrowIn(ButtonElement, delay: 0.2f);
-        Root.UISetSprite(ThumbnailElement, taskDefinition?.solveQuest?.thumbnail);
+        Root.UISetSprite(ThumbnailElement, taskDefinition?.thumbnail);
     }
 
     private void SetActive(bool isActive)
