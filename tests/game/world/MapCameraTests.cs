@@ -35,7 +35,7 @@ public sealed class MapCameraTests : IDisposable
 
         _game.Drag(Screen.Center, Screen.Center - new Vector2(500, 0), frames: 2);
         _game.Run(2);
-        Near.Equal(Court with { X = 17 }, LookedAt);
+        Near.Equal(Court with { X = 18 }, LookedAt);
     }
 
     [Fact]

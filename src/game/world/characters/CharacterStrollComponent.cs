@@ -49,10 +49,10 @@ public sealed class CharacterStrollComponent : Component
         _strollDestination = characterComponent.agent.Destination;
     }
 
-    /// <summary>Whoever stood there could be neither seen nor tapped.</summary>
-    private static bool IsInTheMist(WaypointComponent waypoint) =>
-        waypoint.Owner.GetAbove<WorldMapAreaComponent>() is { room: { } room, worldMapManager: { } map }
-        && !map.IsRoomOpen(room.roomId);
+    /// <summary>Whoever stood there could not be seen. The active area is spared: the story begins just outside its mist.</summary>
+    private bool IsInTheMist(WaypointComponent waypoint) =>
+        waypoint.Owner.GetAbove<WorldMapAreaComponent>() is { room: { } room, worldMapManager: { } map } area
+        && area != _areaManager?.ActiveArea && !map.IsRoomOpen(room.roomId);
 
     private bool IsTaken(WaypointComponent waypoint) => Scene.FindAll<CharacterComponent>()
         .Exists(other => other != characterComponent && Vector3.Distance(other.agent.Destination, waypoint.position) < ElbowRoom);
