@@ -10,7 +10,7 @@ public static class StoryboardCommand
     private const double RemarkSeconds = 1.2;
     private const double RequestSeconds = 2;
 
-    /// <summary>From the start of a decoration's reveal to the middle of the work, and from there to the end of the cheer.</summary>
+    /// <summary>From the start of a reveal to the middle of the work, and from there to the end of the cheer.</summary>
     private const double WorkSeconds = 3.2, CheerSeconds = 6.5;
 
     public static Command Create()
@@ -29,9 +29,9 @@ public static class StoryboardCommand
         using var game = TestGame.LoggedIn(new HarnessOptions { Language = language });
         var (pictures, faults) = (0, 0);
         HashSet<TaskDefinition> asked = [];
-        foreach (var quest in game.Quests.questChapterCollection.Quests.Where(quest => !game.Quests.IsQuestComplete(quest.questId)))
+        foreach (var quest in game.Quests.questChapterCollection.Quests)
         {
-            if (!quest.IsHidden || quest.UnlockAndStartOnlyOnNextSession)
+            if (!quest.IsHidden || quest.questUnlockCondition == QuestUnlockCondition.UnlockImplicit)
             {
                 game.SkipStory().Service<PopupManager>().HideAll();
                 if (only.IsMatch(quest.questId))

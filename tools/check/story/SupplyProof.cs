@@ -67,8 +67,10 @@ public sealed class SupplyProof(QuestChapterCollection story, PlayOrder order, M
     private IEnumerable<ResourceData> RewardsBefore(TaskDefinition task)
     {
         var gates = task.solveQuest == null ? task.Prerequisites : [task.solveQuest];
-        var played = story.Quests.Where(quest => gates.Any(gate => order.IsBefore(quest, gate))).Union(task.Prerequisites).ToList();
-        var solved = story.SelectMany(chapter => chapter.tasks).Where(other => other.solveQuest is { } quest && played.Contains(quest));
+        var played = story.Quests.Where(quest => gates.Any(gate => order.IsBefore(quest, gate)))
+            .Union(task.Prerequisites).ToList();
+        var solved = story.SelectMany(chapter => chapter.tasks)
+            .Where(other => other.solveQuest is { } quest && played.Contains(quest));
         return played.Where(quest => quest.unlockOnComplete.Count > 0).SelectMany(quest => quest.rewardsOnUnlock)
             .Concat(solved.SelectMany(other => other.resourceRewards.Concat(StepRewards(other.stepsList))));
     }

@@ -49,7 +49,7 @@ public sealed class CharacterStrollComponent : Component
         _strollDestination = characterComponent.agent.Destination;
     }
 
-    /// <summary>Whoever stood there could not be seen. The active area is spared: the story begins just outside its mist.</summary>
+    /// <summary>Nobody could be seen there. The active area is spared: the story begins just outside its mist.</summary>
     private bool IsInTheMist(WaypointComponent waypoint) =>
         waypoint.Owner.GetAbove<WorldMapAreaComponent>() is { room: { } room, worldMapManager: { } map } area
         && area != _areaManager?.ActiveArea && !map.IsRoomOpen(room.roomId);
