@@ -50,8 +50,6 @@ public sealed partial class SceneObject(string name) : IMortal
         }
     }
 
-    public void MoveToFront() => SiblingIndex = int.MaxValue;
-
     public void MoveToBack() => SiblingIndex = 0;
 
     /// <summary>Makes this object the last child of another, or a top-level object.</summary>

@@ -9,12 +9,6 @@ public static class ComponentTweens
     public static Tween<float> TweenAlpha(this Graphic graphic, float goal, float duration) =>
         Tween.Value(graphic, () => graphic.Alpha, value => graphic.Alpha = Maths.Clamp01(value), goal, duration);
 
-    public static Tween<Color> TweenColor(this Graphic graphic, Color goal, float duration) =>
-        Tween.Value(graphic, () => graphic.Color, value => graphic.Color = value, goal, duration);
-
-    public static Tween<float> TweenFill(this Image image, float goal, float duration) =>
-        Tween.Value(image, () => image.FillAmount, value => image.FillAmount = value, goal, duration);
-
     public static Tween<Vector2> TweenScroll(this ScrollView view, Vector2 goal, float duration) =>
         Tween.Value(view, () => view.NormalizedPosition, value => view.NormalizedPosition = value, goal, duration);
 

@@ -17,9 +17,6 @@ public static class PlacementTweens
     public static Tween<float> TweenPositionY(this SceneObject it, float goal, float duration) =>
         Tween.Value(it, () => it.Position.Y, y => it.Position = it.Position with { Y = y }, goal, duration);
 
-    public static Tween<Vector3> TweenLocalPosition(this SceneObject it, Vector3 goal, float duration) =>
-        Tween.Value(it, () => it.LocalPosition, value => it.LocalPosition = value, goal, duration);
-
     public static Tween<float> TweenLocalX(this SceneObject it, float goal, float duration) =>
         Tween.Value(it, () => it.LocalPosition.X, x => it.LocalPosition = it.LocalPosition with { X = x }, goal, duration);
 

@@ -55,12 +55,9 @@ public sealed class Tween<T> : Tween where T : struct
     {
         var here = _get();
         var there = GoalFrom(here);
-        Retarget(there, here);
+        (_goal, _isRelative) = (here, false);
         return From(there);
     }
-
-    /// <summary>Gives a running tween other ends. Its time is not changed.</summary>
-    public void Retarget(T start, T goal) => (_start, _goal, _isRelative) = (start, goal, false);
 
     private protected override void Show(float progress)
     {

@@ -48,7 +48,6 @@ public abstract partial class Tween
     internal double Passes { get; set; } = 1;
     internal LoopKind LoopKind { get; set; }
     internal Action? Completed { get; set; }
-    internal Action? Looped { get; set; }
     internal Action? Ended { get; set; }
 
     /// <summary>The seconds from its making to its end; infinite for an endless loop.</summary>
@@ -128,7 +127,6 @@ public abstract partial class Tween
             ShowPass(_pass++, 1);
             if (LoopKind != LoopKind.BackAndForth && IsRunning)
                 Rewind();
-            Log.Guard(Looped);
         }
         if (IsRunning)
             ShowPass(pass, time == PlayingTime ? 1 : (float)(passesDone - pass));

@@ -1,7 +1,7 @@
 namespace Quillanor.Platform;
 
 /// <summary>
-/// Tweens, pauses and calls on one time line, which is eased, looped and killed as a whole. Where two parts change the
+/// Tweens and pauses on one time line, which is eased, looped and killed as a whole. Where two parts change the
 /// same value, the one that starts later decides. A part that is killed or loses its target leaves a gap.
 /// </summary>
 /// <param name="target">What the sequence ends with and is killed by.</param>
@@ -23,10 +23,6 @@ public sealed class TweenSequence(IMortal? target) : Tween(target, duration: 0, 
         Duration += Math.Max(0, seconds);
         return this;
     }
-
-    public TweenSequence AppendCall(Action? action) => Append(CallOf(action));
-
-    public TweenSequence InsertCall(float time, Action? action) => Insert(time, CallOf(action));
 
     /// <summary>Plays a tween some seconds after the start of the sequence.</summary>
     public TweenSequence Insert(float time, Tween part)
@@ -55,8 +51,6 @@ public sealed class TweenSequence(IMortal? target) : Tween(target, duration: 0, 
         for (var i = 0; i < _parts.Count; i++)
             _parts[i].Part.Kill();
     }
-
-    private static TweenSequence CallOf(Action? action) => new TweenSequence(null).WhenComplete(action);
 
     /// <summary>Going backwards the parts are undone last first, so that each finds the value that it left.</summary>
     private void MoveTo(float position)

@@ -44,11 +44,4 @@ public static class TweenSettings
         tween.Ended += callback;
         return tween;
     }
-
-    /// <summary>Calls back between each pass and the next.</summary>
-    public static T WhenLooped<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.Looped += callback;
-        return tween;
-    }
 }

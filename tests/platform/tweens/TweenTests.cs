@@ -61,11 +61,11 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopKind.Incremental, 12, 40)]
     public void Loops_go_on_by_their_kind(LoopKind kind, float inSecondPass, float atEnd)
     {
-        _thing.TweenPositionX(10, 1).Eased(Ease.Linear).Looping(kind, passes: 4).WhenLooped(() => _calls.Add("loop"));
+        _thing.TweenPositionX(10, 1).Eased(Ease.Linear).Looping(kind, passes: 4);
         _game.Run(1.2);
         Assert.Equal(inSecondPass, X, tolerance: 1e-3);
         _game.Run(5);
-        Assert.Equal((atEnd, 3), (X, _calls.Count));
+        Assert.Equal(atEnd, X);
     }
 
     [Theory]
@@ -128,10 +128,10 @@ public sealed class TweenTests : IDisposable
         Noted("all", new TweenSequence(_thing))
             .Append(_thing.TweenPositionX(1, 0.1f))
             .Join(Noted("joined", _thing.TweenPositionY(1, 0.05f)))
-            .AppendCall(() => _calls.Add($"x is {X}"))
+            .Append(Call(() => _calls.Add($"x is {X}")))
             .AppendInterval(0.1f)
             .Append(_thing.TweenPositionX(2, 0.1f).Relative())
-            .InsertCall(0.15f, () => _calls.Add("inserted"));
+            .Insert(0.15f, Call(() => _calls.Add("inserted")));
         _game.Runtime.Step(0.3f);
 
         Assert.Equal(["joined complete", "joined ended", "x is 1", "inserted", "all complete", "all ended"], _calls);
@@ -144,7 +144,7 @@ public sealed class TweenTests : IDisposable
         new TweenSequence(_thing)
             .Insert(0.5f, _thing.TweenPositionX(-10, 0.5f).Eased(Ease.Linear))
             .Insert(0, _thing.TweenPositionX(10, 1).Eased(Ease.Linear))
-            .AppendCall(() => _calls.Add($"{X}"))
+            .Append(Call(() => _calls.Add($"{X}")))
             .Looping();
         _game.Run(2.2);
         Assert.Equal(2, X, tolerance: 1e-3);
@@ -174,7 +174,7 @@ public sealed class TweenTests : IDisposable
         var sequence = new TweenSequence(null)
             .Append(Noted("first", other.TweenPositionX(1, 1)))
             .Append(Noted("second", _thing.TweenPositionX(1, 1)))
-            .AppendCall(() => _calls.Add("never"))
+            .Append(Call(() => _calls.Add("never")))
             .Append(Noted("third", _thing.TweenPositionX(2, 1)));
         other.KillTweens();
         _game.Run(1.5);
@@ -190,15 +190,17 @@ public sealed class TweenTests : IDisposable
     public void A_call_may_kill_its_own_sequence_and_start_another_tween()
     {
         Noted("all", new TweenSequence(_thing))
-            .AppendCall(() =>
+            .Append(Call(() =>
             {
                 _thing.KillTweens();
                 _thing.TweenPositionY(1, 0.5f);
-            })
+            }))
             .Append(_thing.TweenPositionX(10, 0.01f));
         _game.Run(1);
         Assert.Equal((Vector3.UnitY, "all ended"), (_thing.Position, Assert.Single(_calls)));
     }
+
+    private static TweenSequence Call(Action action) => new TweenSequence(null).WhenComplete(action);
 
     private T Noted<T>(string name, T tween) where T : Tween =>
         tween.WhenComplete(() => _calls.Add($"{name} complete")).WhenEnded(() => _calls.Add($"{name} ended"));
