@@ -29,7 +29,8 @@ public sealed class Content
 
     /// <summary>The running game's asset of that name.</summary>
     public static T Get<T>(string name) where T : Asset =>
-        (T?)Current.Named(name, typeof(T)).FirstOrDefault() ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{name}\".");
+        (T?)Current.Named(name, typeof(T)).FirstOrDefault()
+        ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} \"{name}\".");
 
     /// <summary>The running game's only asset of a type.</summary>
     public static T Get<T>() where T : Asset =>
@@ -43,7 +44,8 @@ public sealed class Content
         ? new ContentProblem(entry.File, entry.Line, reason)
         : new ContentProblem(asset.ToString(), 0, reason);
 
-    internal IEnumerable<Asset> Named(string name, Type type) => _byName.GetValueOrDefault(name)?.Where(type.IsInstanceOfType) ?? [];
+    internal IEnumerable<Asset> Named(string name, Type type) =>
+        _byName.GetValueOrDefault(name)?.Where(type.IsInstanceOfType) ?? [];
 
     internal void Add(Asset asset, ContentEntry origin)
     {

@@ -17,7 +17,8 @@ public sealed class ContentFolder
     {
         _path = path;
         Pictures = new PictureLibrary(Path.Combine(path, "pictures"));
-        Sounds = DiskFileSystem.List(Path.Combine(path, "sounds"), "*.ogg").Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
+        Sounds = DiskFileSystem.List(Path.Combine(path, "sounds"), "*.ogg")
+            .Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
         foreach (var file in DiskFileSystem.List(path, "*.yaml"))
             Parse(Path.GetRelativePath(path, file).Replace('\\', '/'), _files.ReadText(file));
     }
@@ -44,7 +45,7 @@ public sealed class ContentFolder
             foreach (var root in stream.Documents.Select(document => document.RootNode))
             {
                 if (root is YamlMappingNode entries)
-                    _entries.AddRange(entries.Select(entry => new ContentEntry(file, entry.Key.Start.Line, entry.Key.ToString(), entry.Value)));
+                    _entries.AddRange(entries.Select(pair => new ContentEntry(file, pair.Key, pair.Value)));
                 else
                     _problems.Add(new ContentProblem(file, root, "expected entries of the form \"name: ...\""));
             }
@@ -62,4 +63,8 @@ public sealed class ContentFolder
 }
 
 /// <summary>One top-level entry of a content file: an asset, or a text in its languages.</summary>
-internal sealed record ContentEntry(string File, long Line, string Name, YamlNode Value);
+internal sealed record ContentEntry(string File, YamlNode Key, YamlNode Value)
+{
+    public string Name => Key.ToString();
+    public long Line => Key.Start.Line;
+}

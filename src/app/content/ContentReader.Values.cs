@@ -82,8 +82,9 @@ internal sealed partial class ContentReader
     {
         var constructor = ContentShape.ConstructorFor(type, values.Children.Count)
             ?? throw new Refusal(values, $"a {type.Name} cannot be made of {values.Children.Count} values");
+        var members = ContentShape.MembersOf(type);
         var arguments = constructor.GetParameters().Select((parameter, i) => i < values.Children.Count
-            ? ReadValue(values[i], parameter.ParameterType, ContentShape.MembersOf(type).GetValueOrDefault(parameter.Name!)?.Marks ?? [])
+            ? ReadValue(values[i], parameter.ParameterType, members.GetValueOrDefault(parameter.Name!)?.Marks ?? [])
             : parameter.DefaultValue);
         var made = constructor.Invoke([.. arguments]);
         if (made is IContentRules rules)

@@ -26,9 +26,12 @@ internal sealed partial class ContentReader(ContentFolder folder)
 
         // Rules may take it for granted that what they look at is all there.
         if (_problems.Count == 0)
-            _problems.AddRange(_ruled.SelectMany(each => each.Rules.FindProblems().Select(why => new ContentProblem(each.File, each.Node, why))));
+            _ruled.ForEach(Judge);
         return _problems.Count == 0 ? _content : throw new ContentException([.. _problems.Distinct()]);
     }
+
+    private void Judge((IContentRules Rules, string File, YamlNode Node) ruled) =>
+        _problems.AddRange(ruled.Rules.FindProblems().Select(why => new ContentProblem(ruled.File, ruled.Node, why)));
 
     private Asset Declare(ContentEntry entry)
     {
@@ -59,7 +62,8 @@ internal sealed partial class ContentReader(ContentFolder folder)
         {
             Within(_entry, () =>
             {
-                var member = members.GetValueOrDefault(Scalar(key)) ?? throw new Refusal(key, $"{target.GetType().Name} has no key \"{key}\"");
+                var member = members.GetValueOrDefault(Scalar(key))
+                    ?? throw new Refusal(key, $"{target.GetType().Name} has no key \"{key}\"");
                 given.Add(member);
                 member.Set(target, ReadValue(value, member.Type, member.Marks));
             });
@@ -79,8 +83,10 @@ internal sealed partial class ContentReader(ContentFolder folder)
 
     private static Type KindOf(YamlNode node, Type expected)
     {
+        if (node.Tag.IsEmpty && expected.IsAbstract)
+            throw new Refusal(node, $"say with a !Tag what kind of {expected.Name} this is");
         if (node.Tag.IsEmpty)
-            return expected.IsAbstract ? throw new Refusal(node, $"say with a !Tag what kind of {expected.Name} this is") : expected;
+            return expected;
         var name = node.Tag.Value.TrimStart('!');
         return ContentShape.KindNamed(name, expected) ?? throw new Refusal(node, $"\"{name}\" is no kind of {expected.Name}");
     }
@@ -89,15 +95,17 @@ internal sealed partial class ContentReader(ContentFolder folder)
         ? Activator.CreateInstance(type)!
         : throw new Refusal(node, $"a {type.Name} is written as a list of its values");
 
-    /// <summary>The pairs of a mapping, after those it takes over with "&lt;&lt;". A bare tag counts as an empty mapping.</summary>
+    /// <summary>The pairs of a mapping, after those it takes over with "&lt;&lt;". A bare tag has none.</summary>
     private static IEnumerable<KeyValuePair<YamlNode, YamlNode>> Pairs(YamlNode node) => node switch
     {
-        YamlMappingNode mapping => mapping.Children.SelectMany(pair => pair.Key is YamlScalarNode { Value: "<<" } ? Pairs(pair.Value) : [pair]),
+        YamlMappingNode mapping =>
+            mapping.Children.SelectMany(pair => pair.Key is YamlScalarNode { Value: "<<" } ? Pairs(pair.Value) : [pair]),
         YamlScalarNode { Value: "", Tag.IsEmpty: false } => [],
         _ => throw new Refusal(node, "expected keys with values"),
     };
 
-    private static string Scalar(YamlNode node) => (node as YamlScalarNode)?.Value ?? throw new Refusal(node, "expected a single value");
+    private static string Scalar(YamlNode node) =>
+        (node as YamlScalarNode)?.Value ?? throw new Refusal(node, "expected a single value");
 
     private void Within(ContentEntry entry, Action read)
     {

@@ -5,7 +5,8 @@ using System.Runtime.CompilerServices;
 namespace Quillanor.App;
 
 /// <summary>A public field or settable property that content may fill.</summary>
-internal sealed record ContentMember(string Name, Type Type, Attribute[] Marks, Func<object, object?> Get, Action<object, object?> Set)
+internal sealed record ContentMember(
+    string Name, Type Type, Attribute[] Marks, Func<object, object?> Get, Action<object, object?> Set)
 {
     public bool Has<T>() where T : Attribute => Array.Exists(Marks, mark => mark is T);
 
@@ -19,7 +20,10 @@ internal static class ContentShape
     private static readonly ConcurrentDictionary<Type, IReadOnlyList<string>?> ShortForms = [];
     private static readonly ConcurrentDictionary<(string Name, Type Expected), Type?> KindsByTag = [];
 
-    private static readonly ILookup<string, Type> Kinds = new[] { "Quillanor.Platform", "Yorl", "Quillanor.Framework", "Quillanor.Game", "Quillanor.App" }
+    private static readonly string[] Assemblies =
+        ["Quillanor.Platform", "Yorl", "Quillanor.Framework", "Quillanor.Game", "Quillanor.App"];
+
+    private static readonly ILookup<string, Type> Kinds = Assemblies
         .SelectMany(layer => Assembly.Load(layer).GetExportedTypes())
         .Where(type => !type.IsAbstract && !type.IsGenericTypeDefinition)
         .ToLookup(type => type.Name);
@@ -38,11 +42,11 @@ internal static class ContentShape
     {
         const BindingFlags Open = BindingFlags.Public | BindingFlags.Instance;
         var fields = type.GetFields(Open)
-            .Select(field => new ContentMember(field.Name, field.FieldType, Attribute.GetCustomAttributes(field), field.GetValue, field.SetValue));
+            .Select(field => new ContentMember(field.Name, field.FieldType, MarksOf(field), field.GetValue, field.SetValue));
         var properties = type.GetProperties(Open)
             .Where(property => property.SetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0)
             .Select(property => new ContentMember(
-                property.Name, property.PropertyType, Attribute.GetCustomAttributes(property), property.GetValue, property.SetValue));
+                property.Name, property.PropertyType, MarksOf(property), property.GetValue, property.SetValue));
         return fields.Concat(properties)
             .DistinctBy(member => member.Name, StringComparer.OrdinalIgnoreCase)
             .ToDictionary(member => member.Name, StringComparer.OrdinalIgnoreCase);
@@ -58,7 +62,8 @@ internal static class ContentShape
 
     /// <summary>The dictionary class that can stand for this type, if any.</summary>
     public static Type? DictionaryFor(Type type) =>
-        type.GenericTypeArguments is [_, _] pair && typeof(Dictionary<,>).MakeGenericType(pair) is var made && type.IsAssignableFrom(made)
+        type.GenericTypeArguments is [_, _] pair && typeof(Dictionary<,>).MakeGenericType(pair) is var made
+        && type.IsAssignableFrom(made)
             ? made
             : null;
 
@@ -66,4 +71,6 @@ internal static class ContentShape
     public static ConstructorInfo? ConstructorFor(Type type, int values) => Array.Find(
         type.GetConstructors(),
         made => made.GetParameters() is var all && all.Count(each => !each.IsOptional) <= values && values <= all.Length);
+
+    private static Attribute[] MarksOf(MemberInfo member) => Attribute.GetCustomAttributes(member);
 }

@@ -30,7 +30,8 @@ public static partial class Kit
 
     /// <summary>A square gold button with a picture, named after the picture's file.</summary>
     public static SceneObject IconButton(string pictureId, Action? onClick = null, float size = 156) =>
-        Panel(Skin.Gold, size, size + 6, Icon(pictureId, size * 0.68f).At(0, 8)).Called(Path.GetFileName(pictureId)).Pressable(onClick);
+        Panel(Skin.Gold, size, size + 6, Icon(pictureId, size * 0.68f).At(0, 8))
+            .Called(Path.GetFileName(pictureId)).Pressable(onClick);
 
     /// <summary>A button that plays a video for a placement and then rewards it. It is grey while no video is ready.</summary>
     public static SceneObject VideoButton(string placement, SceneObject text, Action onRewarded)

@@ -6,7 +6,7 @@ public static partial class Kit
     public static SceneObject Medallion(SceneObject picture, float size = 300) => Panel(Skin.Halo, size, size, picture);
 
     /// <summary>Stars that twinkle here and there in an area.</summary>
-    public static SceneObject Twinkle(float width, float height, int count = 6) => Group("twinkle").Sized(width, height).With(new ParticleEffect
+    public static SceneObject Twinkle(float width, float height, int count = 6) => Group("twinkle").With(new ParticleEffect
     {
         Sprite = Pictures.Get("effects/sparkle"),
         Count = count,
@@ -15,7 +15,7 @@ public static partial class Kit
         Speed = (5, 30),
         Size = (22, 48),
         Colors = [Color.White, Color.FromRgb(0xFFE27A)],
-    });
+    }).Sized(width, height);
 
     /// <summary>Stars that fly apart once, each time the element is switched on.</summary>
     public static SceneObject Burst(float reach, int count = 12) => Group("burst").With(new ParticleEffect

@@ -15,7 +15,8 @@ public static partial class Kit
         Popup(id, () => new T(), content);
 
     /// <inheritdoc cref="Popup{T}(string, Func{T, IEnumerable{SceneObject}})"/>
-    public static Template Popup<T>(string id, Func<T> make, Func<T, IEnumerable<SceneObject>> content) where T : PopupBehaviour => new(id, () =>
+    public static Template Popup<T>(string id, Func<T> make, Func<T, IEnumerable<SceneObject>> content)
+        where T : PopupBehaviour => new(id, () =>
     {
         const float Dimming = 0.62f;
         var popup = make();
@@ -30,10 +31,12 @@ public static partial class Kit
 
     /// <summary>The wooden frame with its parchment sheet, as high as the column of its content.</summary>
     /// <param name="onClose">Without it there is no close button.</param>
-    public static SceneObject Frame(SceneObject title, Action? onClose, params IEnumerable<SceneObject> content) => FrameOfWidth(SheetWidth, title, onClose, content);
+    public static SceneObject Frame(SceneObject title, Action? onClose, params IEnumerable<SceneObject> content) =>
+        FrameOfWidth(SheetWidth, title, onClose, content);
 
     /// <summary>A <see cref="Frame"/> for content of another width, up to 920.</summary>
-    public static SceneObject FrameOfWidth(float width, SceneObject title, Action? onClose, params IEnumerable<SceneObject> content)
+    public static SceneObject FrameOfWidth(
+        float width, SceneObject title, Action? onClose, params IEnumerable<SceneObject> content)
     {
         var frame = Column([Group("sheet").On(Skin.Sheet).Filling(26, 26, 26, 36).Floating(), Gap(4), .. content])
             .Called("frame").On(Skin.Frame).Wide(width + 120).Padded(0, 76).Spaced(28).Blocking()
@@ -42,13 +45,15 @@ public static partial class Kit
     }
 
     /// <summary>The teal band that carries a title.</summary>
-    public static SceneObject Ribbon(SceneObject title, float width = 660) => Panel(Skin.Teal, width, 138, title.Filling(28, 8, 28, 24)).Called("ribbon");
+    public static SceneObject Ribbon(SceneObject title, float width = 660) =>
+        Panel(Skin.Teal, width, 138, title.Filling(28, 8, 28, 24)).Called("ribbon");
 
     /// <summary>Body text as wide as a dialog.</summary>
     public static SceneObject Paragraph(string key) => Text(key, TextStyle.Body).Wide(SheetWidth);
 
     /// <summary>A full-screen view on an overlay canvas.</summary>
-    public static Template ScreenOf<T>(string id, Func<T, IEnumerable<SceneObject>> content) where T : ScreenBehaviour, new() => new(id, () =>
+    public static Template ScreenOf<T>(string id, Func<T, IEnumerable<SceneObject>> content)
+        where T : ScreenBehaviour, new() => new(id, () =>
     {
         var screen = new T { screenId = id };
         return Overlay(id, Layers.Screens).With(screen).Holding(content(screen));

@@ -1,13 +1,15 @@
 namespace Quillanor.App;
 
-/// <summary>The pieces that every template is built from. They are placed and wired with the words of <see cref="Placing"/>.</summary>
+/// <summary>The pieces that every template is built from, placed and wired with the words of <see cref="Placing"/>.</summary>
 public static partial class Kit
 {
     /// <summary>An object of the world, or one that only carries components.</summary>
-    public static SceneObject Node(string name, params IEnumerable<SceneObject> children) => new SceneObject(name).Holding(children);
+    public static SceneObject Node(string name, params IEnumerable<SceneObject> children) =>
+        new SceneObject(name).Holding(children);
 
     /// <summary>An interface element that draws nothing. It has no size until it is given one.</summary>
-    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) => Node(name, children).With(new UIRect());
+    public static SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
+        Node(name, children).With(new UIRect());
 
     /// <summary>A canvas over the whole screen, with a <see cref="UIRoot"/>.</summary>
     public static SceneObject Overlay(string name, int layer, params IEnumerable<SceneObject> children) =>
@@ -16,7 +18,8 @@ public static partial class Kit
     public static SceneObject Icon(string pictureId, float size) => Icon(Pictures.Get(pictureId), size);
 
     /// <summary>A picture, as large as fits a square. Without a sprite it waits for code to set one.</summary>
-    public static SceneObject Icon(Sprite? sprite, float size) => Group("icon").With(new Image { Sprite = sprite }).Sized(size, size);
+    public static SceneObject Icon(Sprite? sprite, float size) =>
+        Group("icon").With(new Image { Sprite = sprite }).Sized(size, size);
 
     /// <summary>A picture that code sets by name.</summary>
     public static SceneObject IconField(string name, float size) => Icon(sprite: null, size).Keyed(name);
@@ -45,7 +48,8 @@ public static partial class Kit
         new SizeFitter { FitsWidth = true, FitsHeight = true });
 
     /// <summary>A text that follows the player's language.</summary>
-    public static SceneObject Text(string key, TextStyle style) => Literal("", style).With(new LocalizationComponent { locaKey = key });
+    public static SceneObject Text(string key, TextStyle style) =>
+        Literal("", style).With(new LocalizationComponent { locaKey = key });
 
     /// <summary>A text that code sets by name.</summary>
     public static SceneObject LabelField(string name, TextStyle style) => Literal("", style).Keyed(name);
@@ -70,7 +74,8 @@ public static partial class Kit
 
     /// <summary>An empty bar; code sets the <see cref="Image.FillAmount"/> of <paramref name="fill"/>.</summary>
     public static SceneObject Bar(float width, float height, out Image fill) =>
-        Panel(Skin.Track, width, height, Group("fill").With(new Image { Sprite = Skin.TrackFill, FillAmount = 0 }).Filling(7).Into(out fill));
+        Panel(Skin.Track, width, height,
+            Group("fill").With(new Image { Sprite = Skin.TrackFill, FillAmount = 0 }).Filling(7).Into(out fill));
 
     private static SceneObject Fitted(string name, LayoutGroup layout, IEnumerable<SceneObject> children) =>
         Group(name, children).With(layout, new SizeFitter { FitsWidth = true, FitsHeight = true });

@@ -45,7 +45,8 @@ public static class Placing
 
         public SceneObject Filling(float left, float top, float right, float bottom) =>
             element.Sized(-left - right, -top - bottom).With<UIRect>(rect =>
-                (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (Vector2.Zero, Vector2.One, new Vector2(left - right, bottom - top) / 2));
+                (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) =
+                    (Vector2.Zero, Vector2.One, new Vector2(left - right, bottom - top) / 2));
 
         /// <summary>In a row or column, takes the room that the others leave.</summary>
         public SceneObject Growing(float share = 1) => element.With(new LayoutItem { Grow = share });

@@ -66,14 +66,18 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
             Fill(face, corner, Color.Lerp(bottom, Palette.Ink, 0.3f));
             face.Bottom -= Lip;
         }
-        using (var light = SKShader.CreateLinearGradient(default, new SKPoint(0, face.Bottom), [top.ToSkia(), bottom.ToSkia()], default))
+        SKColor[] shades = [top.ToSkia(), bottom.ToSkia()];
+        using (var light = SKShader.CreateLinearGradient(default, new SKPoint(0, face.Bottom), shades, default))
         {
             paint.Shader = light;
             Fill(face, corner, Color.White);
             paint.Shader = null;
         }
         if (Lip > 0)
-            Fill(new SKRect(face.Left + corner * 0.8f, face.Top + 10, face.Right - corner * 0.8f, face.Top + 16), 3, Color.White.WithAlpha(0.55f));
+        {
+            var gleam = new SKRect(face.Left + corner * 0.8f, face.Top + 10, face.Right - corner * 0.8f, face.Top + 16);
+            Fill(gleam, 3, Color.White.WithAlpha(0.55f));
+        }
         if (Outline > 0)
         {
             (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, Outline);
@@ -87,5 +91,6 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
         }
     }
 
-    private static Skin Raised(string name, uint light, Color color) => new(name, Color.FromRgb(light), color, 38) { Lip = 13, Shadow = 6 };
+    private static Skin Raised(string name, uint light, Color color) =>
+        new(name, Color.FromRgb(light), color, 38) { Lip = 13, Shadow = 6 };
 }

@@ -46,10 +46,12 @@ public sealed class NineSliceSprite(Sprite source, float border) : Sprite
             canvas.Save();
             canvas.ClipRect(new SKRect(to[x].X, to[y].Y, to[x + 1].X, to[y + 1].Y));
             canvas.Translate(to[x].X, to[y].Y);
-            canvas.Scale((to[x + 1].X - to[x].X) / (from[x + 1].X - from[x].X), (to[y + 1].Y - to[y].Y) / (from[y + 1].Y - from[y].Y));
+            canvas.Scale(Stretch(x).X, Stretch(y).Y);
             canvas.Translate(-from[x].X, -from[y].Y);
             source.Draw(canvas, Size);
             canvas.Restore();
         }
+
+        Vector2 Stretch(int band) => (to[band + 1] - to[band]) / (from[band + 1] - from[band]);
     }
 }

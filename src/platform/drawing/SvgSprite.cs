@@ -41,7 +41,8 @@ public sealed class SvgSprite(string name, string path) : Sprite
         using var reader = XmlReader.Create(path);
         reader.MoveToContent();
         var numbers = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries) ?? [];
-        return Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture)) is [var x, var y, var w, var h]
+        var values = Array.ConvertAll(numbers, number => float.Parse(number, CultureInfo.InvariantCulture));
+        return values is [var x, var y, var w, var h]
             ? new Rect(x, y, w, h)
             : throw new InvalidDataException($"{path} has no view box.");
     }

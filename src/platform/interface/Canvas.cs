@@ -50,7 +50,8 @@ public sealed class Canvas : UIComponent
         _ => null,
     };
 
-    internal float RestingScale => Root is { Mode: CanvasMode.World, ToScreen: var m } ? Math.Max(0.25f, float.Hypot(m.M11, m.M12)) : 1;
+    internal float RestingScale =>
+        Root is { Mode: CanvasMode.World, ToScreen: var m } ? Math.Max(0.25f, float.Hypot(m.M11, m.M12)) : 1;
 
     internal Matrix3x2 ToScreen
     {

@@ -31,7 +31,7 @@ public sealed class UIRect : Component
         set => Reshape(ref _anchorMax, value);
     }
 
-    /// <summary>The point of the rectangle, in fractions of it, that the object's position names and that it turns about.</summary>
+    /// <summary>The point of the rectangle, in fractions of it, that the position names and that it turns about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;

@@ -12,7 +12,8 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 
     // A record that can also be enumerated is still a record: as a bare list it could not be read back.
     protected override JsonContract CreateContract(Type objectType) =>
-        objectType.IsAssignableTo(typeof(IEnumerable)) && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
+        objectType.IsAssignableTo(typeof(IEnumerable))
+        && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
             ? CreateObjectContract(objectType)
             : base.CreateContract(objectType);
 

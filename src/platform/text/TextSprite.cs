@@ -5,7 +5,8 @@ namespace Quillanor.Platform;
 
 /// <summary>Everything that decides how a text looks.</summary>
 internal readonly record struct TextLook(
-    string Text, float FontSize, bool IsBold, bool IsRich, Color Color, Color OutlineColor, float OutlineWidth, TextAlign Align, float? WrapWidth);
+    string Text, float FontSize, bool IsBold, bool IsRich, Color Color, Color OutlineColor, float OutlineWidth,
+    TextAlign Align, float? WrapWidth);
 
 /// <summary>A text that has been shaped and broken into lines.</summary>
 internal sealed class TextSprite : Sprite
@@ -75,7 +76,8 @@ internal sealed class TextSprite : Sprite
     public override void Draw(SKCanvas canvas, Vector2 size)
     {
         canvas.Translate(Margin - _left, Margin);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * _look.OutlineWidth };
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        paint.StrokeWidth = 2 * _look.OutlineWidth;
         if (_look.OutlineWidth > 0)
         {
             (paint.Style, paint.Color) = (SKPaintStyle.Stroke, _look.OutlineColor.ToSkia());

@@ -14,7 +14,8 @@ internal sealed class Typefaces : FontMapper
 
     public static Typefaces Shipped { get; } = new();
 
-    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => style.FontWeight >= Bold ? _bold : _regular;
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) =>
+        style.FontWeight >= Bold ? _bold : _regular;
 
     private static SKTypeface Load(string file) => SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", file))
         ?? throw new FileNotFoundException($"The typeface {file} is missing.");

@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>Moves a child that is larger than the element by dragging, flinging and the wheel. Add a <see cref="Mask"/>.</summary>
+/// <summary>Moves a child larger than the element by dragging, flinging and the wheel. Add a <see cref="Mask"/>.</summary>
 public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
 {
     private const float WheelStep = 140;

@@ -64,7 +64,8 @@ public sealed class Image : Graphic
         }
         using var builder = new SKPathBuilder();
         builder.MoveTo(area.Center.X, area.Center.Y);
-        builder.ArcTo(Painter.ToSkia(Platform.Rect.Around(area.Center, area.Size * 1.5f)), 90, -360 * FillAmount, forceMoveTo: false);
+        var beyondCorners = Platform.Rect.Around(area.Center, area.Size * 1.5f);
+        builder.ArcTo(Painter.ToSkia(beyondCorners), 90, -360 * FillAmount, forceMoveTo: false);
         using var wedge = builder.Detach();
         painter.PushClip(wedge, toScreen);
     }

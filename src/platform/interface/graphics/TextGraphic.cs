@@ -111,7 +111,8 @@ public sealed class Label : TextGraphic
         }
     }
 
-    private protected override TextLook Look => base.Look with { IsRich = true, OutlineColor = OutlineColor, OutlineWidth = OutlineWidth };
+    private protected override TextLook Look =>
+        base.Look with { IsRich = true, OutlineColor = OutlineColor, OutlineWidth = OutlineWidth };
 
     public string? LinkAt(Vector2 screenPoint) => Links.FirstOrDefault(link => link.ScreenArea.Contains(screenPoint)).Address;
 }

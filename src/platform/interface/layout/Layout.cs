@@ -40,7 +40,9 @@ public static class Layout
     /// <summary>Asks for a rebuild, if the element's content decides its size or its children's places.</summary>
     public static void MarkDirty(SceneObject? element)
     {
-        if (element is not { IsActiveInScene: true } || !TakesPart(element) || Runtime.Shared<State>() is not { IsRebuilding: false } state)
+        if (element is not { IsActiveInScene: true } || !TakesPart(element))
+            return;
+        if (Runtime.Shared<State>() is not { IsRebuilding: false } state)
             return;
         while (element.Parent?.Get<LayoutGroup>() != null)
             element = element.Parent;

@@ -32,7 +32,12 @@ public abstract class LayoutGroup : UIComponent
     }
 
     protected List<UIRect> Members() =>
-        [.. Owner.Children.Where(child => child.Active && child.Get<LayoutItem>()?.IsIgnored != true).Select(child => child.Rect).OfType<UIRect>()];
+    [
+        .. Owner.Children
+            .Where(child => child.Active && child.Get<LayoutItem>()?.IsIgnored != true)
+            .Select(child => child.Rect)
+            .OfType<UIRect>(),
+    ];
 
     protected float Room(Axis axis) => (Rect.Area.Size - 2 * Padding)[(int)axis];
 

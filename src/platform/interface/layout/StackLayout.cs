@@ -1,6 +1,6 @@
 namespace Quillanor.Platform;
 
-/// <summary>A row from left to right, or a column from the top down. Children keep their own sizes unless told otherwise.</summary>
+/// <summary>A row from left to right, or a column from the top down. Children keep their sizes unless told otherwise.</summary>
 public sealed class StackLayout(Axis direction) : LayoutGroup
 {
     public Axis Direction => direction;
@@ -21,7 +21,9 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
     public override float PreferredLength(Axis axis)
     {
         var members = Members();
-        var content = axis == direction ? FixedLength(members) : members.Select(each => LengthOf(each, axis)).DefaultIfEmpty().Max();
+        var content = axis == direction
+            ? FixedLength(members)
+            : members.Select(each => LengthOf(each, axis)).DefaultIfEmpty().Max();
         return content + 2 * Padding[(int)axis];
     }
 
@@ -54,5 +56,6 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
     private static float LengthOf(UIRect member, Axis axis) => member.Area.Size[(int)axis];
 
     private float FixedLength(List<UIRect> members) =>
-        members.Where(each => GrowOf(each) <= 0).Sum(each => LengthOf(each, direction)) + Spacing * Math.Max(0, members.Count - 1);
+        members.Where(each => GrowOf(each) <= 0).Sum(each => LengthOf(each, direction))
+        + Spacing * Math.Max(0, members.Count - 1);
 }
