@@ -21,8 +21,4 @@ public readonly struct Wait
 
     /// <summary>Runs other steps to their end as part of this routine.</summary>
     public static Wait For(IEnumerable<Wait> steps) => new() { Nested = steps };
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
-
-    public static Wait For(Tween tween) => Until(() => !tween.IsRunning);
 }

@@ -60,7 +60,6 @@ public sealed class SizeFitter : UIComponent
 {
     public bool FitsWidth { get; set; }
     public bool FitsHeight { get; set; }
-    public Vector2 Smallest { get; set; }
     public Vector2 Largest { get; set; } = new(float.MaxValue);
 
     internal void Fit(Axis axis)
@@ -68,7 +67,7 @@ public sealed class SizeFitter : UIComponent
         if (!(axis == Axis.Horizontal ? FitsWidth : FitsHeight))
             return;
         if ((Owner.Get<LayoutGroup>()?.PreferredLength(axis) ?? Owner.Get<TextGraphic>()?.PreferredLength(axis)) is { } length)
-            Rect.SetLength(axis, Math.Clamp(length, Smallest[(int)axis], Largest[(int)axis]));
+            Rect.SetLength(axis, Math.Clamp(length, 0, Largest[(int)axis]));
     }
 
     protected override void OnEnable() => Layout.MarkDirty(Owner);
