@@ -9,8 +9,12 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
 {
     private const int NapMilliseconds = 100;
 
+    private static readonly TimeSpan ShortestSleep = TimeSpan.FromSeconds(30);
+
     private readonly InputTranslator _input = new(game.Input);
     private readonly FramePacer _pacer = new(TimeProvider.System, span => SDL_DelayPrecise((ulong)span.TotalNanoseconds));
+
+    private DateTime _lastAwake = Clock.UtcNow;
 
     /// <summary>Where the display sets the beat, the pacer runs a little fast so that no refresh is missed.</summary>
     private TimeSpan FrameInterval =>
@@ -39,11 +43,23 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
             }
 
             var seconds = _pacer.WaitForFrame(FrameInterval);
+            NoticeSleep();
             HandleEvents();
             if (!game.IsPaused)
                 game.Step(seconds, draw);
             window.TakesText = game.Input.WantsText;
         }
+    }
+
+    /// <summary>No event tells that the computer has slept. To the game that was a pause, with energy to be earned.</summary>
+    private void NoticeSleep()
+    {
+        if (Clock.UtcNow - _lastAwake > ShortestSleep)
+        {
+            game.SetPaused(true);
+            game.SetPaused(false);
+        }
+        _lastAwake = Clock.UtcNow;
     }
 
     private void HandleEvents()
