@@ -63,6 +63,22 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void The_file_can_be_read_and_cleared_from_outside_and_a_failure_says_so()
+    {
+        SaveWith("old");
+        SaveWith("new");
+        _files.Fails = (_, _) => true;
+        Assert.False(GameStateManager.ReadFromSaveFile(out var unread) || GameStateManager.ClearSaveFile());
+        Assert.Equal(("{}", 2), (unread, _game.Log.TakeErrors().Count));
+
+        _files.Fails = (_, _) => false;
+        Assert.True(GameStateManager.ReadFromSaveFile(out var text));
+        Assert.Equal(Saved, text);
+        Assert.True(GameStateManager.ClearSaveFile());
+        Assert.Empty(Disk);
+    }
+
+    [Fact]
     public void An_older_file_is_migrated_and_every_component_finishes()
     {
         _game.RestartOn("""{"List":[{"id":"old","type":"old","data":"{\"text\":\"kept\"}"}]}""");
