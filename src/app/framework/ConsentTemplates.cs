@@ -24,7 +24,7 @@ internal static class ConsentTemplates
     public static Template LoginScreen() => ScreenOf<LoginScreen>(GameModeIds.Login, screen =>
     [
         StartupTemplates.TitlePicture(),
-        PrimaryButton("login_play", screen.Play).At(Anchor.Bottom, 0, 250),
+        PrimaryButton("login_play", screen.Play).At(Anchor.Bottom, 0, 250).Into(out screen.submitButtonPlay),
     ]);
 
     public static Template Popup() => Popup<PopupLegal>(PopupId, popup =>

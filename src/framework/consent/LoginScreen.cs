@@ -5,6 +5,8 @@ public sealed class LoginScreen : ScreenBehaviour
 {
     public readonly Signal onLoginComplete = new();
 
+    public Button? submitButtonPlay;
+
     private GameModeManager? _gameModeManager;
 
     public void Play() => _gameModeManager?.SwitchTo(GameModeIds.Main);

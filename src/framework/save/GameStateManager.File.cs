@@ -11,22 +11,22 @@ public sealed partial class GameStateManager
     public static bool ReadFromSaveFile(out string result)
     {
         var text = "{}";
-        var succeeded = TryOnFile("read from", path => text = Application.Files.ReadText(path));
+        var succeeded = TryOnFile("Failed to read from", path => text = Application.Files.ReadText(path));
         result = text;
         return succeeded;
     }
 
     public static bool WriteToSaveFile(string fileContents) =>
-        TryOnFile("write to", path => Application.Files.WriteSafely(path, fileContents, SaveFile.BackupOf(path)));
+        TryOnFile("Failed to write to", path => Application.Files.WriteSafely(path, fileContents, SaveFile.BackupOf(path)));
 
     /// <summary>Deletes the save file, and its backup, which could otherwise come back into a later game.</summary>
-    public static bool ClearSaveFile() => TryOnFile("delete to", path =>
+    public static bool ClearSaveFile() => TryOnFile("Failed to delete to", path =>
     {
         Application.Files.Delete(SaveFile.BackupOf(path));
         Application.Files.Delete(path);
     });
 
-    private static bool TryOnFile(string what, Action<string> operation)
+    private static bool TryOnFile(string failure, Action<string> operation)
     {
         try
         {
@@ -35,7 +35,7 @@ public sealed partial class GameStateManager
         }
         catch (Exception error) when (error.IsFileError())
         {
-            Log.Error($"Failed to {what} {GetSaveFilePath()} with exception {error}");
+            Log.Error($"{failure} {GetSaveFilePath()} with exception {error}");
             return false;
         }
     }

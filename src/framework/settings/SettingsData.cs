@@ -6,7 +6,7 @@ public enum SettingsDataType
     Integer,
     String,
 
-    /// <summary>Has no value of its own: the default is the device's language.</summary>
+    /// <summary>The default is the device's language.</summary>
     Language,
 }
 
@@ -18,6 +18,9 @@ public sealed class SettingsData
     public string settingsValue = "";
     public bool settingsValueBoolean;
     public int settingsValueInt;
+
+    /// <summary>Never written to the preferences, since a new player gets the device's language.</summary>
+    public LanguageCode settingsValueLanguage;
 }
 
 /// <summary>The keys of the player's settings in the device preferences.</summary>

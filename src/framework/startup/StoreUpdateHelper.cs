@@ -6,17 +6,17 @@ namespace Quillanor.Framework;
 /// <summary>Updates the game through the store that it came from.</summary>
 public sealed class StoreUpdateHelper(IStoreUpdateService appUpdateManager) : AppUpdateHelper
 {
-    private StoreUpdateInfo? _info;
+    private StoreUpdateInfo? _appUpdateInfoResult;
     private bool _hasFailed;
 
     public override IEnumerable<Wait> CheckForUpdate()
     {
-        appUpdateManager.RequestInfo(info => _info = info, OnError);
-        while (_info == null && !_hasFailed)
+        appUpdateManager.RequestInfo(info => _appUpdateInfoResult = info, OnError);
+        while (_appUpdateInfoResult == null && !_hasFailed)
             yield return Wait.Frame;
     }
 
-    public override UpdateAvailabilityResult GetUpdateAvailability() => new(_info?.Availability switch
+    public override UpdateAvailabilityResult GetUpdateAvailability() => new(_appUpdateInfoResult?.Availability switch
     {
         _ when _hasFailed => UpdateAvailability.UpdateNotAvailable,
         null => UpdateAvailability.Fetching,
@@ -28,7 +28,7 @@ public sealed class StoreUpdateHelper(IStoreUpdateService appUpdateManager) : Ap
 
     public override IEnumerable<Wait> DoImmediateUpdate(Action<AppUpdateStatusResult> updateCallback)
     {
-        var info = _info ?? throw new InvalidOperationException("The store has not announced an update.");
+        var info = _appUpdateInfoResult ?? throw new InvalidOperationException("The store has announced no update.");
         var request = appUpdateManager.StartImmediateUpdate(info, allowAssetPackDeletion: true);
         while (true)
         {

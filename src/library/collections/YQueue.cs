@@ -5,7 +5,7 @@ namespace Yorl;
 /// <summary>A first-in-first-out ring for queues that stay small: it grows by a few places at a time.</summary>
 public sealed class YQueue<T> : IReadOnlyCollection<T>
 {
-    private const int ChunkSize = 8;
+    private const int CHUNK_SIZE = 8;
 
     private T[] _buffer = [];
     private long _nextDequeue;
@@ -37,6 +37,6 @@ public sealed class YQueue<T> : IReadOnlyCollection<T>
     private void ResizeIfNecessary()
     {
         if (Count == Capacity)
-            (_buffer, _nextDequeue, _nextEnqueue) = ([.. this, .. new T[ChunkSize]], 0, Count);
+            (_buffer, _nextDequeue, _nextEnqueue) = ([.. this, .. new T[CHUNK_SIZE]], 0, Count);
     }
 }
