@@ -50,6 +50,7 @@ internal static class Services
         Template.Of<ScheduledTaskManager>(),
         ShopServices.Shop(),
         .. PackageServices.Managers(),
+        .. EventServices.Managers(),
 
         // The player
         Template.Of<PlayerManager>(),

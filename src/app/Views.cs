@@ -71,6 +71,8 @@ internal static class Views
         PackageTemplates.Visitor(),
         OfferTemplates.Booster(),
         OfferTemplates.BoosterReminder(),
+        .. WeeklyEventTemplates.Popups(),
+        SecretChamberTemplates.Chamber(),
 
         // Testers
     ];

@@ -35,6 +35,9 @@ public sealed partial class TestGame
     public void ReturnToMap()
     {
         GoToBoard();
+
+        // A weekly event that has announced itself on the way would keep them all closed.
+        Scene.Find<WeeklyEventPopup>()?.HideComplete();
         Service<GameModeManager>().SwitchTo(GameModeIds.Main);
         Run(1.1);
     }

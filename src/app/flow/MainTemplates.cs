@@ -20,6 +20,7 @@ public static class MainTemplates
         HiddenTarget("enable_cheats", screen.EnableCheatMenu).Docked(Anchor.TopLeft, 0, -170),
         HiddenTarget("show_cheats", screen.ShowCheatMenu).Docked(Anchor.TopRight, 0, -170),
         CounterTemplates.Counters(),
+        EventIconTemplates.LeftIconPanel().Docked(Anchor.TopLeft, 20, -266),
         OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -40, -266),
         Row(
                 IconButton("ui/quest_book", screen.ShowQuestBook),

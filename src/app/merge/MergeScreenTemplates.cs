@@ -43,6 +43,7 @@ public static class MergeScreenTemplates
             Node("controllers").With(
                 rewards,
                 specialOffer,
+                new WeeklyEventBoardRedraw(controller, rewards),
                 new MergeDiscoveryStateController { mergeController = controller },
                 BoardTemplates.Hints(controller, sellButton),
                 BoardTemplates.Bubbles(controller),
@@ -52,7 +53,8 @@ public static class MergeScreenTemplates
 
     /// <summary>Above the board, from left to right: waiting rewards, the weekly event and the tasks.</summary>
     private static SceneObject Strip(MergeResourceRewardComponent rewards) =>
-        Row(RewardButton(rewards)).Called("strip").Sized(Platform.Screen.Width - SideButtonSize - Margin - 8, StripHeight)
+        Row(RewardButton(rewards), EventIconTemplates.BoardWidgets()).Called("strip")
+            .Sized(Platform.Screen.Width - SideButtonSize - Margin - 8, StripHeight)
             .Padded(Margin, 0).Spaced(12).Aligned(Anchor.BottomLeft);
 
     private static SceneObject RewardButton(MergeResourceRewardComponent rewards)

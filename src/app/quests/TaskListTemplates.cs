@@ -11,6 +11,7 @@ internal static class TaskListTemplates
 
     private static readonly Skin Wanted = Skin.Flat("wanted", Color.FromRgb(0xF8ECCD), radius: 22);
     private static readonly Skin Found = Skin.Flat("found", Color.FromRgb(0xD3F0AE), radius: 22);
+    private static readonly Skin Badge = new("badge", Color.White, Palette.Cream, radius: 22) { Outline = 4 };
 
     private static ResourceDataEvent ItemMerged => Content.Get<ResourceDataEvent>("item_merged");
 
@@ -39,9 +40,15 @@ internal static class TaskListTemplates
         return Group(
                 "task_character",
                 Group("holder").Keyed(FigureHolderElement).Scaled(Scale).At(Anchor.Bottom, holder.X, holder.Y),
-                IconField(AvatarElement, 190).Docked(Anchor.Bottom))
+                IconField(AvatarElement, 190).Docked(Anchor.Bottom),
+                Column(Yield(LilyBadge), Yield(DusterBadge)).Spaced(2).Docked(Anchor.BottomLeft, 0, 4))
             .Sized(154, Height - 10).Pressable(entry.OnClickCharacter);
     }
+
+    private static SceneObject Yield(EventBadge badge) => Row(
+            Icon(ServiceContainer.Require<WeeklyEventManager>().GetYield(badge.EventId, []).Item.Sprite, 42),
+            LabelField(badge.AmountElement, TextStyle.Strong with { Size = 28 }))
+        .Spaced(0).Padded(12, 2).On(Badge).Keyed(badge.Element);
 
     private static SceneObject Card(MergeQuestListEntryController entry)
     {

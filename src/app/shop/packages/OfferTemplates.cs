@@ -69,7 +69,7 @@ public static class OfferTemplates
             .Called("special_offer").Pressable(offer.PurchaseOffer).With(new UIRoot()).Into(out offer.ui).Hidden();
     }
 
-    private static TextStyle TimeStyle => TextStyle.Strong with { Size = 28, Color = Color.White };
+    internal static TextStyle TimeStyle => TextStyle.Strong with { Size = 28, Color = Color.White };
 
     private static SceneObject PackageIcon(string name, Skin skin, string popupId) =>
         OfferIcon(skin, IconField($"{name}_image", IconSize), LabelField($"{name}_timer_text", TimeStyle), popupId)

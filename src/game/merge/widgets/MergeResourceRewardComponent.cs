@@ -43,6 +43,18 @@ public sealed class MergeResourceRewardComponent : Component
         mergeController.AnimateMoveResourceToSlot(button.Owner.ScreenPoint, placed);
     }
 
+    public void Render()
+    {
+        var waiting = Resources.GetAvailableResources();
+        if (waiting is [.., var newest])
+        {
+            Root.UISetSprite("resource_icon", newest.Sprite);
+            Root.UISetText("resource_amount_text", $"{waiting.Count}");
+        }
+        if (_isOpen != waiting.Count > 0)
+            Fold(open: !_isOpen);
+    }
+
     protected override void OnCreate()
     {
         _openSize = button.Size;
@@ -60,18 +72,6 @@ public sealed class MergeResourceRewardComponent : Component
 
         _lastOfferConditionState = !_lastOfferConditionState;
         Render();
-    }
-
-    private void Render()
-    {
-        var waiting = Resources.GetAvailableResources();
-        if (waiting is [.., var newest])
-        {
-            Root.UISetSprite("resource_icon", newest.Sprite);
-            Root.UISetText("resource_amount_text", $"{waiting.Count}");
-        }
-        if (_isOpen != waiting.Count > 0)
-            Fold(open: !_isOpen);
     }
 
     private void Fold(bool open)

@@ -66,6 +66,7 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
             return;
         if (step.HasReward)
             ServiceContainer.Require<ResourceManager>().Credit(step.resourceReward);
+        PayWeeklyEvents(step);
 
         var record = StateOf(task);
         record.currentStepId++;
@@ -122,6 +123,13 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
     {
         if (record.Read<Data>(Json.Plain, quietly: true) is { } saved)
             CountTaskTipShowed = saved.CountTaskTipShowed;
+    }
+
+    private static void PayWeeklyEvents(TaskStep step)
+    {
+        var events = ServiceContainer.Require<WeeklyEventManager>();
+        foreach (var eventId in events.EventIds.Where(events.IsEventRunning))
+            ServiceContainer.Require<ResourceManager>().Credit(events.GetYield(eventId, step.requiredResources));
     }
 
     private static TaskDefinition? FindTask(string taskId) => ChapterTasks.Find(task => task.TaskId == taskId);

@@ -13,6 +13,10 @@ public sealed partial class MergeQuestListController
     public const string ThumbnailElement = "quest_thumbnail";
     public const string ShopButtonElement = "shop_button";
 
+    /// <summary>What a step yields for the first and the second weekly event.</summary>
+    public static readonly EventBadge LilyBadge = new(WeeklyEventManager.IdOf(1), "lilies_given", "lily_amount");
+    public static readonly EventBadge DusterBadge = new(WeeklyEventManager.IdOf(2), "dusters_given", "duster_amount");
+
     /// <summary>Where a figure stands in its holder.</summary>
     public static readonly Vector2 FigureFeet = new(103, 44);
 
@@ -51,6 +55,8 @@ public sealed partial class MergeQuestListController
         root.UIShow(QuestButtonElement, step == null);
         root.UIShow(ThumbnailElement, step == null);
         root.UISetSprite(ThumbnailElement, task.thumbnail);
+        ShowYield(root, LilyBadge, entry.showLilies ? step : null);
+        ShowYield(root, DusterBadge, entry.showDusters ? step : null);
         root.VisitComponents<UIMergeQuestRequirementList>(RequirementsElement, icons =>
             icons.Refresh(step?.requiredResources ?? [], entry.requirementsAvailableCountMap, addListenerToResourceIcons: true));
 
@@ -61,6 +67,13 @@ public sealed partial class MergeQuestListController
             button.Clicked.Add(() => OnClickSolveTaskStep(task, button.Owner.ScreenPoint));
         });
         return null;
+    }
+
+    private static void ShowYield(UIRoot root, EventBadge badge, TaskStep? step)
+    {
+        root.UIShow(badge.Element, step != null);
+        if (step != null)
+            root.UISetText(badge.AmountElement, $"+{Events.GetYield(badge.EventId, step.requiredResources).amount}");
     }
 
     private static void ShowCharacter(UIRoot root, CharacterDefinition character)
@@ -76,4 +89,7 @@ public sealed partial class MergeQuestListController
             root.VisitComponents<UIRect>(FigureHolderElement, holder => RemoveFigure(holder.Owner));
         }
     }
+
+    /// <summary>The elements of a row that belong to one weekly event.</summary>
+    public sealed record EventBadge(string EventId, string Element, string AmountElement);
 }

@@ -10,6 +10,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
 
     private static QuestTaskManager Tasks => ServiceContainer.Require<QuestTaskManager>();
     private static ShopManager Shop => ServiceContainer.Require<ShopManager>();
+    private static WeeklyEventManager Events => ServiceContainer.Require<WeeklyEventManager>();
     private static MergeBoard Board => ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
 
     public void Refresh() => List.set =
@@ -41,6 +42,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
     {
         Shop.onShopCollect.Add(OnShopCollect);
         Shop.onShopResetDynamicResourceOffers.Add(Refresh);
+        Events.onResetEvent.Add(Refresh);
         mergeController.onSlotChanged.Add(OnSlotChanged);
         ServiceContainer.Get<GameModeManager>()?.onChange.Add(OnGameModeChange);
         Refresh();
@@ -52,6 +54,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
         var shop = ServiceContainer.Get<ShopManager>();
         shop?.onShopCollect.Remove(OnShopCollect);
         shop?.onShopResetDynamicResourceOffers.Remove(Refresh);
+        ServiceContainer.Get<WeeklyEventManager>()?.onResetEvent.Remove(Refresh);
         mergeController.onSlotChanged.Remove(OnSlotChanged);
         ServiceContainer.Get<GameModeManager>()?.onChange.Remove(OnGameModeChange);
     }
@@ -71,7 +74,9 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
         return new Entry(
             task, record.currentStepId, record.state, available,
             requirementSolvedPercentage: items.Count == 0 ? 1 : (float)covered / items.Count,
-            Shop.GetResourceOfferDataFromRequiredResources(items));
+            Shop.GetResourceOfferDataFromRequiredResources(items),
+            showLilies: Events.IsEventRunning(WeeklyEventManager.IdOf(1)),
+            showDusters: Events.IsEventRunning(WeeklyEventManager.IdOf(2)));
     }
 
     private void OnShopCollect(ShopCollectEvent collected) => Refresh();
@@ -87,11 +92,15 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
     /// <param name="requirementsAvailableCountMap">How many of each item of the current step lie on the board.</param>
     /// <param name="requirementSolvedPercentage">The share of the step that the board covers; 1 when no step is left.</param>
     /// <param name="dynamicResourceOfferData">The shop's offer of something that is missing.</param>
+    /// <param name="showLilies">The first weekly event is running.</param>
+    /// <param name="showDusters">The second one is.</param>
     public readonly record struct Entry(
         TaskDefinition Config,
         int currentStepId,
         QuestTaskState.TaskState state,
         IReadOnlyDictionary<ResourceData, int> requirementsAvailableCountMap,
         float requirementSolvedPercentage,
-        DynamicResourceOfferData? dynamicResourceOfferData);
+        DynamicResourceOfferData? dynamicResourceOfferData,
+        bool showLilies,
+        bool showDusters);
 }
