@@ -43,7 +43,7 @@ internal sealed partial class BoardMoves
             { CurrentState: MergeSlot.State.Bubble } =>
                 game.Board.GetActionCount(MergeBoard.Action.GetBubble) < board.Config.FreeBubbleAmount,
             { IsEmpty: true } or { CurrentState: not MergeSlot.State.Active } => false,
-            { IsOpening: true } => board.openedResourcesCount == 0,
+            { IsOpening: true } => board.OpenedResourcesCount == 0,
             { IsOpened: false } => !game.Board.IsAnyResourceOpening(),
             { IsSpawning: true, Charges: 0, Config: NormalResourceConfig chain } source =>
                 source.TotalRecharges < chain.freeRecharges && source.GetNextProductionTime() > Clock.Now,

@@ -39,7 +39,7 @@ public sealed class Playthrough(TestGame game)
     /// <inheritdoc cref="Run"/>
     public void RunUntil(Func<bool> isDone)
     {
-        Content.Get<ResourceDataEvent>("item_merged").Raised.Add(_ => FirstMerge ??= Whole.Played - _consentAt);
+        Content.Get<ResourceDataEvent>("item_merged").OnEventRaised.Add(_ => FirstMerge ??= Whole.Played - _consentAt);
         while (!IsLoaded || !isDone())
         {
             var move = _player.Act();

@@ -18,7 +18,7 @@ public sealed class PanelShots : IShotList
         Panel("grey", "~Stone4", game => game.Discover("Flower4", "Tool3")),
         Panel("covered", "#Wood1"),
         Panel("chest", "Chest2"),
-        Panel("chest-opening", "Chest3", game => game.Service<MergeBoardStateManager>().openedResourcesCount = 1, "action_1"),
+        Panel("chest-opening", "Chest3", game => game.Service<MergeBoardStateManager>().OpenedResourcesCount = 1, "action_1"),
         Panel("booster", "Split1"),
         Info("popup-resource_info", ResourceInfoPopup.Id, "Flower4"),
         Info("popup-resource_info-source", ResourceInfoPopup.Id, "Hive5"),

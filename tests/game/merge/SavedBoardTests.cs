@@ -51,7 +51,7 @@ public sealed class SavedBoardTests
         bench.Main.Deserialize(new SavedRecord("merge_game_state", saved));
 
         Assert.Equal(board ?? NewGame, BoardNotation.Write(heldSinceCreation));
-        Assert.Equal(openedChests, bench.Main.openedResourcesCount);
+        Assert.Equal(openedChests, bench.Main.OpenedResourcesCount);
     }
 
     [Fact]

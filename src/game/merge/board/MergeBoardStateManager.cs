@@ -8,12 +8,12 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
 
     public required MergeConfig config;
 
-    /// <summary>How many chests the player has opened before their time. The first is free.</summary>
-    public int openedResourcesCount;
-
     private readonly MergeBoard _boardData = new();
 
     public MergeConfig Config => config;
+
+    /// <summary>How many chests the player has opened before their time. The first is free.</summary>
+    public int OpenedResourcesCount { get; set; }
 
     private Json Form => ResourceConfigJsonConverter.FormFor(config.resourceConfigs);
 
@@ -28,7 +28,7 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
         MergeGame.InitBoard(_boardData, config);
     }
 
-    public string Serialize() => Form.Write(new Data { boardData = _boardData, openedResourcesCount = openedResourcesCount });
+    public string Serialize() => Form.Write(new Data { boardData = _boardData, openedResourcesCount = OpenedResourcesCount });
 
     public void Deserialize(SavedRecord record)
     {
@@ -36,11 +36,11 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
             return;
         if (data.boardData != null && _boardData.TryRestore(data.boardData))
         {
-            openedResourcesCount = data.openedResourcesCount;
+            OpenedResourcesCount = data.openedResourcesCount;
         }
         else if (MergeGameStateMigrator.Deserialize(record.Data) is { MergeFieldDataCollection: { } items } older)
         {
-            openedResourcesCount = older.TotalOpenedChests;
+            OpenedResourcesCount = older.TotalOpenedChests;
             MigrateMergeFieldData(items);
         }
         else
@@ -53,7 +53,7 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
     public void MigrateMergeFieldData(MergeFieldDataCollection data)
     {
         _boardData.Clear();
-        foreach (var entry in data.resources.Where(entry => entry?.parentId >= 0 && entry.parentId < config.BoardSizeSum))
+        foreach (var entry in data.Where(entry => entry?.parentId >= 0 && entry.parentId < config.BoardSizeSum))
         {
             var (y, x) = Math.DivRem(entry.parentId, config.boardSize.X);
             if (entry.ToItem(config.resourceConfigs, entry.SlotState) is { IsNone: false } item)

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillanor.Game;
 
 /// <summary>Reads the older saved form of the main board, a flat list of items.</summary>
@@ -13,9 +15,15 @@ public static class MergeGameStateMigrator
 }
 
 /// <summary>The items of a board in the older saved form.</summary>
-public sealed class MergeFieldDataCollection
+public sealed class MergeFieldDataCollection : IEnumerable<MergeResourceData>
 {
     public List<MergeResourceData> resources = [];
+
+    public IReadOnlyList<MergeResourceData> Resources => resources;
+
+    public IEnumerator<MergeResourceData> GetEnumerator() => Resources.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }
 
 /// <summary>One item in the older saved form of the board and of the inventory.</summary>

@@ -16,6 +16,10 @@ public static class MergeSlotExtension
     public static bool CanProduce(this MergeSlot slot) =>
         slot.GetCurrentProduceCycle() != null && slot.Charges < slot.GetLevelConfig().GetProduceThreshold();
 
+    /// <summary>Whether a source has given all the items of its life.</summary>
+    public static bool IsUsedUp(this MergeSlot slot) =>
+        slot.GetLevelConfig().sourceLifeTime is > 0 and var lifeTime && slot.AmountSpawned >= lifeTime;
+
     public static TimeSpan GetTimeTillOpen(this MergeSlot slot) => slot.OpenAt - Clock.Now;
 
     public static TimeSpan GetTimeTillReduceStack(this MergeSlot slot) => slot.ReduceStackAt - Clock.Now;

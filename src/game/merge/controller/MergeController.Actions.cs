@@ -60,7 +60,7 @@ public sealed partial class MergeController
     {
         if (Board.GetSlot(slotPos) is { Config: NormalResourceConfig } source
             && source.GetCurrentProduceCycle() != null
-            && PayToSkip(source.GetNextProductionTime() - Clock.Now, "rechargeSource"))
+            && Pay(MergeGame.PriceOfSkipping(source.GetNextProductionTime() - Clock.Now), "rechargeSource"))
         {
             RechargeSource(slotPos);
         }
@@ -85,7 +85,7 @@ public sealed partial class MergeController
     public void FinishOpenItemWithPremium(Vector2Int slotPos)
     {
         if (Board.GetSlot(slotPos) is { Config: NormalResourceConfig, IsOpening: true } chest
-            && PayToSkip(chest.GetTimeTillOpen(), "openChest"))
+            && Pay(MergeGame.PriceOfSkipping(chest.GetTimeTillOpen()), "openChest"))
         {
             FinishOpenItem(slotPos);
         }
@@ -96,13 +96,10 @@ public sealed partial class MergeController
         if (Board.GetSlot(slotPos) is { IsEmpty: false, IsOpened: false } chest)
         {
             (chest.OpenAt, chest.Charges) = (Clock.Now, chest.GetLevelConfig().InitialCharges);
-            BoardState.openedResourcesCount++;
+            BoardState.OpenedResourcesCount++;
         }
         Render(slotPos);
     }
 
     private static bool Pay(CurrencyAmount price, string causeId) => Currencies.DebitAndAnimate(price, Cause(causeId));
-
-    private static bool PayToSkip(TimeSpan wait, string causeId) =>
-        Pay(new CurrencyAmount(CurrencyIds.Premium, MergeGame.GetSourceRechargePremiumCost(wait)), causeId);
 }

@@ -142,7 +142,7 @@ public sealed partial class MergeController
         var item = ModelOf(uiSlot).Item;
         onMergeComplete.Raise(uiSlot.Pos);
         onMergeCompleteResource.Raise(item);
-        onMergeCompleteResourceData.Raise(item);
+        onMergeCompleteResourceData.RaiseEvent(item);
         PlayMergeSound(item.level);
     }
 

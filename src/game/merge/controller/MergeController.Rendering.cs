@@ -112,11 +112,9 @@ public sealed partial class MergeController
 
     private void DressWaiting(UISlot uiSlot, MergeSlot slot)
     {
-        var level = slot.GetLevelConfig();
-        var isUsedUp = level.sourceLifeTime > 0 && slot.AmountSpawned >= level.sourceLifeTime;
         if (slot.IsOpening)
-            ShowProgress(uiSlot, "opening", slot.OpenAt, level.unlockTime);
-        else if (slot is { IsSpawning: true, Charges: 0 } && !isUsedUp && slot.GetCurrentProduceCycle() is { } cycle)
+            ShowProgress(uiSlot, "opening", slot.OpenAt, slot.GetLevelConfig().unlockTime);
+        else if (slot is { IsSpawning: true, Charges: 0 } && !slot.IsUsedUp() && slot.GetCurrentProduceCycle() is { } cycle)
             ShowProgress(uiSlot, "loading", slot.GetNextProductionTime(), cycle.timeRequiredToProduce);
 
         if (slot is { IsOpened: false, IsOpening: false })

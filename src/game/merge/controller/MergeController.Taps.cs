@@ -66,7 +66,7 @@ public sealed partial class MergeController
         foreach (var usedUp in result.RemovePositions)
             RemoveSource(ViewOf(usedUp));
         if (ModelOf(uiSlot) is { Charges: 0 } emptied)
-            onSpawnerEmptied.Raise(emptied);
+            onSpawnerEmptied.RaiseEvent(emptied);
     }
 
     private void Throw(UISlot source, PlacedSlot product)

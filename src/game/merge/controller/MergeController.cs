@@ -80,7 +80,7 @@ public sealed partial class MergeController : Component, IUIBoardListener
     protected override void OnStart()
     {
         _hasStarted = true;
-        UIBoard.Listener = this;
+        UIBoard.SetListener(this);
         ResetUI();
     }
 

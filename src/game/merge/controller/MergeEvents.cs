@@ -1,7 +1,15 @@
 namespace Quillanor.Game;
 
-/// <summary>An event about a cell, for listeners that live on while the merge screen does not exist.</summary>
-public sealed class MergeSlotEvent : EventAsset<MergeSlot>;
+/// <summary>Something that the board announces to listeners that have no way to the merge controller, or outlive it.</summary>
+public abstract class MergeEvent<T> : Asset
+{
+    public Signal<T> OnEventRaised { get; } = new();
 
-/// <summary>An event about an item, for listeners that have no way to the merge controller.</summary>
-public sealed class ResourceDataEvent : EventAsset<ResourceData>;
+    public void RaiseEvent(T subject) => OnEventRaised.Raise(subject);
+}
+
+/// <summary>An announcement about a cell.</summary>
+public sealed class MergeSlotEvent : MergeEvent<MergeSlot>;
+
+/// <summary>An announcement about an item.</summary>
+public sealed class ResourceDataEvent : MergeEvent<ResourceData>;

@@ -25,6 +25,8 @@ public sealed class DiscoverySummaryController : Component
 
     public bool CanCollectReward => _resourcesSeen >= Goal?.goalAmount;
 
+    private static LocalizationManager Texts => ServiceContainer.Require<LocalizationManager>();
+    private UIRoot Root => Owner.Require<UIRoot>();
     private ResourceDiscoveryGoal? Goal => _currentGoalIndex < 0 ? null : _resourceManager.discoveryGoals[_currentGoalIndex];
     private int Target => Goal?.goalAmount ?? _resourcesTotal;
 
@@ -61,26 +63,24 @@ public sealed class DiscoverySummaryController : Component
 
     private void UpdateSummary()
     {
-        var goals = _resourceManager.discoveryGoals;
         _resourcesSeen = _resourceManager.GetResourcesByDiscoveryStates(DiscoveryState.Rewarded).Count;
-        _currentGoalIndex = Enumerable.Range(0, goals.Count).FirstOrDefault(IsOpen, -1);
+        FindAndActivateNextGoal();
 
-        var start = _currentGoalIndex > 0 ? goals[_currentGoalIndex - 1].goalAmount : 0;
+        var start = _currentGoalIndex > 0 ? _resourceManager.discoveryGoals[_currentGoalIndex - 1].goalAmount : 0;
         discoverySummaryView.SetDiscoveryCount(_resourcesSeen - start, Target - start);
-        Render();
-
-        bool IsOpen(int index) =>
-            goals[index].goalAmount > _resourcesSeen || !_resourceManager.discoveryGoalsCompletionState[index];
+        Root.UISetText("discovery_counter", Texts.GetLoca("discovery_counter", _resourcesSeen, Target));
     }
 
-    private void Render()
+    private void FindAndActivateNextGoal()
     {
-        var (root, texts) = (Owner.Require<UIRoot>(), ServiceContainer.Require<LocalizationManager>());
-        root.UISetText("discovery_counter", texts.GetLoca("discovery_counter", _resourcesSeen, Target));
+        var (goals, collected) = (_resourceManager.discoveryGoals, _resourceManager.discoveryGoalsCompletionState);
+        _currentGoalIndex = Enumerable.Range(0, goals.Count)
+            .FirstOrDefault(index => goals[index].goalAmount > _resourcesSeen || !collected[index], -1);
+
         var heading = CanCollectReward ? "reward" : "next_reward";
-        root.UISetText("reward_text", texts.GetLoca(Goal == null ? "discovery_all_collected" : heading));
-        root.UIShow("collect_button", CanCollectReward);
-        root.UIShow("collect_ribbon", CanCollectReward);
+        Root.UISetText("reward_text", Texts.GetLoca(Goal == null ? "discovery_all_collected" : heading));
+        Root.UIShow("collect_button", CanCollectReward);
+        Root.UIShow("collect_ribbon", CanCollectReward);
 
         rewardImage.Sprite = Goal is { } goal ? PictureOf(goal) : null;
         rewardButton.Interactable = rewardButton.Owner.Require<Pulse>().Enabled = CanCollectReward;

@@ -36,7 +36,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
     public void InitDefaults()
     {
         inventoryBoard.Init(_boardSize);
-        foreach (var (cell, definition) in inventoryBoard.Enum().Zip(slotDefinitionCollection.items))
+        foreach (var (cell, definition) in inventoryBoard.Enum().Zip(slotDefinitionCollection))
             cell.Slot.SetState(definition.initialState);
     }
 

@@ -7,7 +7,7 @@ public sealed class MergeInventoryButton : UIComponent, IDroppable
 
     public void ShowInventory()
     {
-        ServiceContainer.Require<PopupManager>().Show("merge_inventory");
+        ServiceContainer.Require<PopupManager>().Show(PopupInventory.Id);
         ServiceContainer.Get<AudioManager>()?.PlaySound("inventoryOpen");
     }
 

@@ -26,17 +26,7 @@ public sealed partial class MergeSlotInfoController
     private TweenSequence? _playButtonSequence;
 
     /// <summary>Draws the eye to the way out of a wait.</summary>
-    public void PlayRefillButtonAnimation()
-    {
-        var button = ButtonAction1.Owner;
-        _playButtonSequence?.Kill();
-        _playButtonSequence = new TweenSequence(button)
-            .Append(button.TweenScale(1.2f, 0.2f))
-            .Append(button.TweenScale(1, 0.2f))
-            .Append(button.TweenScale(1.15f, 0.2f))
-            .Append(button.TweenScale(1, 0.5f))
-            .WhenEnded(() => button.LocalScale = Vector3.One);
-    }
+    public void PlayRefillButtonAnimation() => PlayButtonAnimation(ButtonAction1.Owner);
 
     private static Offer Priced(Action onClick, string topText, CurrencyAmount price)
     {
@@ -51,6 +41,17 @@ public sealed partial class MergeSlotInfoController
     {
         root.UIShow(name, text.Length > 0);
         root.UISetText(name, text);
+    }
+
+    private void PlayButtonAnimation(SceneObject button)
+    {
+        _playButtonSequence?.Kill();
+        _playButtonSequence = new TweenSequence(button)
+            .Append(button.TweenScale(1.2f, 0.2f))
+            .Append(button.TweenScale(1, 0.2f))
+            .Append(button.TweenScale(1.15f, 0.2f))
+            .Append(button.TweenScale(1, 0.5f))
+            .WhenEnded(() => button.LocalScale = Vector3.One);
     }
 
     private void OfferVideo(PlacementDefinition placement) =>

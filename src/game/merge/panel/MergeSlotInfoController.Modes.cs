@@ -92,8 +92,8 @@ public sealed partial class MergeSlotInfoController
 
         var wait = slot.GetTimeTillOpen();
         SetTexts(Loca("will_open"), wait);
-        var finish = _mergeBoardStateManager.openedResourcesCount > 0
-            ? Priced(OnClickOpenChestPremium, Loca("instant"), PriceOfSkipping(wait))
+        var finish = _mergeBoardStateManager.OpenedResourcesCount > 0
+            ? Priced(OnClickOpenChestPremium, Loca("instant"), MergeGame.PriceOfSkipping(wait))
             : new Offer(OnClickOpenChestFree, BottomText: Loca("instant"));
         SetButtonData(ButtonAction1, finish with { Id = tutorialObjectButtonFinishOpenChest });
     }
@@ -139,9 +139,6 @@ public sealed partial class MergeSlotInfoController
         (_, false) => "merge_resource_info_desc",
     };
 
-    private static CurrencyAmount PriceOfSkipping(TimeSpan wait) =>
-        new(CurrencyIds.Premium, MergeGame.GetSourceRechargePremiumCost(wait));
-
     private void OfferRecharge(MergeSlot slot, NormalResourceConfig source, TimeSpan wait)
     {
         var lesson = slot.TotalRecharges < source.freeRecharges ? source.RefillTutorialObjectIdentifier : null;
@@ -152,7 +149,7 @@ public sealed partial class MergeSlotInfoController
             return;
         }
 
-        var price = PriceOfSkipping(wait);
+        var price = MergeGame.PriceOfSkipping(wait);
         SetButtonData(ButtonAction1, Priced(OnClickPremiumRechargeSource, Loca("instant"), price));
         if (price.amount < maxCrystalsForAd)
             OfferVideo(placementSourceRecharge);

@@ -124,7 +124,7 @@ public sealed partial class MergeSlotInfoController : Component
         { CurrentState: MergeSlot.State.Inactive } => InfoType.Inactive,
         { CurrentState: MergeSlot.State.Locked } => InfoType.Locked,
         { IsOpened: false } => InfoType.Closed,
-        { Config: LevelUpResourceConfig or SplitResourceConfig or SourceBoostResourceConfig } => InfoType.Booster,
+        { Config: BoosterResourceConfig } => InfoType.Booster,
         _ => InfoType.Active,
     };
 

@@ -16,6 +16,9 @@ public static partial class MergeGame
     public static SourceCostsListEntry GetSourceCostListEntryBySeconds(int seconds) =>
         SourceCostsList.FirstOrDefault(entry => entry.MinSeconds < seconds && seconds <= entry.MaxSeconds, SourceCostsList[^1]);
 
+    /// <inheritdoc cref="GetSourceRechargePremiumCost"/>
+    public static CurrencyAmount PriceOfSkipping(TimeSpan wait) => new(CurrencyIds.Premium, GetSourceRechargePremiumCost(wait));
+
     /// <summary>The gems it takes to skip a wait, for a refill or for a chest.</summary>
     public static int GetSourceRechargePremiumCost(TimeSpan timeLeft)
     {

@@ -43,8 +43,8 @@ public static partial class MergeGame
     public static DoSpawnResult DoSpawnFromSpawner(MergeBoard board, Vector2Int pos, CurrencyManager currencyManager)
     {
         var source = board.GetSlot(pos);
-        var level = source.GetLevelConfig();
-        var production = level.spawnConfig ?? throw new InvalidOperationException($"{source.Item} is no source.");
+        var production = source.GetLevelConfig().spawnConfig
+            ?? throw new InvalidOperationException($"{source.Item} is no source.");
         var cost = production.spawnCost;
         if (!currencyManager.HasAmount(cost))
             return new DoSpawnResult { MissingCurrencies = [cost] };
@@ -58,8 +58,7 @@ public static partial class MergeGame
 
         UseCharge(source);
         Pay(cost, currencyManager);
-        var isUsedUp = level.sourceLifeTime > 0 && source.AmountSpawned >= level.sourceLifeTime;
-        return placed with { RemovedCurrencies = [cost], RemovePositions = isUsedUp ? [pos] : [] };
+        return placed with { RemovedCurrencies = [cost], RemovePositions = source.IsUsedUp() ? [pos] : [] };
     }
 
     /// <summary>Ends the boosts whose time is up, and uses up the boosters that gave them. Meant for once a second.</summary>

@@ -51,7 +51,7 @@ public class ParticleSpawner : UIComponent
     private static void OnCompleteOrKill(Action? callback, SceneObject flying)
     {
         Log.Guard(callback);
-        ViewPool.Return(flying);
+        ViewPool.DestroySceneObject(flying);
     }
 
     private SceneObject InitParticle(Sprite? icon, Vector2 startPosition)
@@ -63,7 +63,7 @@ public class ParticleSpawner : UIComponent
 
     private SceneObject Take(Template template, Sprite? icon, Vector2 position, out Image image)
     {
-        var flying = ViewPool.Take(template, Owner);
+        var flying = ViewPool.InstantiateSceneObject(template, Owner);
         flying.Position = position.WithZ();
         image = flying.GetBelow<Image>() ?? throw new InvalidOperationException($"{template} has no image.");
         image.Sprite = icon;
@@ -79,11 +79,12 @@ public sealed class UISlotParticleSpawner : ParticleSpawner
         List<SceneObject> copies = [];
         var flying = SpawnParticle(uiSlot.ContentSprite, startPosition, endPosition, Land, duration);
         flying.GetBelow<Image>()?.Owner.LocalScale = uiSlot.ContentImage.Owner.LocalScale;
-        copies.AddRange(uiSlot.ImportantAttachedSceneObjects.Select(template => ViewPool.Take(template, flying)));
+        foreach (var template in uiSlot.ImportantAttachedSceneObjects)
+            copies.Add(ViewPool.InstantiateSceneObject(template, flying));
 
         void Land()
         {
-            copies.ForEach(ViewPool.Return);
+            copies.ForEach(ViewPool.DestroySceneObject);
             callback?.Invoke();
         }
     }

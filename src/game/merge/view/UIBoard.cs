@@ -13,12 +13,14 @@ public sealed class UIBoard : UIComponent
     /// <summary>The copies of the dragged cell's important attachments. They are kept from one drag to the next.</summary>
     public readonly Dictionary<Template, SceneObject> DragImageContainerObjects = [];
 
-    public IUIBoardListener? Listener { get; set; }
+    public IUIBoardListener? Listener { get; private set; }
 
     public bool IsDragging => DragImageContainer.Active;
 
     /// <summary>The side of a cell in pixels, which is the unit of every hop and nudge on the board.</summary>
     public float CellSize => Slots[0].Rect.Width;
+
+    public void SetListener(IUIBoardListener listener) => Listener = listener;
 
     public UISlot? GetSlot(Vector2Int pos) => Slots.Find(slot => slot.Pos == pos);
 

@@ -9,6 +9,10 @@ public sealed partial class UISlot
     public IEnumerable<Template> ImportantAttachedSceneObjects =>
         _attachments.Where(each => each.Value.IsImportant).Select(each => each.Key);
 
+    /// <summary>The attachments that stay when the cell is drawn anew.</summary>
+    public IEnumerable<Template> TakeAlongSceneObjects =>
+        _attachments.Where(each => each.Value.IsTakenAlong).Select(each => each.Key);
+
     /// <summary>Attaches something on top of the item. Nothing comes back when it is attached already.</summary>
     public SceneObject? AddSceneObject(Template template, bool important = false) =>
         Attach(template, important, takeAlong: false);
@@ -31,7 +35,7 @@ public sealed partial class UISlot
             return;
 
         attachment.StopFading();
-        ViewPool.Return(attachment.Instance);
+        ViewPool.DestroySceneObject(attachment.Instance);
     }
 
     /// <summary>What has no alpha group of its own goes at once. Attaching it again before it is gone brings it back.</summary>
@@ -45,11 +49,12 @@ public sealed partial class UISlot
             RemoveSceneObject(template);
     }
 
-    public void RemoveSceneObjectByValue(SceneObject instance) => RemoveWhere(attachment => attachment.Instance == instance);
+    public void RemoveSceneObjectByValue(SceneObject instance) =>
+        Remove(_attachments.Keys.Where(template => _attachments[template].Instance == instance));
 
-    public void RemoveAllSceneObjects() => RemoveWhere(_ => true);
+    public void RemoveAllSceneObjects() => Remove(_attachments.Keys);
 
-    public void RemoveAllKeepTakeAlongSceneObjects() => RemoveWhere(attachment => !attachment.IsTakenAlong);
+    public void RemoveAllKeepTakeAlongSceneObjects() => Remove(_attachments.Keys.Except(TakeAlongSceneObjects));
 
     private SceneObject? Attach(Template template, bool important, bool takeAlong)
     {
@@ -59,16 +64,12 @@ public sealed partial class UISlot
             return null;
         }
 
-        var instance = ViewPool.Take(template, ContentGroup.Owner);
+        var instance = ViewPool.InstantiateSceneObject(template, ContentGroup.Owner);
         _attachments[template] = new Attachment(instance, important, takeAlong);
         return instance;
     }
 
-    private void RemoveWhere(Func<Attachment, bool> goes)
-    {
-        foreach (var (template, _) in _attachments.Where(each => goes(each.Value)).ToList())
-            RemoveSceneObject(template);
-    }
+    private void Remove(IEnumerable<Template> templates) => templates.ToList().ForEach(RemoveSceneObject);
 
     private sealed record Attachment(SceneObject Instance, bool IsImportant, bool IsTakenAlong)
     {

@@ -4,7 +4,7 @@ namespace Quillanor.Game;
 internal static class ViewPool
 {
     /// <summary>An object of a template, switched on, in the middle of a parent and on top of its other children.</summary>
-    public static SceneObject Take(Template template, SceneObject parent)
+    public static SceneObject InstantiateSceneObject(Template template, SceneObject parent)
     {
         var taken = ObjectRecycler.Instance?.GetObject(template.Name, Make, activateRecycledObjects: false) ?? Make();
         taken.SetParent(parent);
@@ -15,7 +15,7 @@ internal static class ViewPool
         SceneObject Make() => template.Create(parent);
     }
 
-    public static void Return(SceneObject taken)
+    public static void DestroySceneObject(SceneObject taken)
     {
         if (taken.Get<ObjectRecyclerDepositMe>() != null)
             ObjectRecycler.DepositObject(taken, rootRecyclerOnDeposit: true);

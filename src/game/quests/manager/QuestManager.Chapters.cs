@@ -2,9 +2,6 @@ namespace Quillanor.Game;
 
 public sealed partial class QuestManager
 {
-    private const string ChapterStartPopupId = "chapter_start";
-    private const string ChapterCompletePopupId = "chapter_complete";
-
     public bool IsChapterUnlocked(string chapterId) => ChapterStates?.IsChapterUnlocked(chapterId) == true;
 
     public bool IsChapterComplete(string chapterId) => ChapterStates?.IsChapterComplete(chapterId) == true;
@@ -95,11 +92,11 @@ public sealed partial class QuestManager
 
     private void AnnounceChapter(QuestChapterDefinition chapter)
     {
-        Popups.Show(ChapterStartPopupId, new ChapterStartPopupArgs(chapter));
+        Popups.Show(ChapterStartPopup.Id, new ChapterStartPopupArgs(chapter));
         state = QuestManagerState.ChapterStarted;
 
         // Nothing but that popup would move the story on.
-        if (!Popups.IsVisible(ChapterStartPopupId))
+        if (!Popups.IsVisible(ChapterStartPopup.Id))
             ContinueToIntro();
     }
 
@@ -116,8 +113,8 @@ public sealed partial class QuestManager
 
     private void KeepPresentOnShow()
     {
-        if (GetCurrentChapter() is { } chapter && !Popups.IsVisible(ChapterCompletePopupId))
-            Popups.Show(ChapterCompletePopupId, new ChapterCompletePopupArgs(chapter));
+        if (GetCurrentChapter() is { } chapter && !Popups.IsVisible(ChapterCompletePopup.Id))
+            Popups.Show(ChapterCompletePopup.Id, new ChapterCompletePopupArgs(chapter));
     }
 
     private void FollowFinishedChapter()

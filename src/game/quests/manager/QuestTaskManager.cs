@@ -76,7 +76,7 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
 
         var popups = ServiceContainer.Require<PopupManager>();
         if (task.openPopupOnClickTaskCharacter.Length == 0)
-            popups.Show("task_step_complete", new TaskStepCompletePopupArgs(task));
+            popups.Show(TaskStepCompletePopup.Id, new TaskStepCompletePopupArgs(task));
         else
             popups.Show("popup_carriage");
 

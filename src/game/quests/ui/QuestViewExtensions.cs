@@ -18,8 +18,9 @@ internal static class QuestViewExtensions
         return figure;
     }
 
-    /// <summary>Plays a mood once and then idles. A figure that does not know the mood is left as it is.</summary>
-    public static bool TryPlayMood(this Figure figure, string? animName, string? idleAnimName)
+    /// <summary>Plays a mood once and then idles.</summary>
+    /// <returns>False, with the figure left as it is, when it does not know the mood.</returns>
+    public static bool DoFigureMoodAnimation(this Figure figure, string? animName, string? idleAnimName)
     {
         if (animName == null || !figure.HasAnimation(animName))
             return false;

@@ -55,9 +55,9 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
         resourceConfigsHadPackage = [.. data.resourceConfigsHadPackage?.OfType<ResourceConfigBase>() ?? []];
     }
 
-    protected override void OnEnable() => onSpawnerEmptied.Raised.Add(UpdatePackageStatus);
+    protected override void OnEnable() => onSpawnerEmptied.OnEventRaised.Add(UpdatePackageStatus);
 
-    protected override void OnDisable() => onSpawnerEmptied.Raised.Remove(UpdatePackageStatus);
+    protected override void OnDisable() => onSpawnerEmptied.OnEventRaised.Remove(UpdatePackageStatus);
 
     private ProductDefinition? FindPackageOf(ResourceConfigBase chain) => sourcePackageDefinitions.Find(product =>
         product.RewardsOfKind<ProductRewardResource>().Any(reward => reward.resource.resourceConfig == chain));

@@ -60,7 +60,7 @@ public sealed class CellActionTests : BoardScenario
         Controller.FinishOpenItemWithPremium(new(1, 0));
         Game.Step(2);
         Assert.Equal(before - 1 - 9, Gems);
-        Assert.Equal(1, Game.Service<MergeBoardStateManager>().openedResourcesCount);
+        Assert.Equal(1, Game.Service<MergeBoardStateManager>().OpenedResourcesCount);
         Assert.Equal([0, 1], CellsWith(Looks.ActiveSpawnerFX));
     }
 

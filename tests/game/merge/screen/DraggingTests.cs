@@ -32,7 +32,7 @@ public sealed class DraggingTests : BoardScenario
         List<string> heard = [];
         Controller.onMergeComplete.Add(pos => heard.Add($"at {pos.X}"));
         Controller.onMergeCompleteResource.Add(item => heard.Add($"{item}"));
-        Controller.onMergeCompleteResourceData.Raised.Add(item => heard.Add($"asset {item}"));
+        Controller.onMergeCompleteResourceData.OnEventRaised.Add(item => heard.Add($"asset {item}"));
 
         Drag(0, 1);
 

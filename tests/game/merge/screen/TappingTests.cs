@@ -71,7 +71,7 @@ public sealed class TappingTests : BoardScenario
             (board.Slots[1, 0].Charges, board.Slots[1, 0].LastProduced) = (3, Clock.Now.AddSeconds(-5));
         });
         List<MergeSlot> emptied = [];
-        Controller.onSpawnerEmptied.Raised.Add(emptied.Add);
+        Controller.onSpawnerEmptied.OnEventRaised.Add(emptied.Add);
         Game.Use(0, 0);
         Assert.Equal([Slot(0)], emptied);
         Assert.Equal([Text("loading")], Game.Texts(Game.Cell(0, 0)));

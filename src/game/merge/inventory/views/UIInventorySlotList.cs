@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quillanor.Game;
 
 /// <summary>The cells of the inventory. The first locked one carries the button that buys it.</summary>
@@ -35,7 +37,7 @@ public sealed class UIInventorySlotList : UITable<UIInventorySlotList.Entry>
         else
             cell.HideForeground();
 
-        if (entry.Config == null)
+        if (entry.IsEmpty)
             cell.HideThumbnail();
         else
             cell.ShowThumbnail(entry.Config.GetLevel(entry.Level).Sprite);
@@ -49,5 +51,9 @@ public sealed class UIInventorySlotList : UITable<UIInventorySlotList.Entry>
     protected override bool IsContentEntryEqual(Entry a, Entry b) => a == b;
 
     public sealed record Entry(
-        ResourceConfigBase? Config, int Level, MergeSlot.State State, Vector2Int SlotPos, bool IsFirstLocked);
+        ResourceConfigBase? Config, int Level, MergeSlot.State State, Vector2Int SlotPos, bool IsFirstLocked)
+    {
+        [MemberNotNullWhen(false, nameof(Config))]
+        public bool IsEmpty => Config == null;
+    }
 }

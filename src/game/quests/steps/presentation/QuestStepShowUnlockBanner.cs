@@ -23,5 +23,5 @@ public sealed class QuestStepShowUnlockBannerHandler : QuestStepHandler<QuestSte
 
     private void ShowBanner(bool animate) =>
         popupManager?.Show(
-            "quest_unlock_banner", new QuestUnlockBannerPopupArgs(Definition.questDefinition) { Animate = animate });
+            QuestUnlockBannerPopup.Id, new QuestUnlockBannerPopupArgs(Definition.questDefinition) { Animate = animate });
 }

@@ -32,14 +32,12 @@ public sealed class QuestStepStory : QuestStepDefinition
 
 public sealed class QuestStepStoryHandler : QuestStepHandler<QuestStepStory>
 {
-    private const string PopupId = "quest_story";
-
     private PopupManager? popupManager;
     private PopupBehaviour? _popup;
 
     public override void Execute()
     {
-        _popup = popupManager?.Show(PopupId, new QuestStoryPopupArgs(Definition)
+        _popup = popupManager?.Show(QuestStoryPopup.Id, new QuestStoryPopupArgs(Definition)
         {
             onProceed = Proceed,
             animateShow = !HasSameCast(lastQuestStepDefinition),
@@ -64,7 +62,7 @@ public sealed class QuestStepStoryHandler : QuestStepHandler<QuestStepStory>
 
     private void Proceed()
     {
-        popupManager?.Hide(PopupId);
+        popupManager?.Hide(QuestStoryPopup.Id);
         Finish();
     }
 }

@@ -9,8 +9,6 @@ public sealed class QuestStepVideo : QuestStepDefinition
 
 public sealed class QuestStepVideoHandler : QuestStepHandler<QuestStepVideo>
 {
-    private const string PopupId = "quest_video";
-
     private PopupManager? popupManager;
     private PopupBehaviour? _popup;
 
@@ -18,7 +16,7 @@ public sealed class QuestStepVideoHandler : QuestStepHandler<QuestStepVideo>
     {
         var args = new QuestVideoPopupArgs(Definition) { onEndReached = Finish };
         if (Definition.videoClip != null)
-            _popup = popupManager?.Find(PopupId) ?? popupManager?.Show(PopupId, args);
+            _popup = popupManager?.Find(QuestVideoPopup.Id) ?? popupManager?.Show(QuestVideoPopup.Id, args);
         if (_popup == null)
             GiveUp($"The video cannot be shown: {Definition.Name}");
         else

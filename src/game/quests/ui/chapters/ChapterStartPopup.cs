@@ -31,6 +31,12 @@ public sealed class ChapterStartPopup : PopupBehaviour
         questChapterDefinition = (args as ChapterStartPopupArgs)?.questChapterDefinition;
     }
 
+    public void UpdateThumbnail() => thumbnail?.Sprite = questChapterDefinition?.thumbnail;
+
+    public void UpdateTitle() => textTitle?.Text = questChapterDefinition?.title.Localized() ?? "";
+
+    public void UpdateSubTitle() => textName?.Text = questChapterDefinition?.subTitle.Localized() ?? "";
+
     public void FadeIn()
     {
         foreach (var part in Card)
@@ -55,12 +61,9 @@ public sealed class ChapterStartPopup : PopupBehaviour
     /// <summary>The usual start is left out, since the card comes with fades of its own.</summary>
     protected override void OnStart()
     {
-        if (questChapterDefinition is { } chapter)
-        {
-            thumbnail?.Sprite = chapter.thumbnail;
-            textTitle?.Text = chapter.title.Localized();
-            textName?.Text = chapter.subTitle.Localized();
-        }
+        UpdateThumbnail();
+        UpdateTitle();
+        UpdateSubTitle();
 
         FadeIn();
         StartRoutine(SelfHide());

@@ -44,7 +44,7 @@ public sealed partial class QuestStoryPopup
         if (character.figureTemplate?.StandIn(side.Mask, Feet, scale: side.Speaks ? 1 : 0.9f) is not { } figure)
             return false;
         figure.Color = side.Speaks ? Color.White : ListenerTint;
-        if (figure.TryPlayMood(character.GetFigureAnimNameByMood(side.Mood), character.GetFigureAnimNameNeutral()))
+        if (figure.DoFigureMoodAnimation(character.GetFigureAnimNameByMood(side.Mood), character.GetFigureAnimNameNeutral()))
             return true;
         figure.Owner.DestroyNow();
         return false;

@@ -4,7 +4,7 @@ namespace Quillanor.Game;
 public sealed class MergeQuestListEntryController : Component
 {
     public TutorialObjectComponent? tutorialObjectComponent;
-    public EventAsset<ResourceData>? onMergeComplete;
+    public ResourceDataEvent? onMergeComplete;
 
     private int currentStepId;
     private DynamicResourceOfferData? dynamicResourceOfferData;
@@ -41,10 +41,11 @@ public sealed class MergeQuestListEntryController : Component
         var wanted = taskDefinition?.stepsList.ElementAtOrDefault(currentStepId)?.requiredResources ?? [];
         if (!wanted.Contains(mergedResourceData) || taskDefinition?.character.questCharacterDefinition is not { } character)
             return;
-        Owner.GetBelow<Figure>()?.TryPlayMood(character.GetFigureAnimNameByMood("happy"), character.GetFigureAnimNameNeutral());
+        if (Owner.GetBelow<Figure>() is { } figure)
+            figure.DoFigureMoodAnimation(character.GetFigureAnimNameByMood("happy"), character.GetFigureAnimNameNeutral());
     }
 
-    protected override void OnEnable() => onMergeComplete?.Raised.Add(CheckForAnimation);
+    protected override void OnEnable() => onMergeComplete?.OnEventRaised.Add(CheckForAnimation);
 
-    protected override void OnDisable() => onMergeComplete?.Raised.Remove(CheckForAnimation);
+    protected override void OnDisable() => onMergeComplete?.OnEventRaised.Remove(CheckForAnimation);
 }

@@ -5,7 +5,7 @@ public sealed class MergeQuestRequirementResourceData : Component
 {
     public ResourceData resourceData;
     public bool fulfilled;
-    public EventAsset<ResourceData>? onMergeComplete;
+    public ResourceDataEvent? onMergeComplete;
 
     public void CheckForAnimation(ResourceData mergedResourceData)
     {
@@ -19,7 +19,7 @@ public sealed class MergeQuestRequirementResourceData : Component
 
     public void ResetScale() => Owner.LocalScale = Vector3.One;
 
-    protected override void OnEnable() => onMergeComplete?.Raised.Add(CheckForAnimation);
+    protected override void OnEnable() => onMergeComplete?.OnEventRaised.Add(CheckForAnimation);
 
-    protected override void OnDisable() => onMergeComplete?.Raised.Remove(CheckForAnimation);
+    protected override void OnDisable() => onMergeComplete?.OnEventRaised.Remove(CheckForAnimation);
 }

@@ -22,7 +22,7 @@ public sealed partial class TaskStepCompletePopup
     public static void InstantiateFigure(Template figureTemplate, SceneObject parent, string? animName, string? idleAnimName)
     {
         if (parent.GetBelow<Figure>() == null)
-            figureTemplate.StandIn(parent, new Vector2(0, 380), scale: 1.2f).TryPlayMood(animName, idleAnimName);
+            figureTemplate.StandIn(parent, new Vector2(0, 380), scale: 1.2f).DoFigureMoodAnimation(animName, idleAnimName);
     }
 
     public static void RemoveFigure(SceneObject parent) => parent.GetBelow<Figure>()?.Owner.Destroy();

@@ -13,7 +13,7 @@ public sealed class UIMergeQuestRequirementList : UITable<UIMergeQuestRequiremen
     public bool addListenerToResourceIcons = true;
 
     public static void ShowResourceInfo(ResourceData item) =>
-        ServiceContainer.Require<PopupManager>().Show("resource_info", new ResourceInfoPopupArgs(item));
+        ServiceContainer.Require<PopupManager>().Show(ResourceInfoPopup.Id, new ResourceInfoPopupArgs(item));
 
     /// <summary>Of an item that is asked for several times, as many icons are marked as there are available.</summary>
     public void Refresh(
