@@ -14,7 +14,7 @@ public static partial class Kit
         Lifetime = 1.3f,
         Speed = (5, 30),
         Size = (22, 48),
-        Colors = [Color.White, Color.FromRgb(0xFFE27A)],
+        Colors = [Color.White, Palette.Sunlight],
     }).Sized(width, height);
 
     /// <summary>Stars that fly apart once, each time the element is switched on.</summary>
@@ -26,7 +26,7 @@ public static partial class Kit
         Speed = (reach * 1.8f, reach * 3.4f),
         Size = (26, 56),
         Spin = 180,
-        Colors = [Color.White, Color.FromRgb(0xFFE27A), Palette.Gold],
+        Colors = [Color.White, Palette.Sunlight, Palette.Gold],
     });
 
     /// <summary>Confetti that keeps falling over the whole screen.</summary>

@@ -13,6 +13,7 @@ public static class Palette
     public static readonly Color Dusk = Color.FromRgb(0x6A4FC4);
     public static readonly Color Rose = Color.FromRgb(0xE8487A);
     public static readonly Color Gold = Color.FromRgb(0xF7AE2F);
+    public static readonly Color Sunlight = Color.FromRgb(0xFFE27A);
 
     /// <summary>What dims the game behind a popup.</summary>
     public static readonly Color Night = Color.FromRgb(0x2B2140);
@@ -38,6 +39,7 @@ public sealed record TextStyle(float Size, Color Color, bool IsBold = false, flo
     public static readonly TextStyle Title = new(60, Color.White, IsBold: true, Outline: 7);
     public static readonly TextStyle Button = new(48, Color.White, IsBold: true, Outline: 6);
     public static readonly TextStyle Outlined = new(34, Color.White, IsBold: true, Outline: 5);
+    public static readonly TextStyle Tag = new(28, Color.White, IsBold: true, Outline: 4);
     public static readonly TextStyle Heading = new(46, Palette.Ink, IsBold: true);
     public static readonly TextStyle Strong = new(36, Palette.Ink, IsBold: true);
     public static readonly TextStyle Body = new(36, Palette.Ink);

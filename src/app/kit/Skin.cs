@@ -12,7 +12,7 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
     public static readonly Skin Card = new("card", Color.White, Palette.Cream, 32) { Shadow = 6 };
     public static readonly Skin Counter = new("counter", Palette.Cream, Palette.Parchment, Pill) { Shadow = 6 };
     public static readonly Skin Well = Flat("well", Color.FromRgb(0xE8D2A2), 24);
-    public static readonly Skin Highlight = new("highlight", Color.FromRgb(0xFFE27A), Palette.Gold, 24) { Outline = 0 };
+    public static readonly Skin Highlight = new("highlight", Palette.Sunlight, Palette.Gold, 24) { Outline = 0 };
     public static readonly Skin Halo = Flat("halo", Color.FromRgb(0xFCEBB0), Pill);
     public static readonly Skin Shade = Flat("shade", Palette.Ink.WithAlpha(0.75f), Pill);
 
@@ -21,7 +21,7 @@ public sealed class Skin(string name, Color top, Color bottom, float radius) : S
 
     public static readonly Skin Track = new("track", Color.FromRgb(0x7A5640), Color.FromRgb(0x9A7254), Pill) { Outline = 5 };
     public static readonly Skin TrackFill = new("track_fill", Color.FromRgb(0xA5E063), Palette.Leaf, Pill) { Outline = 0 };
-    public static readonly Skin GoldFill = new("gold_fill", Color.FromRgb(0xFFE27A), Palette.Gold, Pill) { Outline = 0 };
+    public static readonly Skin GoldFill = new("gold_fill", Palette.Sunlight, Palette.Gold, Pill) { Outline = 0 };
 
     public static readonly Skin Green = Raised("green", 0x9BDB5E, Palette.Leaf);
     public static readonly Skin Gold = Raised("gold", 0xFFE27A, Palette.Gold);

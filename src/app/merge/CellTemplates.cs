@@ -13,11 +13,9 @@ internal static class CellTemplates
     /// <summary>How far from the middle of a cell the badges in its corners sit.</summary>
     private const float Corner = 42;
 
-    private static readonly Color Sunshine = Color.FromRgb(0xFFE27A);
     private static readonly Color Lilac = Color.FromRgb(0xC9A8FF);
-    private static readonly Color[] Golden = [Color.White, Sunshine, Palette.Gold];
-    private static readonly Color[] Magic = [Color.White, Lilac, Palette.Dusk, Sunshine];
-    private static readonly TextStyle Tag = TextStyle.Outlined with { Size = 28, Outline = 4 };
+    private static readonly Color[] Golden = [Color.White, Palette.Sunlight, Palette.Gold];
+    private static readonly Color[] Magic = [Color.White, Lilac, Palette.Dusk, Palette.Sunlight];
 
     private static readonly Skin Soil = Skin.Flat("soil", Color.FromRgb(0x75602F).WithAlpha(0.42f), TileRadius);
 
@@ -52,14 +50,14 @@ internal static class CellTemplates
 
         SpawnVFX = Piece(
             "arrival",
-            () => [Ring(Sunshine), Sparks("effects/sparkle", count: 8, reach: 70, Golden)],
+            () => [Ring(Palette.Sunlight), Sparks("effects/sparkle", count: 8, reach: 70, Golden)],
             () => new UISlotAttached { destroyAfterSeconds = EffectSeconds, destroyOnDisable = true }),
         UnlockVFX = Effect("uncovering", () => [Puff(Color.FromRgb(0x7FC45E)), Leaves()]),
         BubblePopVFX = Effect("burst", () => [Ring(Palette.Sky), Sparks("board/bubble", count: 9, reach: 80, [Color.White])]),
         BubblePopPremiumVFX = Effect("pop", () =>
             [Ring(Palette.Sky), Sparks("board/bubble", count: 9, reach: 100, [Color.White]), Burst(reach: 120)]),
         LevelUpVFX = Effect("level_up", () =>
-            [Puff(Sunshine, "effects/rays"), Ring(Lilac), Sparks("effects/sparkle", count: 20, reach: 150, Magic)]),
+            [Puff(Palette.Sunlight, "effects/rays"), Ring(Lilac), Sparks("effects/sparkle", count: 20, reach: 150, Magic)]),
         SplitVFX = Effect("split", () =>
             [Puff(Color.White), Ring(Palette.Rose), Sparks("effects/sparkle", count: 14, reach: 120, Magic)]),
         BoosterStarVFX = Effect("copy", () => [Ring(Lilac), Sparks("effects/sparkle", count: 8, reach: 80, Magic)]),
@@ -87,7 +85,8 @@ internal static class CellTemplates
         Group("progress", Bar(CellSize - 4, 44, out var fill).At(0, -44).Holding(Label(CellSize - 12)))
             .With(new ImageFillByTime { image = fill, destroyOnComplete = false });
 
-    private static SceneObject Label(float width) => Literal("", Tag).Sized(width, 40).With<Label>(label => label.Wraps = false);
+    private static SceneObject Label(float width) =>
+        Literal("", TextStyle.Tag).Sized(width, 40).With<Label>(label => label.Wraps = false);
 
     private static SceneObject Rays(float size, Color color) =>
         Icon("effects/rays", size).Tinted(color).With(new UIRotator { rotationDuration = 7, rotationDirection = -1 });

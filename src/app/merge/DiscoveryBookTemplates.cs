@@ -11,7 +11,7 @@ public static class DiscoveryBookTemplates
     {
         // Won items fly to where they will wait: the board's reward button, or the way to the board.
         var toBoard = Scene.Find<MergeScreen>() != null
-            ? Group("reward_target").At(Anchor.TopLeft, 90, -330)
+            ? MergeScreenTemplates.RewardTarget()
             : Group("reward_target").At(Anchor.BottomRight, -224, 105);
         SceneObject[] content = [Tabs(book), ChainsPage(book, toBoard), CharactersPage(book)];
         var frame = FrameOfWidth(Width, Text("discovery_book_title", TextStyle.Title), book.Hide, content);

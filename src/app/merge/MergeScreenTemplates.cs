@@ -51,6 +51,9 @@ public static class MergeScreenTemplates
         ];
     });
 
+    /// <summary>Marks, in a popup, the place of the button in which won items will wait.</summary>
+    public static SceneObject RewardTarget() => Group("reward_target").At(Anchor.TopLeft, 90, -330);
+
     /// <summary>Above the board, from left to right: waiting rewards, the weekly event and the tasks.</summary>
     private static SceneObject Strip(MergeResourceRewardComponent rewards) =>
         Row(RewardButton(rewards), EventIconTemplates.BoardWidgets()).Called("strip")

@@ -38,6 +38,6 @@ public static class NewSourceTemplates
         CellSize,
         CellSize,
         IconField("picture", 140),
-        Panel(Skin.RoseDisc, 112, 52, Text("new_source_new", TextStyle.Outlined with { Size = 28, Outline = 4 }).At(0, 3))
+        Panel(Skin.RoseDisc, 112, 52, Text("new_source_new", TextStyle.Tag).At(0, 3))
             .At(Anchor.Bottom, 0, 10).Keyed("label")));
 }

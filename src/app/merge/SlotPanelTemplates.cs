@@ -8,7 +8,6 @@ public static class SlotPanelTemplates
     private const float PictureSize = 140, NarrowButton = 144, WideButton = 196;
     private static readonly TextStyle Words = TextStyle.Small;
     private static readonly TextStyle Name = TextStyle.Strong with { Size = 34 };
-    private static readonly TextStyle Tag = TextStyle.Outlined with { Size = 28, Outline = 4 };
 
     public static SceneObject SlotPanel(MergeController controller, out SceneObject sellButton)
     {
@@ -82,15 +81,15 @@ public static class SlotPanelTemplates
             "button_left",
             IconField("thumbnail", 136).At(0, 12),
             Icon("ui/energy", 44).At(Anchor.Right, -20, -22).Keyed("source_indicator"),
-            LabelField("plus_txt", Tag).At(Anchor.Right, -32, -22),
+            LabelField("plus_txt", TextStyle.Tag).At(Anchor.Right, -32, -22),
             Icon("ui/info", 42).At(Anchor.TopLeft, 16, -20).Keyed("info_icon"),
             LabelField("level_txt", Name with { Size = 28 }).At(Anchor.Bottom, 0, 18))
         .Sized(PictureSize, 170).Keyed("button_left").Pressable(panel.OnClickInfo).With(new TutorialObjectComponent());
 
     private static SceneObject ActionButton(string name, Sprite skin, float width)
     {
-        var bottom = Row(IconField("icon_bottom", 50), LabelField("text_bottom", Tag with { Size = 32 })).Spaced(2);
-        return Panel(skin, width, 140, Column(LabelField("text_top", Tag), bottom).Spaced(-2).At(0, 7))
+        var bottom = Row(IconField("icon_bottom", 50), LabelField("text_bottom", TextStyle.Tag with { Size = 32 })).Spaced(2);
+        return Panel(skin, width, 140, Column(LabelField("text_top", TextStyle.Tag), bottom).Spaced(-2).At(0, 7))
             .Called(name).Pressable().With(new UIRoot(), new TutorialObjectComponent());
     }
 }

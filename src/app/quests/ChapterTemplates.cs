@@ -15,7 +15,7 @@ internal static class ChapterTemplates
         return Overlay(
                 ChapterStartPopup.Id, Layers.Popups + 1,
                 Background("backgrounds/chapter").Blocking().Into(out popup.background),
-                Literal("", Festive.Light with { Size = 56, Color = Festive.Sunlight }).Sized(900, 90).At(0, 500)
+                Literal("", Festive.Light with { Size = 56, Color = Palette.Sunlight }).Sized(900, 90).At(0, 500)
                     .Into(out popup.textTitle),
                 Literal("", TextStyle.Title with { Size = 88, Outline = 9 }).Sized(1000, 140).At(0, 390).Into(out popup.textName),
                 Icon(sprite: null, 0).Sized(864, 540).At(0, -30).Into(out popup.thumbnail),
@@ -28,7 +28,7 @@ internal static class ChapterTemplates
     public static Template Complete() => Popup<ChapterCompletePopup>(Id, popup =>
     {
         popup.InDarkness().presentOpen = Pictures.Get("story/present_open");
-        var flare = Festive.Rays(1300).Tinted(Festive.Sunlight.WithAlpha(0)).At(0, -120).Into(out popup.flare);
+        var flare = Festive.Rays(1300).Tinted(Palette.Sunlight.WithAlpha(0)).At(0, -120).Into(out popup.flare);
         var lid = PresentPart("story/present_lid").Into(out popup.presentCup);
         var present = Group("present", PresentPart("story/present").Into(out popup.present), lid).At(0, PresentY);
         var amount = LabelField(RewardAmountElement, TextStyle.Title with { Size = 104, Outline = 10 });

@@ -5,13 +5,11 @@ namespace Quillanor.App;
 /// <summary>The pieces that the story's great moments share.</summary>
 internal static class Festive
 {
-    public static readonly Color Sunlight = Color.FromRgb(0xFFE27A);
-
     /// <summary>Text on the dimmed game.</summary>
     public static readonly TextStyle Light = new(42, Palette.Cream, IsBold: true);
 
     /// <summary>Slowly turning sunbeams.</summary>
-    public static SceneObject Rays(float size) => Icon("effects/rays", size).Called("rays").Tinted(Sunlight)
+    public static SceneObject Rays(float size) => Icon("effects/rays", size).Called("rays").Tinted(Palette.Sunlight)
         .With(new UIRotator { rotationDuration = 24, rotationDirection = -1 });
 
     /// <summary>Makes what waits for a tap swell and shrink a little.</summary>

@@ -29,13 +29,13 @@ public static class StagingTemplates
     [
         Wash(Color.FromRgb(0xE9DFFB)).Into(out popup.background),
         CloudBanks(),
-        Scatter("effects/sparkle", CloudSeconds, count: 30, Color.White, Festive.Sunlight).Closing(popup),
+        Scatter("effects/sparkle", CloudSeconds, count: 30, Color.White, Palette.Sunlight).Closing(popup),
     ]);
 
     public static Template Sparkle() => Bare<PopupBehaviour>("fullscreen_sparkle", popup =>
     [
         Scatter("effects/petal", seconds: 3, count: 36, Color.FromRgb(0xFFA3BC), Palette.Cream).Closing(popup),
-        Scatter("effects/sparkle", seconds: 1.6f, count: 50, Color.White, Festive.Sunlight, Palette.Gold),
+        Scatter("effects/sparkle", seconds: 1.6f, count: 50, Color.White, Palette.Sunlight, Palette.Gold),
         Twinkle(Screen.Width, Screen.Height, count: 16),
     ]);
 
@@ -55,7 +55,7 @@ public static class StagingTemplates
     });
 
     public static Template Light() => new("light_particle", () =>
-        Icon("effects/glow", 140).Tinted(Festive.Sunlight).Holding(Icon("effects/sparkle", 64)).With(new LightParticle()));
+        Icon("effects/glow", 140).Tinted(Palette.Sunlight).Holding(Icon("effects/sparkle", 64)).With(new LightParticle()));
 
     /// <summary>A popup that neither dims the game nor slides.</summary>
     private static Template Bare<T>(string id, Func<T, IEnumerable<SceneObject>> content) where T : PopupBehaviour, new() =>

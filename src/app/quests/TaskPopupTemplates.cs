@@ -26,7 +26,7 @@ internal static class TaskPopupTemplates
             Ribbon(LabelField(QuestNameElement, TextStyle.Title), width: 960).Keyed(BannerElement).At(0, 80),
             bar.At(0, -70),
             Group("outcome", Explanation(), Rewards(), Buttons(popup)).Filling().Sliding(popup),
-            Group("reward_target").At(Anchor.TopLeft, 90, -330).Into(out popup.endPositionReward),
+            MergeScreenTemplates.RewardTarget().Into(out popup.endPositionReward),
         ];
     });
 

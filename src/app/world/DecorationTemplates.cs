@@ -83,7 +83,7 @@ public static class DecorationTemplates
                 Size = (18, 44),
                 Spin = 120,
                 Gravity = new Vector2(0, 30),
-                Colors = [Color.White, Color.FromRgb(0xFFE27A), Palette.Gold],
+                Colors = [Color.White, Palette.Sunlight, Palette.Gold],
             },
             new WorldGraphic { DepthBias = -1 },
             new DecorationDetailParticle());

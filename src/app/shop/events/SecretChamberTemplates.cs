@@ -10,7 +10,7 @@ internal static class SecretChamberTemplates
     private const float Spacing = 14;
     private const float Pitch = ShelfHeight + Spacing;
 
-    private static readonly Skin Gilded = new("gilded", Color.FromRgb(0xFFF3C4), Festive.Sunlight, 32) { Shadow = 6 };
+    private static readonly Skin Gilded = new("gilded", Color.FromRgb(0xFFF3C4), Palette.Sunlight, 32) { Shadow = 6 };
     private static readonly Skin Veil = Skin.Flat("veil", Palette.Dusk.WithAlpha(0.25f), 32);
 
     public static Template Chamber() => Popup<PopupSecretChamber>(PopupSecretChamber.Id, popup =>
