@@ -22,7 +22,7 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
 
     public PlacementDefinitions placementDefinitions = new();
 
-    private readonly ConcurrentQueue<string> _rewards = [];
+    private readonly ConcurrentQueue<string> _onVideoRewardedQueue = [];
     private readonly ConcurrentQueue<Action> _callbacks = [];
     private IRewardedVideoService _service = null!;
     private float _timeNext;
@@ -63,7 +63,7 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
 
     void IRewardedVideoListener.OnRewarded(string placementName)
     {
-        _rewards.Enqueue(placementName);
+        _onVideoRewardedQueue.Enqueue(placementName);
         _callbacks.Enqueue(() =>
         {
             _totalWatchedCount = int.CreateSaturating(_totalWatchedCount + 1L);
@@ -98,7 +98,7 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
         if (GameTime.Now <= _timeNext)
             return;
         _timeNext = GameTime.Now + SecondsBetweenRewards;
-        if (_rewards.TryDequeue(out var placementName))
+        if (_onVideoRewardedQueue.TryDequeue(out var placementName))
             onVideoRewarded.Raise(placementName);
     }
 
