@@ -51,6 +51,21 @@ public sealed class ShippedStoryTests
     }
 
     [Fact]
+    public void A_dry_run_of_the_whole_story_opens_every_room_and_completes_no_quest()
+    {
+        using var game = TestGame.OnMap();
+        var records = game.Service<QuestStateManager>().Serialize();
+
+        game.Quests.ExecuteDryRun("no quest");
+        game.Run(12);
+
+        var map = Scene.Require<WorldMapManager>();
+        Assert.All(Scene.FindAll<WorldMapRoomComponent>(), room => Assert.True(map.IsRoomOpen(room.roomId), room.roomId));
+        Assert.Equal(records, game.Service<QuestStateManager>().Serialize());
+        Assert.True(game.IsOnMap);
+    }
+
+    [Fact]
     public void A_player_who_comes_back_is_greeted_once_and_ends_on_the_map()
     {
         using var game = TestGame.OnMap().SkipPast("open_pond");

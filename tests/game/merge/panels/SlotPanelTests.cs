@@ -127,6 +127,17 @@ public sealed class SlotPanelTests : BoardScenario
         Assert.Equal((item, gems - price), (Game.BoardText, Gems));
     }
 
+    [Fact]
+    public void A_bubble_in_its_last_seconds_waits_for_the_end_of_its_video()
+    {
+        LayBubble("Tool5", freeOnesUsed: true);
+        Game.Board.Slots[0, 0].SpawnedAt = Clock.Now.AddSeconds(-58);
+
+        WatchVideo();
+
+        Assert.Equal("Tool5", Game.BoardText);
+    }
+
     [Theory]
     [InlineData(11, true)]
     [InlineData(10, false)]
