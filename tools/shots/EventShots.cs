@@ -8,14 +8,14 @@ public sealed class EventShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("event-not-started", options => Open(OnMap(options).AwaitEvent(RibbonFair), RibbonFair)),
-        new("event-ribbon-fair", options => Climbed(options, RibbonFair, steps: 2, balance: 9)),
-        new("event-starfall", options => Climbed(options, Starfall, steps: 4, balance: 44)),
+        new("popup-ribbon_fair", options => Climbed(options, RibbonFair, steps: 2, balance: 9)),
+        new("popup-starfall_nights", options => Climbed(options, Starfall, steps: 4, balance: 44)),
         new("event-end-reward", options => Climbed(options, Starfall, steps: 5, balance: 0)),
         new("event-ended", options => Climbed(options, RibbonFair, steps: 2, balance: 0).After(TimeSpan.FromDays(7))),
         new("event-maypole", Maypole),
         new("event-map", MapWithEveryIcon),
         new("event-board", options => BothRunning(options).GoToBoard().After(TimeSpan.Zero)),
-        new("event-secret-chamber", SecretChamber),
+        new("popup-secret_chamber", SecretChamber),
     ];
 
     private static TestGame BothRunning(HarnessOptions options)
