@@ -49,6 +49,7 @@ internal static class Program
             Device = new SdlDevice(),
             Seed = Random.Shared.Next(),
             IsDebugBuild = IsDebugBuild,
+            WorksAhead = true,
         });
         using var sound = new SoundDevice(AudioMixer.Current);
 

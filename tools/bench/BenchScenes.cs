@@ -19,6 +19,8 @@ internal static class BenchScenes
         #Wood1    Treat3    Wood3     ~Coin2       Light3   Tool2     #Wood1
         """;
 
+    private static readonly HarnessOptions AsInTheWindow = new() { WorksAhead = true };
+
     /// <summary>The popups that open over the board in ordinary play.</summary>
     public static IEnumerable<(string Id, PopupArgs? Args)> Popups(TestGame game) =>
     [
@@ -34,7 +36,7 @@ internal static class BenchScenes
     /// <summary>In the second chapter, with tasks open and something in every cell.</summary>
     public static TestGame OnFullBoard(string lastQuest = "open_pond")
     {
-        var game = TestGame.OnMap().SkipPast(lastQuest);
+        var game = TestGame.OnMap(AsInTheWindow).SkipPast(lastQuest);
         game.Lay(FullBoard);
         game.GoToBoard().Run(1);
         game.Service<PopupManager>().HideAll();
@@ -44,7 +46,7 @@ internal static class BenchScenes
 
     public static TestGame OnRestoredMap()
     {
-        var game = TestGame.OnMap().SkipToEnd().RestoreGarden();
+        var game = TestGame.OnMap(AsInTheWindow).SkipToEnd().RestoreGarden();
         game.Service<PopupManager>().HideAll();
         return game.WithoutBubbles();
     }

@@ -13,6 +13,9 @@ public sealed record HarnessOptions
     /// <summary>Without it a <see cref="TestGame"/> starts with the tutorial already done.</summary>
     public bool WithTutorial { get; init; }
 
+    /// <summary>Prepares on other threads, as the window does. A picture may then show a stand-in of another size.</summary>
+    public bool WorksAhead { get; init; }
+
     /// <summary>A folder on the real disk. Without one the game's files are kept in memory.</summary>
     public string? DataFolder { get; init; }
 
@@ -135,5 +138,6 @@ public partial class Harness : IDisposable
         Time = Clock,
         Seed = unchecked(_options.Seed * 1_000_003 + _launches++),
         IsDebugBuild = _options.IsDebugBuild,
+        WorksAhead = _options.WorksAhead,
     });
 }

@@ -40,6 +40,7 @@ public static partial class Kit
     {
         var frame = Column([Group("sheet").On(Skin.Sheet).Filling(26, 26, 26, 36).Floating(), Gap(4), .. content])
             .Called("frame").On(Skin.Frame).Wide(width + 120).Padded(0, 76).Spaced(28).Blocking()
+            .With(new Cover { Inset = 32 })
             .Holding(Ribbon(title).At(Anchor.Top, 0, -10).Floating());
         return onClose == null ? frame : frame.Holding(CloseButton(onClose).At(Anchor.TopRight, -36, -22).Floating());
     }

@@ -2,24 +2,12 @@ using SkiaSharp;
 
 namespace Quillanor.Platform;
 
-/// <summary>What one drawer of a sprite remembers from frame to frame, so that a changing size reuses its pixels.</summary>
-public struct RasterMemo
-{
-    internal RasterKey Key;
-    internal Vector2 LastPixels;
-}
-
 /// <summary>
 /// Draws in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster of their exact size;
 /// while their size changes, an earlier raster is stretched.
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    private const int LargestRaster = 4096;
-
-    /// <summary>How far a raster may be enlarged before it looks soft.</summary>
-    private const float Enlargement = 1.25f;
-
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly RasterCache _rasters = new();
@@ -39,11 +27,13 @@ public sealed class Painter : IDisposable
     /// <summary>Design pixels per unit of what is being drawn, when no animation scales it.</summary>
     public float RestingScale { get; set; } = 1;
 
+    internal Sight Sight { get; set; }
+
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
-    /// <summary>Draws a sprite into a rectangle, multiplied by a colour.</summary>
+    /// <summary>Draws a sprite into a rectangle, multiplied by a colour. One that is out of sight is only made ready.</summary>
     public void Draw(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color tint, ref RasterMemo memo)
     {
         var toDevice = toScreen * ScreenToDevice;
@@ -51,17 +41,21 @@ public sealed class Painter : IDisposable
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
             return;
 
-        var key = ChooseRaster(sprite, area.Size, pixels, ref memo);
-        var image = RasterOf(key, tint);
+        var center = Vector2.Transform(area.Center, toDevice);
         var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
-        if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
+        var key = memo.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density, center, isUpright);
+        if (!Sight.Shows(area.Transformed(toScreen)))
         {
-            var corner = Vector2.Round(Vector2.Transform(area.Center, toDevice) - new Vector2(key.Width, key.Height) / 2);
-            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, Faded(tint.A));
+            _rasters.Order(key);
+        }
+        else if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
+        {
+            var corner = Vector2.Round(center - key.Pixels / 2);
+            Canvas.DrawImage(RasterOf(key, tint), corner.X, corner.Y, SKSamplingOptions.Default, Faded(tint.A));
         }
         else
         {
-            Draw(image, area, toScreen, tint.A);
+            Draw(RasterOf(key, tint), area, toScreen, tint.A);
         }
     }
 
@@ -74,9 +68,11 @@ public sealed class Painter : IDisposable
         var scale = area.Width * float.Hypot(toScreen.M11, toScreen.M12) * Density / sprite.Size.X;
         if (!(scale * sprite.Size.X >= 0.5f && tint.A > 0))
             return;
-        var rung = MathF.Pow(Enlargement, MathF.Ceiling(MathF.Log(scale, Enlargement)));
-        var pixels = Vector2.Clamp(Vector2.Round(sprite.Size * rung), Vector2.One, new Vector2(LargestRaster));
-        Draw(RasterOf(new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Size), tint), area, toScreen, tint.A);
+        var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
+        var key = OnLadder(sprite, rung);
+        _rasters.Order(key);
+        if (Sight.Shows(area.Transformed(toScreen)))
+            Draw(RasterOf(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key, tint), area, toScreen, tint.A);
     }
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
@@ -128,23 +124,20 @@ public sealed class Painter : IDisposable
         _rasters.EndFrame((long)(Screen.Width * Screen.Height * Density * Density * 4 * ScreensOfRasters));
     }
 
-    private RasterKey ChooseRaster(Sprite sprite, Vector2 size, Vector2 pixels, ref RasterMemo memo)
-    {
-        var isAtRest = Vector2.DistanceSquared(pixels, memo.LastPixels) < 1e-5f;
-        memo.LastPixels = pixels;
-        if (!isAtRest)
-        {
-            var isShapeKept = !sprite.Stretches || memo.Key.Shape == size;
-            if (memo.Key.Sprite == sprite && isShapeKept && memo.Key.Width * Enlargement >= pixels.X)
-                return memo.Key;
+    private static RasterKey OnLadder(Sprite sprite, int rung) =>
+        RasterKey.Of(sprite, sprite.Size * MathF.Pow(RasterMemo.Enlargement, rung), sprite.Size);
 
-            // Sizes on a ladder above the resting one let everything that swells share a few rasters.
-            var resting = size * RestingScale * Density;
-            var rungs = MathF.Floor(MathF.Log(Math.Max(1, pixels.X / resting.X), Enlargement));
-            pixels = resting * MathF.Pow(Enlargement, rungs);
+    /// <summary>A raster on a nearby rung that will do for the few frames until the right one comes from the background.</summary>
+    private RasterKey? StandIn(Sprite sprite, int rung)
+    {
+        if (!Runtime.Current.Host.WorksAhead)
+            return null;
+        foreach (var step in (ReadOnlySpan<int>)[1, -1, 2, -2, 3, -3])
+        {
+            if (OnLadder(sprite, rung + step) is var key && _rasters.IsReady(key))
+                return key;
         }
-        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestRaster));
-        return memo.Key = new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, sprite.Stretches ? size : sprite.Size);
+        return null;
     }
 
     private SKImage RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });

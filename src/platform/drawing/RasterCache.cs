@@ -7,24 +7,36 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
 {
     /// <summary>An opaque colour that multiplies the pixels. Skia takes forty times as long to tint them as to copy them.</summary>
     public SKColor Tint { get; init; } = SKColors.White;
+
+    public int Bytes => Width * Height * 4;
+
+    public Vector2 Pixels => new(Width, Height);
+
+    public static RasterKey Of(Sprite sprite, Vector2 pixels, Vector2 shape)
+    {
+        const int Largest = 4096;
+        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(Largest));
+        return new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, shape);
+    }
 }
 
-/// <summary>Sprites turned into pixels, once per size. Beyond its budget it drops what was drawn longest ago.</summary>
+/// <summary>Sprites turned into pixels, once per size. Beyond its budget it drops what was wanted longest ago.</summary>
 internal sealed class RasterCache : IDisposable
 {
     private readonly Dictionary<RasterKey, Entry> _entries = [];
     private long _bytes;
     private long _frame;
 
-    public SKImage Get(in RasterKey key)
+    public SKImage Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
+
+    public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
+
+    /// <summary>Has an untinted raster made in the background. Whoever needs it before that has begun makes it at once.</summary>
+    public void Order(in RasterKey key)
     {
         if (!_entries.TryGetValue(key, out var entry))
-        {
-            entry = _entries[key] = new Entry(Make(key));
-            _bytes += entry.Bytes;
-        }
-        entry.LastUsed = _frame;
-        return entry.Image;
+            Application.Prepare((entry = Add(key)).Image);
+        Wanted(entry);
     }
 
     public void EndFrame(long budget)
@@ -32,13 +44,13 @@ internal sealed class RasterCache : IDisposable
         if (_bytes > budget)
         {
             // Going well below the budget keeps this from running every frame.
-            foreach (var (key, entry) in _entries.OrderBy(pair => pair.Value.LastUsed).ToList())
+            foreach (var (key, entry) in _entries.Where(pair => pair.Value.LastWanted < _frame).OrderBy(pair => pair.Value.LastWanted))
             {
-                if (_bytes <= budget * 3 / 4 || entry.LastUsed == _frame)
+                if (_bytes <= budget * 3 / 4)
                     break;
                 _entries.Remove(key);
-                _bytes -= entry.Bytes;
-                entry.Image.Dispose();
+                _bytes -= key.Bytes;
+                entry.Dispose();
             }
         }
         _frame++;
@@ -47,18 +59,34 @@ internal sealed class RasterCache : IDisposable
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
-            entry.Image.Dispose();
+            entry.Dispose();
         _entries.Clear();
     }
 
-    private SKImage Make(in RasterKey key) => key.Tint == SKColors.White
-        ? Rasteriser.Draw(key)
-        : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint);
-
-    private sealed class Entry(SKImage image)
+    private Entry Add(RasterKey key)
     {
-        public SKImage Image => image;
-        public int Bytes { get; } = image.Width * image.Height * 4;
-        public long LastUsed { get; set; }
+        _bytes += key.Bytes;
+        return _entries[key] = new Entry(new(() => key.Tint == SKColors.White
+            ? Rasteriser.Draw(key)
+            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint)));
+    }
+
+    private Entry Wanted(Entry entry)
+    {
+        entry.LastWanted = _frame;
+        return entry;
+    }
+
+    private sealed class Entry(Lazy<SKImage> image) : IDisposable
+    {
+        public Lazy<SKImage> Image => image;
+        public long LastWanted { get; set; }
+
+        /// <summary>A raster that is still being made is left to the garbage collector.</summary>
+        public void Dispose()
+        {
+            if (image.IsValueCreated)
+                image.Value.Dispose();
+        }
     }
 }

@@ -37,12 +37,16 @@ public sealed class Renderer : IDisposable
         {
             _painter.PushClip(Screen.Area);
             _stage.Gather();
+            var (covered, coverLayer) = _stage.LargestCover();
+            _painter.Sight = new Sight(Screen.Area, covered);
             foreach (var camera in _stage.Cameras)
                 DrawView(camera);
-            foreach (var layer in _stage.Layers)
+            for (var i = 0; i < _stage.Layers.Count; i++)
             {
-                _painter.RestingScale = layer.Canvas.RestingScale;
-                DrawElement(layer.Canvas.Owner, layer.Canvas.Rect.ToScreen, AlphaGroup.Above(layer.Canvas.Owner), Screen.Area);
+                var top = _stage.Layers[i].Canvas;
+                _painter.Sight = new Sight(Screen.Area, i < coverLayer ? covered : default);
+                _painter.RestingScale = top.RestingScale;
+                DrawElement(top.Owner, top.Rect.ToScreen, AlphaGroup.Above(top.Owner));
             }
         }
         finally
@@ -66,7 +70,7 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawElement(SceneObject element, Matrix3x2 toScreen, float alpha, Rect visible)
+    private void DrawElement(SceneObject element, Matrix3x2 toScreen, float alpha)
     {
         if (element.Rect is { DrawScale: not 1 } squeezed)
             toScreen = Matrix3x2.CreateScale(squeezed.DrawScale, squeezed.Area.Center) * toScreen;
@@ -78,20 +82,32 @@ public sealed class Renderer : IDisposable
         Mask? mask = null;
         foreach (var component in element.ComponentSpan)
         {
-            if (component is Graphic { IsRunning: true } graphic && graphic.Extent.Transformed(toScreen).Overlaps(visible))
+            if (component is Graphic { IsRunning: true } graphic && _painter.Sight.IsNear(graphic.Extent.Transformed(toScreen)))
                 graphic.Draw(_painter, toScreen, graphic.Color.WithAlpha(graphic.Color.A * alpha));
             else if (component is Mask { IsRunning: true } found)
                 mask = found;
         }
 
-        if (mask != null)
-            _painter.PushClip(visible = mask.Rect.Area.Transformed(toScreen));
+        if (mask == null)
+        {
+            DrawChildren(element, toScreen, alpha);
+            return;
+        }
+        var outside = _painter.Sight;
+        var window = mask.Rect.Area.Transformed(toScreen);
+        _painter.Sight = outside with { Area = window.Within(outside.Area) };
+        _painter.PushClip(window);
+        DrawChildren(element, toScreen, alpha);
+        _painter.PopClip();
+        _painter.Sight = outside;
+    }
+
+    private void DrawChildren(SceneObject element, in Matrix3x2 toScreen, float alpha)
+    {
         foreach (var child in element.ChildSpan)
         {
             if (Stage.IsDrawnWithParent(child))
-                DrawElement(child, child.FlatPlacement * toScreen, alpha, visible);
+                DrawElement(child, child.FlatPlacement * toScreen, alpha);
         }
-        if (mask != null)
-            _painter.PopClip();
     }
 }

@@ -4,6 +4,7 @@ namespace Quillanor.Platform;
 internal sealed class Stage
 {
     private readonly List<Canvas> _canvases = [];
+    private readonly List<Cover> _covers = [];
 
     public List<Camera> Cameras { get; } = [];
     public List<Layer> Layers { get; } = [];
@@ -33,6 +34,23 @@ internal sealed class Stage
             }
         }
         Layers.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+    }
+
+    /// <summary>The largest area that one cover hides, and the index of that cover's layer.</summary>
+    public (Rect Area, int Layer) LargestCover()
+    {
+        (Rect Area, int Layer) largest = default;
+        Scene.CollectRunning(_covers);
+        foreach (var cover in _covers)
+        {
+            var (area, canvas) = (cover.HiddenArea.Within(Screen.Area), cover.Owner.GetAbove<Canvas>());
+            for (var i = 0; i < Layers.Count; i++)
+            {
+                if (Layers[i].Canvas == canvas && area.Width * area.Height > largest.Area.Width * largest.Area.Height)
+                    largest = (area, i);
+            }
+        }
+        return largest;
     }
 
     public readonly record struct Layer(Canvas Canvas, CanvasMode Mode, float Depth)

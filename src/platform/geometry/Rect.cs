@@ -21,6 +21,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Overlaps(Rect other) =>
         other.X < X + Width && other.X + other.Width > X && other.Y < Y + Height && other.Y + other.Height > Y;
 
+    /// <summary>The part that lies in another rectangle; where there is none, the nearest piece of that one's edge.</summary>
+    public Rect Within(Rect other) => Between(Vector2.Clamp(Min, other.Min, other.Max), Vector2.Clamp(Max, other.Min, other.Max));
+
     /// <summary>The rectangle with a margin added on every side.</summary>
     public Rect Grown(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 

@@ -24,6 +24,16 @@ public static class Application
 
     private static Host Host => Runtime.Current.Host;
 
+    /// <summary>
+    /// Has a value made on another thread if the host works ahead, so that no frame need wait for it. Its making must
+    /// not touch the game. A failure shows where the value is used.
+    /// </summary>
+    public static void Prepare<T>(Lazy<T> value)
+    {
+        if (Host.WorksAhead)
+            _ = Task.Run(() => value.Value);
+    }
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => Runtime.Current.RequestQuit();
 

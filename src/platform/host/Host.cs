@@ -15,6 +15,9 @@ public sealed record Host
     public IFileSystem Files { get; init; } = new DiskFileSystem();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Whether work that a later frame will need is done ahead on other threads. The game plays the same either way.</summary>
+    public bool WorksAhead { get; init; }
+
     /// <summary>Whether the keys and buttons meant for developers exist.</summary>
     public bool IsDebugBuild { get; init; }
 }

@@ -28,4 +28,8 @@ public sealed class WalkObstacle : Component
         var center = (Owner.Position + Center).XZ();
         return Shape == ObstacleShape.Box ? Outlines.Box(center, Size.XZ()) : Outlines.Oval(center, new Vector2(2 * Radius));
     }
+
+    protected override void OnEnable() => Scene.Find<WalkableArea>()?.NoteChange();
+
+    protected override void OnDisable() => Scene.Find<WalkableArea>()?.NoteChange();
 }

@@ -29,24 +29,33 @@ public sealed class GroundShape : Component
             return;
 
         var canvas = painter.Canvas;
-        using var paint = new SKPaint { IsAntialias = true };
         canvas.SetMatrix(view.ToDevice);
         if (Edge != null)
-        {
-            paint.Color = Edge.Color.ToSkia();
-            pieces.ForEach(piece => canvas.DrawPath(piece.Edge, paint));
-        }
-        paint.Color = Fill.ToSkia();
-        pieces.ForEach(piece => canvas.DrawPath(piece.Inside, paint));
+            Paint(canvas, pieces.Select(piece => piece.Edge), Edge.Color);
+        Paint(canvas, pieces.Select(piece => piece.Inside), Fill);
         canvas.ResetMatrix();
 
-        paint.Color = Flecks?.Color.ToSkia() ?? default;
+        using var paint = new SKPaint { IsAntialias = true, Color = Flecks?.Color.ToSkia() ?? default };
         foreach (var fleck in pieces.SelectMany(piece => piece.Flecks).Where(view.InSight.Overlaps))
         {
             var center = view.ToDevice.MapPoint(fleck.Center.X, fleck.Center.Y);
             var right = view.ToDevice.MapPoint(fleck.Max.X, fleck.Center.Y);
             var back = view.ToDevice.MapPoint(fleck.Center.X, fleck.Max.Y);
             canvas.DrawOval(center.X, center.Y, Math.Abs(right.X - center.X), Math.Abs(back.Y - center.Y), paint);
+        }
+    }
+
+    /// <summary>A hard fill with a soft hairline round it looks like a soft fill, and takes a fraction of the time.</summary>
+    private static void Paint(SKCanvas canvas, IEnumerable<SKPath> paths, Color color)
+    {
+        // Through a colour that is not opaque the hairline would show.
+        using var fill = new SKPaint { Color = color.ToSkia(), IsAntialias = color.A < 1 };
+        using var hairline = new SKPaint { Color = color.ToSkia(), IsAntialias = true, IsStroke = true };
+        foreach (var path in paths)
+        {
+            canvas.DrawPath(path, fill);
+            if (!fill.IsAntialias)
+                canvas.DrawPath(path, hairline);
         }
     }
 
@@ -58,7 +67,8 @@ public sealed class GroundShape : Component
         var width = Edge?.Width ?? 0;
         using var pen = new SKPaint { IsStroke = true, StrokeWidth = 2 * width };
         var bounds = Platform.Outlines.BoundsOf(outline);
-        var edge = pen.GetFillPath(inside, resScale: 100) ?? inside;
+        using var band = pen.GetFillPath(inside, resScale: 100);
+        var edge = band?.Op(inside, SKPathOp.Union) ?? inside;
         return new Piece(inside, edge, bounds.Grown(width), [.. Strew(outline, bounds)]);
     }
 

@@ -11,7 +11,7 @@ public sealed class WorldView : CameraLayer
     {
         var view = camera.Projection;
         DrawGround(painter, new GroundView(camera, painter.ScreenToDevice));
-        GatherInSight(view);
+        GatherInSight(view, painter.Sight);
         foreach (var (drawable, toScreen, _) in _inSight)
         {
             painter.RestingScale = Math.Abs(toScreen.M11);
@@ -28,7 +28,7 @@ public sealed class WorldView : CameraLayer
             shape.Draw(painter, view);
     }
 
-    private void GatherInSight(Projection view)
+    private void GatherInSight(Projection view, Sight sight)
     {
         // Height does not count for the order, so a thing that hops keeps its place in it.
         var away = (view.Forward with { Y = 0 }).Normalized();
@@ -40,7 +40,7 @@ public sealed class WorldView : CameraLayer
             var foot = view.ToScreen(position);
             var toScreen = Matrix3x2.CreateScale(drawable.Owner.WorldScale.XY() * view.PixelsPerUnit(foot.Z));
             toScreen.Translation = foot.XY();
-            if (foot.Z > 0 && drawable.Extent.Transformed(toScreen).Overlaps(Screen.Area))
+            if (foot.Z > 0 && sight.IsNear(drawable.Extent.Transformed(toScreen)))
                 _inSight.Add(new Standing(drawable, toScreen, Vector3.Dot(position, away) + drawable.DepthBias));
         }
         _inSight.Sort(static (a, b) => (b.Depth, a.Drawable.Serial).CompareTo((a.Depth, b.Drawable.Serial)));

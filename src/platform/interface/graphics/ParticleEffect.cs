@@ -79,7 +79,7 @@ public sealed class ParticleEffect : Graphic
         var tint = Colors.Count == 0 ? color : Colors[(int)(seed % Colors.Count)];
 
         // Forgetting the last size keeps all particles on the one raster of the largest.
-        _memo.LastPixels = default;
+        _memo.ForgetMovement();
         var area = Platform.Rect.Around(Vector2.Zero, Sprite.Size * (Size.Max / Sprite.Size.X));
         painter.Draw(Sprite, area, placement * toScreen, tint.WithAlpha(color.A * Math.Min(1, (1 - life) * 2.5f)), ref _memo);
 

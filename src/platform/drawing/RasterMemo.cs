@@ -1,0 +1,42 @@
+namespace Quillanor.Platform;
+
+/// <summary>What one drawer of a sprite remembers from frame to frame, so that a changing size reuses its pixels.</summary>
+public struct RasterMemo
+{
+    /// <summary>How far a raster may be enlarged before it looks soft.</summary>
+    internal const float Enlargement = 1.25f;
+
+    /// <summary>The widest picture, in device pixels, that is cheap enough to keep at every size.</summary>
+    private const float SmallPicture = 96;
+
+    /// <summary>From this many device pixels a frame, nobody sees that a thing keeps to whole pixels.</summary>
+    private const float Swift = 2;
+
+    private RasterKey _key;
+    private Vector2 _lastPixels;
+    private Vector2? _lastCenter;
+
+    /// <summary>The next drawing has nothing to do with the last one, except that it may use the same raster.</summary>
+    internal void ForgetMovement() => (_lastPixels, _lastCenter) = (default, null);
+
+    /// <summary>The raster for a sprite of some size that now covers so many device pixels around a point.</summary>
+    internal RasterKey Choose(Sprite sprite, Vector2 size, Vector2 pixels, Vector2 restingPixels, Vector2 center, bool isUpright)
+    {
+        var isAtRest = Vector2.DistanceSquared(pixels, _lastPixels) < 1e-5f;
+        var isFlying = isUpright && sprite is SvgSprite && pixels.X <= SmallPicture && (center - _lastCenter)?.Length() >= Swift;
+        (_lastPixels, _lastCenter) = (pixels, center);
+        if (!isAtRest && !isFlying)
+        {
+            var isShapeKept = !sprite.Stretches || _key.Shape == size;
+            if (_key.Sprite == sprite && isShapeKept && _key.Width * Enlargement >= pixels.X)
+                return _key;
+
+            // Sizes on a ladder above the resting one let everything that swells share a few rasters.
+            var rungs = MathF.Floor(MathF.Log(Math.Max(1, pixels.X / restingPixels.X), Enlargement));
+            pixels = restingPixels * MathF.Pow(Enlargement, rungs);
+        }
+
+        var exact = RasterKey.Of(sprite, pixels, sprite.Stretches ? size : sprite.Size);
+        return isFlying && !isAtRest ? exact : _key = exact;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quillanor.Platform;
+
+/// <summary>What can be seen of whatever is being drawn: an area of the screen, less what a <see cref="Cover"/> will hide.</summary>
+internal readonly record struct Sight(Rect Area, Rect Covered)
+{
+    /// <summary>What lies this near may come into sight within a few frames.</summary>
+    private const float Ahead = 500;
+
+    public bool Shows(Rect thing) => thing.Overlaps(Area) && !IsCovered(thing);
+
+    /// <summary>Whether a thing is worth handing to the painter, who draws it or gets it ready.</summary>
+    public bool IsNear(Rect thing) => thing.Overlaps(Area.Grown(Ahead)) && !IsCovered(thing);
+
+    private bool IsCovered(Rect thing) => Covered.Contains(thing.Min) && Covered.Contains(thing.Max);
+}
