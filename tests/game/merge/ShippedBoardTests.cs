@@ -58,7 +58,7 @@ public sealed class ShippedBoardTests
             Tap(game, sources[tap / 40 % sources.Count].Pos);
         }
 
-        Assert.InRange(energyAtStart - wallet.GetAmount(CurrencyIds.Energy), 250, 480);
+        Assert.InRange(energyAtStart - wallet.GetAmount(CurrencyIds.Energy), 520, 660);
         Assert.InRange(board.Enum().Count(cell => !CanDrag(cell.Slot)), 0, 15);
         Assert.Contains(board.GetMergeSlotsWithSpawnableSource(), cell => Makes(cell.Slot, "Stone"));
 
