@@ -65,6 +65,23 @@ public static class MergeBoardExtension
         .SpareItems(allRequiredResources)
         .FirstOrDefault(cell => !cell.Slot.IsSpawning && (!onlySellable || cell.Slot.GetLevelConfig().Sellable))?.Pos;
 
+    /// <summary>
+    /// Whether an item that cannot be sold may be thrown away all the same. Such things could otherwise choke the board for
+    /// good, so a full board lets go of those that no order depends on: chests, wells, and what a better source has outgrown.
+    /// </summary>
+    public static bool IsInTheWay(this MergeBoard board, MergeSlot slot)
+    {
+        if (slot is not { CurrentState: State.Active, Config: NormalResourceConfig { IsSource: true } chain }
+            || board.HasEmptySlot(State.Active))
+        {
+            return false;
+        }
+
+        return chain.isSpecialSpawner || MergeGame.GetSlotsByState(board, State.Active).Any(other =>
+            other.Slot != slot && other.Slot.Config == chain && other.Slot.IsSpawning
+            && (other.Slot.Level > slot.Level || other.Slot.Level == chain.MaxLevel));
+    }
+
     /// <summary>A source to suggest tapping, if possible one that leads to something a task still lacks.</summary>
     public static Vector2Int? GetPosSourceWithHighestPriority(
         this MergeBoard board, IReadOnlyCollection<ResourceData> allRequiredResources)

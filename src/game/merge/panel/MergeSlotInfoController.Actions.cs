@@ -71,7 +71,8 @@ public sealed partial class MergeSlotInfoController
         // A task may have taken the item since the button was drawn.
         if (_slot is { IsEmpty: false, CurrentState: MergeSlot.State.Active })
         {
-            (_lastResource, _wasLastResourceSold) = (_slot.Item, isSale);
+            // A chest would not come back with what was left in it.
+            (_lastResource, _wasLastResourceSold) = (_slot.OnlyMergeIfNotOpen ? default : _slot.Item, isSale);
             removal(_slotPos);
         }
         DelayedRefreshInfo();

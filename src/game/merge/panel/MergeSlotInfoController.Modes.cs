@@ -119,16 +119,18 @@ public sealed partial class MergeSlotInfoController
             // The wait matters more now than the chain's description.
             SetTexts(Loca("recharge_amount_text", slot.GetPremiumRechargeAmount()), wait);
             OfferRecharge(slot, source, wait);
-            if (level.Sellable && !_offered.Contains(ButtonAction2))
+            if ((level.Sellable || IsInTheWay(slot)) && !_offered.Contains(ButtonAction2))
                 OfferRemoval(ButtonAction2, slot.Item);
             return;
         }
 
         var title = chain.description.Length > 0 ? chain.description : AdviceFor(level, isLast: slot.Level == chain.MaxLevel);
         SetTexts(Loca(title), name: Loca(chain.locaName));
-        if (level is { Sellable: true, IsSpawning: false })
+        if (level is { Sellable: true, IsSpawning: false } || IsInTheWay(slot))
             OfferRemoval(ButtonActionSmall, slot.Item);
     }
+
+    private bool IsInTheWay(MergeSlot slot) => _mergeBoardStateManager.GetBoard().IsInTheWay(slot);
 
     private static string AdviceFor(ResourceLevel level, bool isLast) => (level, isLast) switch
     {

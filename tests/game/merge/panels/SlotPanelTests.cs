@@ -44,6 +44,23 @@ public sealed class SlotPanelTests : BoardScenario
         Assert.False(Game.IsShown("action_restore"));
     }
 
+    [Theory]
+    [InlineData("Planter3 Planter4", true)]
+    [InlineData("Planter6 Planter6", true)]
+    [InlineData("WishingWell1 Tool1", true)]
+    [InlineData("Planter3 Planter4 .", false)]
+    [InlineData("Planter4 Planter3", false)]
+    [InlineData("Planter3 Planter3", false)]
+    [InlineData("Planter1 Planter2", false)]
+    [InlineData("Planter3 ~Planter4", false)]
+    [InlineData("Planter6 Toolbox6", false)]
+    public void Only_a_full_board_lets_go_of_a_source_and_only_of_one_that_can_be_done_without(string board, bool mayGo)
+    {
+        Lay(board);
+        Select();
+        Assert.Equal(mayGo, Game.IsShown("action_remove"));
+    }
+
     [Fact]
     public void A_press_that_lasts_across_a_refresh_still_counts()
     {
