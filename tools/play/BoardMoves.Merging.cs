@@ -11,10 +11,9 @@ internal sealed partial class BoardMoves
     private Move? Merge()
     {
         var loose = _plan.Items.FindAll(cell => !_plan.IsFinished(cell) && cell.Slot.Config is NormalResourceConfig);
-        var grey = MergeGame.GetSlotsByState(game.Board, MergeSlot.State.Inactive).ToList();
         var pairs =
             from item in loose
-            from twin in grey.Concat(loose)
+            from twin in _plan.Grey.Concat(loose)
             where item.Slot.Item == twin.Slot.Item && Merges(item, twin) && IsWorthMerging(twin.Slot)
             orderby twin.Slot.CurrentState == MergeSlot.State.Active, Uncovers(twin) descending, item.Slot.Level
             select hand.Drag(item, twin);

@@ -24,12 +24,21 @@ internal sealed partial class BoardMoves
         };
     }
 
-    private Move? MakeRoom() => _plan.Room >= LeastRoom
-        ? null
-        : Discard(_plan.IsSpare) ?? PutAway() ?? (_plan.Room == 0 ? Discard(_ => true) : null);
+    /// <summary>What is spare goes first. The parts of an order are given up only when the board is full.</summary>
+    private Move? MakeRoom()
+    {
+        if (_plan.Room >= LeastRoom)
+            return null;
+        return Discard(cell => IsSellable(cell) && _plan.IsSpare(cell))
+            ?? PutAway()
+            ?? Discard(cell => cell.Slot.IsOpened && game.Board.IsInTheWay(cell.Slot))
+            ?? Discard(cell => IsSellable(cell) && _plan.Room == 0);
+
+        static bool IsSellable(PlacedSlot cell) => cell.Slot.GetLevelConfig().Sellable;
+    }
 
     private Move? Discard(Func<PlacedSlot, bool> mayGo) => _plan.Items
-        .Where(cell => cell.Slot.GetLevelConfig().Sellable && mayGo(cell))
+        .Where(mayGo)
         .OrderBy(cell => cell.Slot.Level)
         .Select(cell => hand.PressInPanel(cell, "action_remove"))
         .FirstOrDefault();

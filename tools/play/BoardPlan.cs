@@ -9,6 +9,9 @@ internal sealed class BoardPlan
     /// <summary>The items that can be picked up.</summary>
     public readonly List<PlacedSlot> Items;
 
+    /// <summary>The items that wait for their twins.</summary>
+    public readonly List<PlacedSlot> Grey;
+
     private readonly HashSet<PlacedSlot> _finished = [];
     private readonly HashSet<PlacedSlot> _earmarked = [];
 
@@ -16,6 +19,7 @@ internal sealed class BoardPlan
     {
         var tasks = game.Service<QuestTaskManager>();
         Items = [.. MergeGame.GetSlotsByState(game.Board, MergeSlot.State.Active).Where(cell => !cell.Slot.IsEmpty)];
+        Grey = [.. MergeGame.GetSlotsByState(game.Board, MergeSlot.State.Inactive)];
         Room = game.Board.EmptySlotsCount(MergeSlot.State.Active);
 
         var ordered = tasks.GetActiveTasks()
@@ -57,8 +61,8 @@ internal sealed class BoardPlan
     /// <summary>Whether an item from elsewhere is ordered, has its twin here, or makes what no source here does.</summary>
     public bool Misses(MergeSlot slot) =>
         Wants.Exists(want => want.Item == slot.Item)
-        || Items.Exists(cell => cell.Slot.Item == slot.Item && slot.Config is NormalResourceConfig { IsSource: true }
-            && slot.Level < slot.Config.MaxLevel && !slot.OnlyMergeIfNotOpen)
+        || (slot is { Config: NormalResourceConfig { IsSource: true }, OnlyMergeIfNotOpen: false }
+            && slot.Level < slot.Config.MaxLevel && Items.Concat(Grey).Any(cell => cell.Slot.Item == slot.Item))
         || (IsWorkSource(slot) && Wants.Select(want => want.Item.resourceConfig)
             .Any(chain => Yield(slot, chain) > 0 && !SourcesOf(chain).Any()));
 

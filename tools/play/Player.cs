@@ -24,6 +24,8 @@ public sealed class Player(TestGame game)
     {
         if (game.Mode == null)
             return null;
+        if (game.IsTutorialWaiting)
+            return new Move($"follow the lesson {game.Lesson}", () => game.FollowTutorial());
 
         var errands = new Errands(game);
         if (game.Service<PopupManager>().IsAnyPopupVisible)
@@ -39,7 +41,7 @@ public sealed class Player(TestGame game)
     }
 
     /// <summary>While the tutorial hides the play button, the way to the board is a character's bubble.</summary>
-    private Move? OnMap(Errands errands) => errands.CanBuyQuest
-        ? _hand.Press("quest_book")
-        : _hand.Press("PlayButton") ?? _hand.Press("button_task") ?? _hand.Press("task_indicator_button");
+    private Move? OnMap(Errands errands) => game.Tutorial.StableModeActive()
+        ? _hand.Press("button_task") ?? _hand.Press("task_indicator_button")
+        : _hand.Press(errands.CanBuyQuest ? "quest_book" : "PlayButton");
 }
