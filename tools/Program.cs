@@ -7,5 +7,6 @@ return new RootCommand("Tools for the developers of Quillanor.")
     CheckCommand.Create(),
     PlayCommand.Create(),
     ShotsCommand.Create(),
+    SoakCommand.Create(),
     StoryboardCommand.Create(),
 }.Parse(args).Invoke();

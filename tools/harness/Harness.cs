@@ -51,6 +51,12 @@ public partial class Harness : IDisposable
     public IFileSystem Files { get; }
     public string DataFolder { get; }
 
+    /// <summary>The game time that has been stepped through, over all starts.</summary>
+    public TimeSpan Played { get; private set; }
+
+    /// <summary>For a check that must hold after every frame.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>Runs frames; the calendar clock moves with them.</summary>
     public void Step(int frames = 1)
     {
@@ -61,9 +67,12 @@ public partial class Harness : IDisposable
     /// <summary>Runs one frame and lets the caller draw it.</summary>
     public void RunFrame(Action? draw)
     {
-        Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond + 1));
+        var frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond + 1);
+        Played += frame;
+        Clock.Advance(frame);
         Runtime.Step(1f / FramesPerSecond, draw);
         Log.ThrowOnErrors();
+        AfterFrame?.Invoke();
     }
 
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-3));

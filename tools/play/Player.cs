@@ -20,7 +20,8 @@ public sealed class Player(TestGame game)
         return move;
     }
 
-    private Move? Decide()
+    /// <summary>The move that is due now, without making it.</summary>
+    public Move? Decide()
     {
         if (game.Mode == null)
             return null;

@@ -29,6 +29,12 @@ public sealed class Playthrough(TestGame game)
     /// <summary>Is told of every move once it has been made.</summary>
     public Action<Move>? OnMove { get; init; }
 
+    /// <summary>Changes whenever an order is delivered or a quest completed.</summary>
+    public (int Quests, int Deliveries) Progress => (
+        game.Quests.questChapterCollection.Quests.Count(quest => game.Quests.IsQuestComplete(quest.questId)),
+        game.Service<QuestTaskManager>().GetActiveTasks()
+            .Sum(task => game.Service<QuestTaskStateManager>().GetOrCreate(task.TaskId).currentStepId));
+
     private bool IsLoaded => game.Mode is not (null or GameModeIds.Legal or GameModeIds.Login);
 
     /// <summary>Plays until a quest is complete, or without one to the end of the story.</summary>
@@ -83,13 +89,8 @@ public sealed class Playthrough(TestGame game)
         if (FirstRestoration == null && Scene.FindAll<DecorationAsset>().Any(each => each.IsDecorationAssetUnlocked()))
             FirstRestoration = Whole.Played - _consentAt;
 
-        var story = game.Quests.questChapterCollection;
-        var records = game.Service<QuestTaskStateManager>();
-        var progress = (
-            story.Quests.Count(quest => game.Quests.IsQuestComplete(quest.questId)),
-            game.Service<QuestTaskManager>().GetActiveTasks().Sum(task => records.GetOrCreate(task.TaskId).currentStepId));
-        if (progress != _progress)
-            (_progress, _progressAt) = (progress, Whole.Played);
+        if (Progress != _progress)
+            (_progress, _progressAt) = (Progress, Whole.Played);
     }
 
     private string DescribeImpasse() => $"""

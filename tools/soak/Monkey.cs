@@ -1,0 +1,122 @@
+namespace Quillanor.Tools;
+
+/// <summary>Presses, drags, scrolls and types anywhere, faster than a person and with more fingers.</summary>
+internal sealed class Monkey(TestGame game, Random dice, Diary diary)
+{
+    private const int FingerCount = 3;
+
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    public int Gestures { get; private set; }
+
+    private InputQueue Queue => game.Runtime.Input;
+
+    public void Act()
+    {
+        game.Runtime.MakeCurrent();
+        Gestures++;
+        dice.Pick(Tap, Tap, Tap, Tap, Tap, Drum, TapTwoAtOnce, Hold, Drag, Drag, Drag, Fumble, TurnWheel, UseKeyboard)();
+        game.Step(dice.Pick(0, 0, 1, 3, 8, 20));
+    }
+
+    /// <summary>Lifts the fingers that a fumble has left on the screen.</summary>
+    public void LetGo()
+    {
+        game.Runtime.MakeCurrent();
+        foreach (var finger in Input.Fingers)
+            Queue.Release(finger.Position, finger.Id);
+        game.Step();
+    }
+
+    private void Tap() => game.Click(Aim("tap"));
+
+    private void Drum()
+    {
+        var point = Aim("drum on");
+        for (var taps = dice.Next(2, 7); taps > 0; taps--)
+        {
+            TapWithinFrame(point);
+            game.Step(dice.Next(4));
+        }
+    }
+
+    /// <summary>A slow frame finds several clicks waiting.</summary>
+    private void TapTwoAtOnce()
+    {
+        TapWithinFrame(Aim("tap"));
+        TapWithinFrame(Aim("and in the same frame"));
+        game.Step();
+    }
+
+    private void Hold() => game.Hold(Aim("hold"), dice.NextDouble() * 1.5);
+
+    private void Drag() => game.Drag(Aim("drag from"), Aim("to"), dice.Next(1, 10));
+
+    /// <summary>Half a gesture, which stays open during whatever comes next.</summary>
+    private void Fumble()
+    {
+        var finger = dice.Next(FingerCount);
+        if (Input.Fingers.Any(each => each.Id == finger))
+        {
+            Queue.Release(Aim($"lift finger {finger} from"), finger);
+        }
+        else
+        {
+            Queue.Press(Aim($"put finger {finger} on"), finger);
+            game.Step();
+            Queue.Move(Aim("and leave it on"), finger);
+        }
+        game.Step();
+        if (!dice.OneIn(3))
+        {
+            Act();
+            LetGo();
+        }
+    }
+
+    private void TurnWheel()
+    {
+        var notches = dice.Next(-20, 21);
+        game.TurnWheel(Aim($"turn the wheel by {notches} over"), notches);
+    }
+
+    private void UseKeyboard()
+    {
+        var (key, text) = (dice.Pick(Keys), dice.Pick("7", "-1", "99999999999", "äß", "<b>", "{0}", " "));
+        diary.Note($"press {key} and type \"{text}\"");
+        game.Press(key);
+        game.Type(text);
+    }
+
+    private void TapWithinFrame(Vector2 point)
+    {
+        Queue.Press(point);
+        Queue.Release(point);
+    }
+
+    private Vector2 Aim(string deed)
+    {
+        var point = dice.OneIn(4) ? Anywhere() : AtSomeElement() ?? Anywhere();
+        diary.Note($"{deed} {Input.ElementsAt(point).FirstOrDefault()?.Name ?? "nothing"} ({point.X:F0}, {point.Y:F0})");
+        return point;
+    }
+
+    /// <summary>Also a little outside the window, where a drag can end.</summary>
+    private Vector2 Anywhere() =>
+        new(Screen.Width * (dice.NextSingle() * 1.1f - 0.05f), Screen.Height * (dice.NextSingle() * 1.1f - 0.05f));
+
+    /// <summary>Chooses the kind of element first, or the board's many cells would leave few presses for its buttons.</summary>
+    private Vector2? AtSomeElement()
+    {
+        var elements = Scene.FindAll<IPointerTarget>().OfType<Component>()
+            .Where(target => target.IsRunning && target.Owner.Rect != null)
+            .ToArray();
+        var kinds = elements.GroupBy(target => target.GetType()).Select(kind => kind.ToList()).ToList();
+        for (var tries = 0; tries < 8 && kinds.Count > 0; tries++)
+        {
+            if (dice.Pick(dice.Pick(kinds)).Owner is var element && game.CanReach(element))
+                return Harness.CenterOf(element);
+        }
+        return null;
+    }
+}
