@@ -139,6 +139,28 @@ public sealed class ProductionTests
     }
 
     [Fact]
+    public void A_clock_that_is_set_back_makes_no_wait_longer_than_its_full_length()
+    {
+        using var bench = new MergeBench("Pot2 Chest1 Sun1 @Seed1");
+        bench[0].Charges = 0;
+        bench[1].OpenAt = Clock.Now.AddSeconds(300);
+        StartBoost(bench, 2);
+
+        bench.Clock.Advance(TimeSpan.FromDays(-365));
+        Assert.True(DoTick(bench.Board).ChangedGlobalEffect);
+        Assert.False(DoTick(bench.Board).ChangedGlobalEffect);
+        Assert.False(bench[1].IsOpened);
+
+        bench.Wait(301);
+        DoTick(bench.Board);
+        PopIgnoredBubbles(bench.Board, 60, bench.Item("Coin1"));
+        Assert.Equal("Pot2 Chest1 . Coin1", bench.Text);
+        Assert.True(HasCharges(bench.Board, At(0)));
+        Assert.True(bench[1].IsOpened);
+        Assert.Equal(0, bench.Board.mergeBoardEffects.GetCurrentEffectSourceSpawnLevel());
+    }
+
+    [Fact]
     public void Sets_are_used_in_turn_and_pass_over_what_is_undiscovered()
     {
         using var bench = new MergeBench();

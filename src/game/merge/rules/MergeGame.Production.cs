@@ -64,7 +64,8 @@ public static partial class MergeGame
     /// <summary>Ends the boosts whose time is up, and uses up the boosters that gave them. Meant for once a second.</summary>
     public static DoTickResult DoTick(MergeBoard board)
     {
-        var result = new DoTickResult(board.mergeBoardEffects.CheckCurrentSourceSpawnLevelEffects());
+        var wasClockSetBack = ShortenOverlongWaits(board);
+        var result = new DoTickResult(board.mergeBoardEffects.CheckCurrentSourceSpawnLevelEffects() || wasClockSetBack);
         foreach (var cell in board.Enum())
             CheckAndReduceStackAt(cell, result);
         return result;

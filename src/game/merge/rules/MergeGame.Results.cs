@@ -73,7 +73,7 @@ public static partial class MergeGame
 
     public sealed record DoPopBubbleResult(IReadOnlyList<Vector2Int> ChangedPositions);
 
-    /// <param name="ChangedGlobalEffect">A boost has ended.</param>
+    /// <param name="ChangedGlobalEffect">A boost has ended, or the waits have followed a clock that was set back.</param>
     public sealed record DoTickResult(bool ChangedGlobalEffect)
     {
         /// <summary>The cells that lost a booster.</summary>

@@ -1,0 +1,34 @@
+namespace Quillanor.Game;
+
+// A clock that was set back, by hand or at the end of summer, must not make any wait longer than its full length.
+public static partial class MergeGame
+{
+    /// <returns>Whether any wait was too long.</returns>
+    private static bool ShortenOverlongWaits(MergeBoard board)
+    {
+        var (now, foundAny) = (Clock.Now, false);
+        var boosts = board.mergeBoardEffects.SourceSpawnLevels;
+        foreach (var slot in board.Enum().Select(cell => cell.Slot).Where(slot => !slot.IsEmpty))
+        {
+            slot.LastProduced = AtMost(slot.LastProduced, secondsAhead: 0);
+            slot.LastProduceCycleReset = AtMost(slot.LastProduceCycleReset, secondsAhead: 0);
+            slot.SpawnedAt = AtMost(slot.SpawnedAt, secondsAhead: 0);
+            slot.OpenAt = AtMost(slot.OpenAt, slot.GetLevelConfig().unlockTime);
+            if (slot.Config is not SourceBoostResourceConfig booster)
+                continue;
+
+            var itsBoost = boosts.FindIndex(boost => boost.endBoosterAt == slot.ReduceStackAt);
+            slot.ReduceStackAt = AtMost(slot.ReduceStackAt, booster.boostDurationInSeconds);
+            if (itsBoost >= 0)
+                boosts[itsBoost] = boosts[itsBoost] with { endBoosterAt = slot.ReduceStackAt };
+        }
+        return foundAny;
+
+        DateTime AtMost(DateTime time, double secondsAhead)
+        {
+            var latest = now.AddSeconds(secondsAhead);
+            foundAny |= time > latest;
+            return time > latest ? latest : time;
+        }
+    }
+}
