@@ -25,6 +25,8 @@ public sealed class Player(TestGame game)
     {
         if (game.Mode == null)
             return null;
+        if (game.IsShown("store_sheet"))
+            return _hand.Press("store_cancel");
         if (game.IsTutorialWaiting)
             return new Move($"follow the lesson {game.Lesson}", () => game.FollowTutorial());
 

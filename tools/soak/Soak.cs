@@ -83,9 +83,14 @@ internal sealed class Soak
             .Where(chapter => !chapter.dontSeeAsContent)
             .SelectMany(chapter => chapter.quests)
             .ToList();
-        var quest = quests[(int)((_start - Start.Early + _dice.NextDouble()) * quests.Count / 3)];
-        Diary.Note($"skip past {quest.questId}");
-        _game.SkipPast(quest.questId);
+        var skipped = quests[..(int)Math.Ceiling((_start - Start.Early + _dice.NextDouble()) * quests.Count / 3)];
+        Diary.Note($"skip past {skipped[^1].questId}");
+        _game.SkipPast(skipped[^1].questId);
+
+        // The later orders need the sources that the skipped tasks would have paid.
+        var tasks = _game.Quests.questChapterCollection.SelectMany(chapter => chapter.tasks);
+        foreach (var task in tasks.Where(task => task.solveQuest is { } quest && skipped.Contains(quest)))
+            task.resourceRewards.ForEach(reward => _game.Service<ResourceManager>().Credit(reward));
         _mishaps.Restart(crash: false);
     }
 
