@@ -29,6 +29,7 @@ internal static class BoardTemplates
             lockedTextFormatting = Content.Get<TextFormattingDefinition>("notice_text"),
             discoveryTextFormatting = Content.Get<TextFormattingDefinition>("discovery_text"),
             bubbleTutorialObjectIdentifier = Content.Get<TutorialObjectIdentifier>("item_bubble"),
+            openChestTutorialObjectIdentifier = Content.Get<TutorialObjectIdentifier>("item_open_chest"),
             onSpawnerEmptied = Content.Get<MergeSlotEvent>("source_emptied"),
             onMergeCompleteResourceData = Content.Get<ResourceDataEvent>("item_merged"),
         };

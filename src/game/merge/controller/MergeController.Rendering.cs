@@ -52,6 +52,7 @@ public sealed partial class MergeController
 
     private TutorialObjectIdentifier? TutorialTargetOf(MergeSlot slot) => slot.IsEmpty ? null : slot.CurrentState switch
     {
+        MergeSlot.State.Active when slot is { OnlyMergeIfNotOpen: true, IsOpened: true } => openChestTutorialObjectIdentifier,
         MergeSlot.State.Active => slot.GetLevelConfig().tutorialObjectId,
         MergeSlot.State.Inactive => slot.GetLevelConfig().tutorialObjectIdShadowed,
         MergeSlot.State.Bubble => bubbleTutorialObjectIdentifier,

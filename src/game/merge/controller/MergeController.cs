@@ -15,7 +15,7 @@ public sealed partial class MergeController : Component, IUIBoardListener
 
     public required UISlotParticleSpawner particleSpawner;
     public required TextFormattingDefinition errorTextFormatting, lockedTextFormatting, discoveryTextFormatting;
-    public required TutorialObjectIdentifier bubbleTutorialObjectIdentifier;
+    public required TutorialObjectIdentifier bubbleTutorialObjectIdentifier, openChestTutorialObjectIdentifier;
 
     /// <summary>A tap has left a source without charges.</summary>
     public required MergeSlotEvent onSpawnerEmptied;

@@ -103,6 +103,15 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_player_is_not_told_to_empty_a_chest_that_is_still_locked()
+    {
+        using var game = TestGame.Beginner().LearnUntil("empty_chest");
+        game.Board.Enum().First(cell => cell.Slot.OnlyMergeIfNotOpen).Slot.OpenAt = default;
+        game.GoToBoard().Run(1);
+        Assert.NotEqual("empty_chest", game.Lesson);
+    }
+
+    [Fact]
     public void The_boards_hints_keep_quiet_during_a_lesson_and_come_back_when_it_is_canceled()
     {
         using var game = TestGame.Beginner().LearnUntil("first_merge");
