@@ -9,6 +9,7 @@ internal static class SaveProof
     /// <summary>An angle loses its last digit on the way through a rotation.</summary>
     private const double Tolerance = 0.001;
 
+    private static readonly DateTimeOffset BeforeAnythingExpires = DateTimeOffset.UnixEpoch.AddYears(10);
     private static readonly JsonSerializerSettings Instants = new() { DateParseHandling = DateParseHandling.DateTimeOffset };
 
     /// <summary>Runs a game that has just been started until it has loaded, which must find nothing damaged.</summary>
@@ -26,6 +27,7 @@ internal static class SaveProof
     {
         var blank = new TestGame(new HarnessOptions { WithTutorial = true });
         RunUntilLoaded(blank);
+        blank.Clock.Now = BeforeAnythingExpires;
         foreach (var record in records)
         {
             var owner = blank.Service<GameStateManager>().FindExisting(record)
@@ -48,7 +50,7 @@ internal static class SaveProof
 
     private static string? FindDifference(JToken saved, JToken read) => (saved, read) switch
     {
-        // Energy grows back in the very moment in which it is read.
+        // Energy's recharge follows the clock in the very moment in which it is read.
         (JObject a, JObject) when a.ContainsKey("lastAddedTimestamp") && (int?)a["currencyId"] == CurrencyIds.Energy => null,
         (JContainer a, JContainer b) when a.Count == b.Count => a.Zip(b, FindDifference).FirstOrDefault(found => found != null),
         (JValue { Value: double a }, JValue { Value: double b }) when Math.Abs(a - b) < Tolerance => null,

@@ -14,7 +14,7 @@ public sealed partial class DecorationResourceDropController : IPersisted
             rectTransPosition = drop.rectTransPosition,
             resourceConfigs = [.. drop.resourceConfigs.Select(chain => chain.ResourceId)],
         },
-        CurrentDecorationDropIndex = _currentResourceDropIndex,
+        CurrentDecorationDropIndex = _currentDecorationDrop == null ? 0 : _currentResourceDropIndex,
     });
 
     public void Deserialize(SavedRecord record)
