@@ -25,7 +25,8 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
         SaveProof.Load(game);
     }
 
-    public override string ToString() => $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving)";
+    public override string ToString() =>
+        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving)";
 
     private void ToggleFocus()
     {

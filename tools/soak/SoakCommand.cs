@@ -19,8 +19,8 @@ public static class SoakCommand
         {
             seed, minutes, seeds, verbose,
         };
-        command.SetAction(parsed =>
-            Run(Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds)), parsed.GetValue(minutes), parsed.GetValue(verbose)));
+        command.SetAction(parsed => Run(
+            Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds)), parsed.GetValue(minutes), parsed.GetValue(verbose)));
         return command;
     }
 
