@@ -40,6 +40,7 @@ internal static class Program
 
     private static void Play(Options options, DataFolder data, LogFile log, QuitSignals signals)
     {
+        var content = ContentFolder.ReadAhead(Host.ShippedContentFolder);
         using var display = new SdlSession();
         using var window = GameWindow.Open(options.Renderer, log);
         using var game = new Runtime(new Host
@@ -53,7 +54,7 @@ internal static class Program
         });
         using var sound = new SoundDevice(AudioMixer.Current);
 
-        QuillanorGame.Launch(game, new ContentFolder(game.Host.ContentFolder));
+        QuillanorGame.Launch(game, content.GetAwaiter().GetResult());
         window.SetIcon(Pictures.Get("ui/app_icon"));
         new FrameLoop(game, window, sound, signals).Run();
     }

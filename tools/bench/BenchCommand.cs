@@ -15,6 +15,7 @@ public static class BenchCommand
         ["map"] = FrameBench.Map,
         ["allocation"] = FrameBench.Allocation,
         ["saving"] = FrameBench.Saving,
+        ["growth"] = GrowthBench.AnHourOfPlay,
         ["unseen"] = UnseenBench.Speed,
         ["starting"] = UnseenBench.Starting,
     };
@@ -35,8 +36,7 @@ public static class BenchCommand
         Console.WriteLine($"Measuring {WorkClock.Name}.");
 
         // The window does this beside the start-up screens.
-        foreach (var picture in TestGame.ShippedContent.Pictures.All)
-            picture.Prepare();
+        TestGame.ShippedContent.Pictures.PrepareAll();
         foreach (var measurement in names.SelectMany(name => Benches[name]()))
             Console.WriteLine(measurement);
     }

@@ -19,7 +19,7 @@ internal static class BenchScenes
         #Wood1    Treat3    Wood3     ~Coin2       Light3   Tool2     #Wood1
         """;
 
-    private static readonly HarnessOptions AsInTheWindow = new() { WorksAhead = true };
+    public static HarnessOptions AsInTheWindow => new() { WorksAhead = true };
 
     /// <summary>The popups that open over the board in ordinary play.</summary>
     public static IEnumerable<(string Id, PopupArgs? Args)> Popups(TestGame game) =>

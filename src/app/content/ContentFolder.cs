@@ -8,15 +8,20 @@ public sealed class ContentFolder
 {
     private const string TextFolder = "texts/";
 
+    private static readonly string[] SeenFirst = ["ui/app_icon", "backgrounds/", "ui/", "map/"];
+
     private readonly string _path;
     private readonly DiskFileSystem _files = new();
     private readonly List<ContentProblem> _problems = [];
     private readonly List<ContentEntry> _entries = [];
 
-    public ContentFolder(string path)
+    public ContentFolder(string path) : this(path, PicturesIn(path))
     {
-        _path = path;
-        Pictures = new PictureLibrary(Path.Combine(path, "pictures"));
+    }
+
+    private ContentFolder(string path, PictureLibrary pictures)
+    {
+        (_path, Pictures) = (path, pictures);
         Sounds = DiskFileSystem.List(Path.Combine(path, "sounds"), "*.ogg")
             .Select(file => Path.GetFileNameWithoutExtension(file)).ToHashSet();
         foreach (var file in DiskFileSystem.List(path, "*.yaml"))
@@ -30,9 +35,22 @@ public sealed class ContentFolder
     internal IEnumerable<ContentEntry> TextEntries => _entries.Where(IsText);
     internal IEnumerable<ContentEntry> AssetEntries => _entries.Where(entry => !IsText(entry));
 
+    /// <summary>
+    /// Reads the folder on another thread while the window opens. A further one goes on parsing the pictures for a
+    /// second or two; one that is wanted before its turn is parsed there and then, as it would be without this.
+    /// </summary>
+    public static Task<ContentFolder> ReadAhead(string path) => Task.Run(() =>
+    {
+        var pictures = PicturesIn(path);
+        _ = Task.Factory.StartNew(() => pictures.PrepareAll(SeenFirst), TaskCreationOptions.LongRunning);
+        return new ContentFolder(path, pictures);
+    });
+
     internal AudioClip? Find(AudioClip clip) => _files.Exists(clip.FileIn(_path)) ? clip : null;
 
     internal VideoClip? Find(VideoClip clip) => _files.Exists(clip.FileIn(_path)) ? clip : null;
+
+    private static PictureLibrary PicturesIn(string path) => new(Path.Combine(path, "pictures"));
 
     private static bool IsText(ContentEntry entry) => entry.File.StartsWith(TextFolder, StringComparison.Ordinal);
 

@@ -26,7 +26,8 @@ public static partial class Kit
 
     /// <summary>A picture stretched over the whole parent.</summary>
     public static SceneObject Background(string pictureId) =>
-        Group("background").With(new Image { Sprite = Pictures.Get(pictureId), KeepsProportions = false }).Filling();
+        Group("background").With(new Image { Sprite = Pictures.Get(pictureId), KeepsProportions = false })
+            .With(new Cover()).Filling();
 
     /// <summary>One colour over the whole parent.</summary>
     public static SceneObject Wash(Color color) => Group("wash").With(new Image { IsSolid = true, Color = color }).Filling();

@@ -9,7 +9,7 @@ public static class StagingTemplates
 
     public static Template Video() => Bare<QuestVideoPopup>(QuestVideoPopup.Id, popup =>
     [
-        Wash(Palette.Night).Blocking(),
+        Wash(Palette.Night).With(new Cover()).Blocking(),
         Group("video").With(new VideoPlayer()).Filling().Into(out popup.videoPlayer),
     ]);
 

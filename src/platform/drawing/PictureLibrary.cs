@@ -10,6 +10,16 @@ public sealed class PictureLibrary(string folder)
     public IReadOnlyCollection<SvgSprite> All => _pictures.Values;
 
     public Sprite? Find(string id) => _pictures.GetValueOrDefault(id);
+
+    /// <summary>Parses every picture, so that no frame has to. Those whose ids begin like these come first.</summary>
+    public void PrepareAll(params string[] urgent)
+    {
+        foreach (var start in urgent.Append(""))
+        {
+            foreach (var picture in All.Where(each => each.Name.StartsWith(start, StringComparison.Ordinal)))
+                picture.Prepare();
+        }
+    }
 }
 
 /// <summary>The running game's pictures.</summary>

@@ -60,6 +60,8 @@ public sealed class Renderer : IDisposable
 
     private void DrawView(Camera camera)
     {
+        if (!_painter.Sight.Shows(Screen.Area))
+            return;
         if (camera.Background is { } background)
             _painter.Fill(Screen.Area, Matrix3x2.Identity, background);
         foreach (var component in camera.Owner.ComponentSpan)

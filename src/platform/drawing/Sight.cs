@@ -11,5 +11,6 @@ internal readonly record struct Sight(Rect Area, Rect Covered)
     /// <summary>Whether a thing is worth handing to the painter, who draws it or gets it ready.</summary>
     public bool IsNear(Rect thing) => thing.Overlaps(Area.Grown(Ahead)) && !IsCovered(thing);
 
-    private bool IsCovered(Rect thing) => Covered.Contains(thing.Min) && Covered.Contains(thing.Max);
+    private bool IsCovered(Rect thing) =>
+        Covered.Width > 0 && thing.Within(Area) is var part && Covered.Contains(part.Min) && Covered.Contains(part.Max);
 }

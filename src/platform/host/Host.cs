@@ -3,11 +3,13 @@ namespace Quillanor.Platform;
 /// <summary>Everything a game gets from the world outside it. A window supplies the real things, a test its own.</summary>
 public sealed record Host
 {
+    public static string ShippedContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// <summary>The folder that keeps what the player has done, from one start to the next.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>The read-only folder with pictures, sounds and definitions.</summary>
-    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentFolder { get; init; } = ShippedContentFolder;
 
     public required ILogSink Log { get; init; }
     public required IDevice Device { get; init; }

@@ -1,0 +1,42 @@
+using System.Reflection;
+
+namespace Quillanor.Tools;
+
+/// <summary>Counts what a game holds on to by following every reference, so a destroyed object that is kept counts too.</summary>
+internal static class Census
+{
+    public static OrderedDictionary<string, double> Of(Runtime runtime)
+    {
+        var held = ReachableFrom(runtime);
+        return new()
+        {
+            ["objects"] = held.OfType<SceneObject>().Count(),
+            ["tweens"] = held.OfType<Tween>().Count(tween => tween.IsRunning),
+            ["routines"] = held.OfType<Routine>().Count(routine => routine.IsRunning),
+            ["listeners"] = held.Sum(each => each.GetType().GetProperty(nameof(Signal.ListenerCount))?.GetValue(each) as int? ?? 0),
+        };
+    }
+
+    private static HashSet<object> ReachableFrom(object root)
+    {
+        HashSet<object> seen = new(ReferenceEqualityComparer.Instance) { root };
+        Stack<object> open = new([root]);
+        while (open.TryPop(out var next))
+        {
+            foreach (var held in Contents(next))
+            {
+                if (held is not (null or string or MemberInfo or System.Reflection.Pointer) && !held.GetType().IsPrimitive && seen.Add(held))
+                    open.Push(held);
+            }
+        }
+        return seen;
+    }
+
+    private static IEnumerable<object?> Contents(object thing) =>
+        thing is Array array ? array.Cast<object?>() : FieldsOf(thing.GetType()).Select(field => field.GetValue(thing));
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type == null
+        ? []
+        : type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Concat(FieldsOf(type.BaseType));
+}
