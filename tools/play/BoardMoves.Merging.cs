@@ -3,7 +3,7 @@ namespace Quillanor.Tools;
 // Merges and boosters.
 internal sealed partial class BoardMoves
 {
-    /// <summary>Goods that nobody has ordered are merged no further while there is room: the next order may be a small one.</summary>
+    /// <summary>While there is room, goods that nobody has ordered stop here: the next order may be a small one.</summary>
     private const int LevelToKeepInStock = 4;
 
     private const int LevelWorthAWand = 5;

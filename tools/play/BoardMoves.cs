@@ -20,6 +20,7 @@ internal sealed partial class BoardMoves(TestGame game, Hand hand, Errands erran
         ?? MakeRoom()
         ?? PlaceReward()
         ?? FetchGifts()
+        ?? FetchPrize()
         ?? Produce();
 
     private bool IsOutOfEnergy => errands.Energy == 0;
@@ -29,9 +30,14 @@ internal sealed partial class BoardMoves(TestGame game, Hand hand, Errands erran
 
     private Move? GoAndBuyQuest() => errands.CanBuyQuest ? hand.Press("Return To Home") : null;
 
-    private Move? PlaceReward() => errands.RewardsWaiting > 0 && _plan.Room > 0 ? hand.Press("reward", game.Element("strip")) : null;
+    private Move? PlaceReward() =>
+        errands.RewardsWaiting > 0 && _plan.Room > 0 ? hand.Press("reward", game.Element("strip")) : null;
 
     private Move? FetchFromSatchel() => errands.FindUsefulInSatchel(_plan) != null ? hand.Press("inventory") : null;
+
+    private Move? FetchPrize() => errands.EventWithPrize is { } eventId
+        ? hand.Press(WeeklyEventMergeComponent.ContentElement, game.Element($"{eventId}_widget"))
+        : null;
 
     private Move? FetchGifts()
     {

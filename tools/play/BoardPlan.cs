@@ -1,6 +1,6 @@
 namespace Quillanor.Tools;
 
-/// <summary>The board as a player sizes it up: which items are spoken for by the open orders, and what is still lacking.</summary>
+/// <summary>The board as a player sizes it up: which items the open orders have spoken for, and what they lack.</summary>
 internal sealed class BoardPlan
 {
     /// <summary>The orders' items that are not on the board, those of the order that is nearest to done first.</summary>

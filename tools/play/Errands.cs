@@ -2,7 +2,7 @@ using Quillanor.App;
 
 namespace Quillanor.Tools;
 
-/// <summary>What is worth fetching from the books, the shop and the satchel.</summary>
+/// <summary>What is worth fetching from the books, the shop, the events and the satchel.</summary>
 internal sealed class Errands(TestGame game)
 {
     public const string DailyGift = "daily_gift";
@@ -29,6 +29,10 @@ internal sealed class Errands(TestGame game)
 
     public bool IsDailyGiftWaiting =>
         Content.Get<RuntimeCondition>("shop_available").IsConditionMet() && !game.Shop.HasReachedPurchaseLimit(DailyGift);
+
+    /// <summary>The id of a weekly event whose next prize can be had.</summary>
+    public string? EventWithPrize => game.Events.EventIds.FirstOrDefault(id => game.Events.IsEventRunning(id)
+        && (game.Events.GetCurrentStepFromEvent(id) is not { } step || Wallet.HasAmount(step.costs)));
 
     public int RewardsWaiting => Resources.GetAvailableResources().Count;
 

@@ -32,7 +32,7 @@ internal sealed class Hand(TestGame game)
     /// <summary>Selects a cell, or once it is selected presses a button of the panel below the board.</summary>
     public Move? PressInPanel(PlacedSlot cell, string button) => !IsSelected(cell)
         ? Tap(cell)
-        : Press(button, game.Element("slot_info")) ?? Unselect(cell);
+        : Press(button, game.Element("slot_info")) ?? LookElsewhere(cell);
 
     public Move Drag(PlacedSlot from, PlacedSlot to) => Drag(from, ViewOf(to), $"{to.Slot.Item}");
 
@@ -43,8 +43,8 @@ internal sealed class Hand(TestGame game)
 
     private SceneObject ViewOf(PlacedSlot cell) => game.Cell(cell.Pos.X, cell.Pos.Y);
 
-    /// <summary>The panel may have let go of a cell that is still marked, and only a look at another one brings it back.</summary>
-    private Move Unselect(PlacedSlot cell) => Tap(game.Board.Enum().First(other => other.Pos != cell.Pos));
+    /// <summary>The panel may have let go of a cell that is still marked, and must be turned to another first.</summary>
+    private Move LookElsewhere(PlacedSlot cell) => Tap(game.Board.Enum().First(other => other.Pos != cell.Pos));
 
     private Move? BringIntoView(SceneObject element, Rect window, Vector2 axes)
     {

@@ -9,4 +9,6 @@ public sealed record Move(string Description, Action? Gesture = null)
 
     /// <summary>Nothing is left to do but to come back with more energy.</summary>
     public static Move WaitForEnergy { get; } = new("wait for energy");
+
+    public override string ToString() => Description;
 }

@@ -48,7 +48,7 @@ public static class PlayCommand
     }
 
     private static void Narrate(TestGame game, Move move) => Console.WriteLine(
-        $"{game.Clock.Now:ddd HH:mm:ss} energy {Scene.Find<CurrencyManager>()?.GetAmount(CurrencyIds.Energy),3}  {move.Description}");
+        $"{game.Clock.Now:ddd HH:mm:ss} energy {Scene.Find<CurrencyManager>()?.GetAmount(CurrencyIds.Energy),3}  {move}");
 
     private static void Report(Playthrough play, TimeSpan taken)
     {

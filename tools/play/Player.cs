@@ -37,14 +37,9 @@ public sealed class Player(TestGame game)
         {
             GameModeIds.Login => _hand.Press("login_play"),
             _ when game.Quests.IsQuestInProgress => null,
-            GameModeIds.Main => OnMap(errands),
+            GameModeIds.Main => new MapMoves(game, _hand, errands).Next(),
             GameModeIds.Merge when Scene.Find<MergeController>() != null => new BoardMoves(game, _hand, errands).Next(),
             _ => null,
         };
     }
-
-    /// <summary>While the tutorial hides the play button, the way to the board is a character's bubble.</summary>
-    private Move? OnMap(Errands errands) => game.Tutorial.StableModeActive()
-        ? _hand.Press("button_task") ?? _hand.Press("task_indicator_button")
-        : _hand.Press(errands.CanBuyQuest ? "quest_book" : "PlayButton");
 }

@@ -39,8 +39,9 @@ public sealed class Playthrough(TestGame game)
 
     /// <summary>Plays until a quest is complete, or without one to the end of the story.</summary>
     /// <exception cref="TimeoutException">The player is stuck.</exception>
-    public void Run(string? untilQuestId = null) =>
-        RunUntil(() => untilQuestId == null ? game.Quests.IsEndOfContentReached() : game.Quests.IsQuestComplete(untilQuestId));
+    public void Run(string? untilQuestId = null) => RunUntil(() => untilQuestId == null
+        ? game.Service<PopupManager>().IsVisible("out_of_content")
+        : game.Quests.IsQuestComplete(untilQuestId));
 
     /// <inheritdoc cref="Run"/>
     public void RunUntil(Func<bool> isDone)
@@ -98,6 +99,6 @@ public sealed class Playthrough(TestGame game)
         Popups: {string.Join(", ", game.Service<PopupManager>().popups.Select(popup => popup.popupId))}
         Orders: {string.Join(", ", game.Service<QuestTaskManager>().GetAllRequiredResources())}
         Board: {BoardNotation.Write(game.Board)}
-        Last moves: {string.Join(", ", _lastMoves.Select(move => move.Description))}
+        Last moves: {string.Join(", ", _lastMoves)}
         """;
 }

@@ -20,6 +20,7 @@ internal sealed class PopupMoves(TestGame game, Hand hand, Errands errands)
         DiscoveryBookPopup when errands.IsBookGoalReached => hand.Press("goal_reward", popup.Owner) ?? Leave(popup),
         DiscoveryBookPopup => hand.Press("button_reward", popup.Owner) ?? Leave(popup),
         PopupShop when errands.IsDailyGiftWaiting => TakeDailyGift(popup.Owner),
+        WeeklyEventPopup when game.IsShown("event_trade", popup.Owner) => hand.Press("event_trade", popup.Owner),
         PopupInventory => TakeFromSatchel() ?? Leave(popup),
         _ => hand.Press("collect", popup.Owner) ?? Leave(popup),
     };

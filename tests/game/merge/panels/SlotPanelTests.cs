@@ -62,6 +62,16 @@ public sealed class SlotPanelTests : BoardScenario
     }
 
     [Fact]
+    public void A_chest_that_was_in_the_way_cannot_be_had_back()
+    {
+        Lay("Chest1 Tool1", board => board.Slots[0, 0].OpenAt = Clock.Now.AddSeconds(-1));
+        Select();
+        Press("action_remove");
+        Assert.Equal(". Tool1", Game.BoardText);
+        Assert.False(Game.IsShown("action_restore"));
+    }
+
+    [Fact]
     public void A_press_that_lasts_across_a_refresh_still_counts()
     {
         Lay("Flower2");
