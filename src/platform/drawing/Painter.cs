@@ -43,7 +43,13 @@ public sealed class Painter : IDisposable
 
         var center = Vector2.Transform(area.Center, toDevice);
         var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
-        var key = memo.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density, center, isUpright);
+        var isFlitting = memo.IsFlitting(center, pixels) && isUpright && sprite is SvgSprite;
+        var key = memo.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density);
+
+        // Copying is five times as fast as stretching, which counts when a hundred icons fly.
+        if (isFlitting && RasterKey.Of(sprite, pixels, sprite.Size) is var exact && _rasters.Order(exact))
+            key = exact;
+
         if (!Sight.Shows(area.Transformed(toScreen)))
         {
             _rasters.Order(key);
@@ -70,9 +76,10 @@ public sealed class Painter : IDisposable
             return;
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
-        _rasters.Order(key);
         if (Sight.Shows(area.Transformed(toScreen)))
-            Draw(RasterOf(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key, tint), area, toScreen, tint.A);
+            Draw(RasterOf(_rasters.Order(key) ? key : StandIn(sprite, rung) ?? key, tint), area, toScreen, tint.A);
+        else
+            _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
     }
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>

@@ -32,11 +32,12 @@ internal sealed class RasterCache : IDisposable
     public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
 
     /// <summary>Has an untinted raster made in the background. Whoever needs it before that has begun makes it at once.</summary>
-    public void Order(in RasterKey key)
+    /// <returns>Whether it is ready now.</returns>
+    public bool Order(in RasterKey key)
     {
         if (!_entries.TryGetValue(key, out var entry))
             Application.Prepare((entry = Add(key)).Image);
-        Wanted(entry);
+        return Wanted(entry).Image.IsValueCreated;
     }
 
     public void EndFrame(long budget)

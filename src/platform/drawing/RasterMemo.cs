@@ -19,13 +19,20 @@ public struct RasterMemo
     /// <summary>The next drawing has nothing to do with the last one, except that it may use the same raster.</summary>
     internal void ForgetMovement() => (_lastPixels, _lastCenter) = (default, null);
 
-    /// <summary>The raster for a sprite of some size that now covers so many device pixels around a point.</summary>
-    internal RasterKey Choose(Sprite sprite, Vector2 size, Vector2 pixels, Vector2 restingPixels, Vector2 center, bool isUpright)
+    /// <summary>Whether a small picture moves or swells so fast that it may as well keep to whole pixels.</summary>
+    internal bool IsFlitting(Vector2 center, Vector2 pixels)
+    {
+        var change = (center - _lastCenter)?.Length() + 2 * Math.Abs(pixels.X - _lastPixels.X);
+        _lastCenter = center;
+        return pixels.X <= SmallPicture && change >= Swift;
+    }
+
+    /// <summary>The raster for a sprite of some size that now covers so many device pixels.</summary>
+    internal RasterKey Choose(Sprite sprite, Vector2 size, Vector2 pixels, Vector2 restingPixels)
     {
         var isAtRest = Vector2.DistanceSquared(pixels, _lastPixels) < 1e-5f;
-        var isFlying = isUpright && sprite is SvgSprite && pixels.X <= SmallPicture && (center - _lastCenter)?.Length() >= Swift;
-        (_lastPixels, _lastCenter) = (pixels, center);
-        if (!isAtRest && !isFlying)
+        _lastPixels = pixels;
+        if (!isAtRest)
         {
             var isShapeKept = !sprite.Stretches || _key.Shape == size;
             if (_key.Sprite == sprite && isShapeKept && _key.Width * Enlargement >= pixels.X)
@@ -35,8 +42,6 @@ public struct RasterMemo
             var rungs = MathF.Floor(MathF.Log(Math.Max(1, pixels.X / restingPixels.X), Enlargement));
             pixels = restingPixels * MathF.Pow(Enlargement, rungs);
         }
-
-        var exact = RasterKey.Of(sprite, pixels, sprite.Stretches ? size : sprite.Size);
-        return isFlying && !isAtRest ? exact : _key = exact;
+        return _key = RasterKey.Of(sprite, pixels, sprite.Stretches ? size : sprite.Size);
     }
 }

@@ -4,7 +4,7 @@ namespace Quillanor.Platform;
 internal readonly record struct Sight(Rect Area, Rect Covered)
 {
     /// <summary>What lies this near may come into sight within a few frames.</summary>
-    private const float Ahead = 500;
+    private const float Ahead = 300;
 
     public bool Shows(Rect thing) => thing.Overlaps(Area) && !IsCovered(thing);
 
