@@ -9,10 +9,10 @@ public static class BenchCommand
 {
     private static readonly OrderedDictionary<string, Func<IEnumerable<Measurement>>> Benches = new()
     {
-        ["board"] = FrameBench.Board,
-        ["popups"] = FrameBench.Popups,
-        ["shop"] = FrameBench.Shop,
-        ["map"] = FrameBench.Map,
+        ["board"] = Rehearsed(FrameBench.Board),
+        ["popups"] = Rehearsed(FrameBench.Popups),
+        ["shop"] = Rehearsed(FrameBench.Shop),
+        ["map"] = Rehearsed(FrameBench.Map),
         ["allocation"] = FrameBench.Allocation,
         ["saving"] = FrameBench.Saving,
         ["growth"] = GrowthBench.AnHourOfPlay,
@@ -28,6 +28,13 @@ public static class BenchCommand
         command.SetAction(parsed => Run(parsed.GetValue(names) is [_, ..] chosen ? chosen : Benches.Keys));
         return command;
     }
+
+    /// <summary>The published game is compiled ahead. Here a first run does that, in a game with caches of its own.</summary>
+    private static Func<IEnumerable<Measurement>> Rehearsed(Func<IEnumerable<Measurement>> bench) => () =>
+    {
+        _ = bench().ToList();
+        return bench();
+    };
 
     private static void Run(IEnumerable<string> names)
     {

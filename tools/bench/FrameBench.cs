@@ -22,13 +22,6 @@ internal static class FrameBench
     /// <summary>Each popup is new to its game: its texts have not been shaped, nor its pictures turned into pixels.</summary>
     public static IEnumerable<Measurement> Popups()
     {
-        // The published game is compiled ahead. Here a rehearsal in another game does that.
-        _ = OpenPopups().ToList();
-        return OpenPopups();
-    }
-
-    private static IEnumerable<Measurement> OpenPopups()
-    {
         using var stand = new Stand(BenchScenes.OnFullBoard());
         var popups = stand.Game.Service<PopupManager>();
         foreach (var (id, args) in BenchScenes.Popups(stand.Game))

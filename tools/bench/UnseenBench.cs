@@ -9,6 +9,15 @@ internal static class UnseenBench
     {
         yield return TimesRealTime("without drawing, on a full board", BenchScenes.OnFullBoard());
         yield return TimesRealTime("without drawing, on the restored map", BenchScenes.OnRestoredMap());
+
+        using var game = TestGame.OnMap();
+        var player = new Player(game);
+        var end = game.Clock.Now.AddSeconds(Seconds);
+        yield return TimesRealTime("without drawing, with the bot playing", () =>
+        {
+            while (game.Clock.Now < end)
+                player.Act();
+        });
     }
 
     public static IEnumerable<Measurement> Starting()
@@ -20,6 +29,9 @@ internal static class UnseenBench
     private static Measurement TimesRealTime(string what, TestGame game)
     {
         using (game)
-            return new Measurement(what, Seconds * 1000 / WorkClock.Milliseconds(() => game.Run(Seconds)), "x real time") { AtLeast = 200 };
+            return TimesRealTime(what, () => game.Run(Seconds));
     }
+
+    private static Measurement TimesRealTime(string what, Action run) =>
+        new(what, Seconds * 1000 / WorkClock.Milliseconds(run), "x real time") { AtLeast = 200 };
 }
