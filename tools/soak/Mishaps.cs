@@ -1,6 +1,6 @@
 namespace Quillanor.Tools;
 
-/// <summary>What happens to a game from outside: its window, its process and its clock.</summary>
+/// <summary>What happens to a game from outside: its window, its process, its clock and its purse.</summary>
 internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
 {
     private static readonly TimeSpan LongestJump = TimeSpan.FromDays(400);
@@ -10,7 +10,7 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     private int _clockChanges;
 
     public void Strike() => dice.Pick(
-        ToggleFocus, ToggleFocus, Pause, Stall, Draw, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)))();
+        ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)))();
 
     public void GiveFocusBack() => game.Runtime.SetFocus(true);
 
@@ -60,6 +60,14 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     {
         diary.Note("draw");
         game.Capture(width: 90).Dispose();
+    }
+
+    /// <summary>The practice store and the days that fly by make the player rich, and the rich never meet a refusal.</summary>
+    private void RunShort()
+    {
+        var (currencyId, amount) = (dice.Pick(CurrencyIds.Energy, CurrencyIds.Coins, CurrencyIds.Premium), dice.Next(4));
+        diary.Note($"have only {amount} of currency {currencyId}");
+        game.SetBalance(currencyId, amount);
     }
 
     private void JumpClock()

@@ -7,6 +7,8 @@ internal sealed class Monkey(TestGame game, Random dice, Diary diary)
 
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
+    private readonly Dictionary<string, int> _touches = [];
+
     public int Gestures { get; private set; }
 
     private InputQueue Queue => game.Runtime.Input;
@@ -105,18 +107,21 @@ internal sealed class Monkey(TestGame game, Random dice, Diary diary)
     private Vector2 Anywhere() =>
         new(Screen.Width * (dice.NextSingle() * 1.1f - 0.05f), Screen.Height * (dice.NextSingle() * 1.1f - 0.05f));
 
-    /// <summary>Chooses the kind of element first, or the board's many cells would leave few presses for its buttons.</summary>
+    /// <summary>Prefers what it has seldom touched, or the board's many cells would leave few presses for the rest.</summary>
     private Vector2? AtSomeElement()
     {
         var elements = Scene.FindAll<IPointerTarget>().OfType<Component>()
             .Where(target => target.IsRunning && target.Owner.Rect != null)
+            .Select(target => target.Owner)
             .ToArray();
-        var kinds = elements.GroupBy(target => target.GetType()).Select(kind => kind.ToList()).ToList();
-        for (var tries = 0; tries < 8 && kinds.Count > 0; tries++)
-        {
-            if (dice.Pick(dice.Pick(kinds)).Owner is var element && game.CanReach(element))
-                return Harness.CenterOf(element);
-        }
-        return null;
+        dice.Shuffle(elements);
+        var candidates = elements.Where(game.CanReach).Take(dice.Pick(1, 4, 20));
+        if (candidates.MinBy(each => _touches.GetValueOrDefault(KindOf(each))) is not { } chosen)
+            return null;
+        _touches[KindOf(chosen)] = _touches.GetValueOrDefault(KindOf(chosen)) + 1;
+        return Harness.CenterOf(chosen);
+
+        static string KindOf(SceneObject element) =>
+            element.Get<UISlot>() != null ? "cell" : $"{element.Parent?.Name}/{element.Name}";
     }
 }

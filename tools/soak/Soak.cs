@@ -77,20 +77,7 @@ internal sealed class Soak
     /// <summary>Skips to some quest in the first, second or last third of the story.</summary>
     private void OpenSaveFromStory()
     {
-        while (_game.Mode != GameModeIds.Quest)
-            _player.Act();
-        var quests = _game.SkipStory().Quests.questChapterCollection
-            .Where(chapter => !chapter.dontSeeAsContent)
-            .SelectMany(chapter => chapter.quests)
-            .ToList();
-        var skipped = quests[..(int)Math.Ceiling((_start - Start.Early + _dice.NextDouble()) * quests.Count / 3)];
-        Diary.Note($"skip past {skipped[^1].questId}");
-        _game.SkipPast(skipped[^1].questId);
-
-        // The later orders need the sources that the skipped tasks would have paid.
-        var tasks = _game.Quests.questChapterCollection.SelectMany(chapter => chapter.tasks);
-        foreach (var task in tasks.Where(task => task.solveQuest is { } quest && skipped.Contains(quest)))
-            task.resourceRewards.ForEach(reward => _game.Service<ResourceManager>().Credit(reward));
+        Diary.Note($"skip past {HeadStart.Give(_game, share: (_start - Start.NewGame - _dice.NextDouble()) / 3)}");
         _mishaps.Restart(crash: false);
     }
 
@@ -114,7 +101,7 @@ internal sealed class Soak
 
     private void RunRiot()
     {
-        for (var gestures = _dice.Next(1, 40); gestures > 0; gestures--)
+        for (var gestures = _dice.Next(1, _dice.Pick(10, 40, 40, 150)); gestures > 0; gestures--)
             _monkey.Act();
     }
 
