@@ -65,6 +65,8 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     /// <summary>The practice store and the days that fly by make the player rich, and the rich never meet a refusal.</summary>
     private void RunShort()
     {
+        if (game.Mode == null)
+            return;
         var (currencyId, amount) = (dice.Pick(CurrencyIds.Energy, CurrencyIds.Coins, CurrencyIds.Premium), dice.Next(4));
         diary.Note($"have only {amount} of currency {currencyId}");
         game.SetBalance(currencyId, amount);

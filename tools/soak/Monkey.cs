@@ -21,6 +21,14 @@ internal sealed class Monkey(TestGame game, Random dice, Diary diary)
         game.Step(dice.Pick(0, 0, 1, 3, 8, 20));
     }
 
+    /// <summary>What was worth one press may pay twice for two.</summary>
+    public void DrumOnLastPress()
+    {
+        Gestures++;
+        diary.Note("drum on the same spot");
+        Drum(Input.PointerPosition);
+    }
+
     /// <summary>Lifts the fingers that a fumble has left on the screen.</summary>
     public void LetGo()
     {
@@ -32,10 +40,11 @@ internal sealed class Monkey(TestGame game, Random dice, Diary diary)
 
     private void Tap() => game.Click(Aim("tap"));
 
-    private void Drum()
+    private void Drum() => Drum(Aim("drum on"));
+
+    private void Drum(Vector2 point)
     {
-        var point = Aim("drum on");
-        for (var taps = dice.Next(2, 7); taps > 0; taps--)
+        for (var taps = dice.Next(2, 9); taps > 0; taps--)
         {
             TapWithinFrame(point);
             game.Step(dice.Next(4));

@@ -15,6 +15,7 @@ internal sealed class Soak
     private readonly Player _player;
     private readonly Monkey _monkey;
     private readonly Mishaps _mishaps;
+    private readonly PlayProof _playProof;
     private int _proofs;
 
     public Soak(int seed, bool verbose)
@@ -32,6 +33,7 @@ internal sealed class Soak
         _player = new Player(_game);
         _monkey = new Monkey(_game, _dice, Diary);
         _mishaps = new Mishaps(_game, _dice, Diary);
+        _playProof = new PlayProof(_game, Diary);
     }
 
     private enum Start
@@ -58,7 +60,7 @@ internal sealed class Soak
             var proofAt = TimeSpan.FromTicks(Math.Min((_game.Played + TimeBetweenProofs).Ticks, length.Ticks));
             while (_game.Played < proofAt)
                 _dice.Pick(PlayALittle, PlayHastily, RunRiot, RunRiot, _mishaps.Strike)();
-            ProveThatPlayGoesOn();
+            Prove(_playProof.Advance);
         }
         _mishaps.Restart(crash: false);
         _game.Dispose();
@@ -97,24 +99,23 @@ internal sealed class Soak
         Diary.Note($"{move.Description}, in haste");
         gesture();
         _game.Step(_dice.Next(15));
+        if (_dice.OneIn(2))
+            _monkey.DrumOnLastPress();
     }
 
     private void RunRiot()
     {
         for (var gestures = _dice.Next(1, _dice.Pick(10, 40, 40, 150)); gestures > 0; gestures--)
             _monkey.Act();
+        if (_dice.OneIn(2))
+            Prove(_playProof.Recover);
     }
 
-    /// <summary>Sensible play must deliver an order or finish a quest, or after the story's end still merge.</summary>
-    private void ProveThatPlayGoesOn()
+    private void Prove(Action proof)
     {
         _monkey.LetGo();
         _mishaps.GiveFocusBack();
-        Diary.Note("prove that play goes on");
-        var play = new Playthrough(_game) { OnMove = move => Diary.Note(move.Description) };
-        play.RunUntil(() => true);
-        var before = play.Progress;
-        play.RunUntil(() => play.Progress != before || (_game.Quests.IsEndOfContentReached() && play.FirstMerge != null));
+        proof();
         _proofs++;
     }
 
