@@ -40,6 +40,7 @@ internal static class Program
 
     private static void Play(Options options, DataFolder data, LogFile log, QuitSignals signals)
     {
+        NativeHeap.KeepSmall();
         var content = ContentFolder.ReadAhead(Host.ShippedContentFolder);
         using var display = new SdlSession();
         using var window = GameWindow.Open(options.Renderer, log);

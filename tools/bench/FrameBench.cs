@@ -39,14 +39,19 @@ internal static class FrameBench
     {
         using var stand = new Stand(BenchScenes.OnFullBoard());
         stand.Play(5 * Harness.FramesPerSecond);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stand.Play(Frames);
-        var kilobytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 1024.0 / Frames;
-        yield return new Measurement("allocation per frame on an idle board", kilobytes, "KB")
+        var kilobytes = Enumerable.Range(0, Frames).Select(_ => KilobytesOfAFrame()).Order().ToList();
+        yield return new Measurement("allocation per frame on an idle board, mean", kilobytes.Average(), "KB")
         {
             AtMost = 1,
-            Remark = "the mean, with the saves that fall due",
+            Remark = $"median {kilobytes[Frames / 2]:0.00} KB; {kilobytes[^1]:0} KB in a frame that saves",
         };
+
+        double KilobytesOfAFrame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            stand.Play();
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / 1024.0;
+        }
     }
 
     /// <summary>The files are in memory, so a save costs what its text does.</summary>

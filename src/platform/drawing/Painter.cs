@@ -127,7 +127,7 @@ public sealed class Painter : IDisposable
 
     internal void End()
     {
-        const int ScreensOfRasters = 12;
+        const int ScreensOfRasters = 10;
         _rasters.EndFrame((long)(Screen.Width * Screen.Height * Density * Density * 4 * ScreensOfRasters));
     }
 
