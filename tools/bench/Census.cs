@@ -13,7 +13,7 @@ internal static class Census
             ["objects"] = held.OfType<SceneObject>().Count(),
             ["tweens"] = held.OfType<Tween>().Count(tween => tween.IsRunning),
             ["routines"] = held.OfType<Routine>().Count(routine => routine.IsRunning),
-            ["listeners"] = held.Sum(each => each.GetType().GetProperty(nameof(Signal.ListenerCount))?.GetValue(each) as int? ?? 0),
+            ["listeners"] = held.Sum(ListenersOf),
         };
     }
 
@@ -25,12 +25,18 @@ internal static class Census
         {
             foreach (var held in Contents(next))
             {
-                if (held is not (null or string or MemberInfo or System.Reflection.Pointer) && !held.GetType().IsPrimitive && seen.Add(held))
+                if (held != null && MayHoldMore(held) && seen.Add(held))
                     open.Push(held);
             }
         }
         return seen;
     }
+
+    private static int ListenersOf(object thing) =>
+        thing.GetType().GetProperty(nameof(Signal.ListenerCount))?.GetValue(thing) as int? ?? 0;
+
+    private static bool MayHoldMore(object thing) =>
+        thing is not (string or MemberInfo or System.Reflection.Pointer) && !thing.GetType().IsPrimitive;
 
     private static IEnumerable<object?> Contents(object thing) =>
         thing is Array array ? array.Cast<object?>() : FieldsOf(thing.GetType()).Select(field => field.GetValue(thing));

@@ -1,6 +1,6 @@
 namespace Quillanor.Tools;
 
-/// <summary>Looks for leaks: what one run of the game holds after an hour of play, against what it held after ten minutes.</summary>
+/// <summary>Looks for leaks: what one run of the game holds after an hour of play, against ten minutes.</summary>
 internal static class GrowthBench
 {
     public static IEnumerable<Measurement> AnHourOfPlay()

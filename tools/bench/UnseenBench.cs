@@ -22,7 +22,8 @@ internal static class UnseenBench
 
     public static IEnumerable<Measurement> Starting()
     {
-        var starts = Enumerable.Range(0, 21).Select(_ => WorkClock.Milliseconds(() => TestGame.OnMap().Dispose())).Order().ToList();
+        var starts = Enumerable.Range(0, 21).Select(_ => WorkClock.Milliseconds(() => TestGame.OnMap().Dispose())).ToList();
+        starts.Sort();
         yield return new Measurement("a test game up to the map, median", starts[starts.Count / 2], "ms");
     }
 

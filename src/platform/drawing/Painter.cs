@@ -134,7 +134,7 @@ public sealed class Painter : IDisposable
     private static RasterKey OnLadder(Sprite sprite, int rung) =>
         RasterKey.Of(sprite, sprite.Size * MathF.Pow(RasterMemo.Enlargement, rung), sprite.Size);
 
-    /// <summary>A raster on a nearby rung that will do for the few frames until the right one comes from the background.</summary>
+    /// <summary>A raster on a nearby rung that will do until the right one comes from the background.</summary>
     private RasterKey? StandIn(Sprite sprite, int rung)
     {
         if (!Runtime.Current.Host.WorksAhead)

@@ -5,7 +5,7 @@ namespace Quillanor.Platform;
 /// <summary>A sprite at a size in device pixels. <paramref name="Shape"/> is its size in its own units.</summary>
 internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, Vector2 Shape)
 {
-    /// <summary>An opaque colour that multiplies the pixels. Skia takes forty times as long to tint them as to copy them.</summary>
+    /// <summary>An opaque colour that multiplies the pixels. Tinting them anew in each frame would be slow.</summary>
     public SKColor Tint { get; init; } = SKColors.White;
 
     public int Bytes => Width * Height * 4;
@@ -45,7 +45,8 @@ internal sealed class RasterCache : IDisposable
         if (_bytes > budget)
         {
             // Going well below the budget keeps this from running every frame.
-            foreach (var (key, entry) in _entries.Where(pair => pair.Value.LastWanted < _frame).OrderBy(pair => pair.Value.LastWanted))
+            var idle = _entries.Where(pair => pair.Value.LastWanted < _frame).OrderBy(pair => pair.Value.LastWanted).ToList();
+            foreach (var (key, entry) in idle)
             {
                 if (_bytes <= budget * 3 / 4)
                     break;

@@ -17,7 +17,7 @@ public sealed record Host
     public IFileSystem Files { get; init; } = new DiskFileSystem();
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
-    /// <summary>Whether work that a later frame will need is done ahead on other threads. The game plays the same either way.</summary>
+    /// <summary>Whether work that a later frame will need is done ahead on other threads.</summary>
     public bool WorksAhead { get; init; }
 
     /// <summary>Whether the keys and buttons meant for developers exist.</summary>

@@ -16,7 +16,9 @@ public sealed class Cover : UIComponent
         {
             var isOpaque = Owner.Get<Graphic>() is { IsRunning: true, Alpha: >= 1 }
                 && Owner.Get<AlphaGroup>() is not { Alpha: < 1 } && AlphaGroup.Above(Owner) >= 1;
-            return isOpaque && Rect.ToScreen is { M12: 0, M21: 0 } toScreen ? Rect.Area.Grown(-Inset).Transformed(toScreen) : default;
+            return isOpaque && Rect.ToScreen is { M12: 0, M21: 0 } toScreen
+                ? Rect.Area.Grown(-Inset).Transformed(toScreen)
+                : default;
         }
     }
 }

@@ -20,7 +20,8 @@ internal sealed class Typefaces : FontMapper, ICharacterMatcher
         style.FontWeight >= Bold ? _bold : _regular;
 
     /// <summary>Searching the system's fonts for a missing character is slow, and a line break needs no glyph.</summary>
-    public SKTypeface? MatchCharacter(string family, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
+    public SKTypeface? MatchCharacter(
+        string family, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) =>
         character is '\n' or '\u2028' or '\u2029'
             ? null
             : SKFontManager.Default.MatchCharacter(family, weight, width, slant, bcp47, character);
