@@ -15,7 +15,7 @@ internal sealed class PlayProof(TestGame game, Diary diary)
         play.RunUntil(() => play.Progress != before || (game.Quests.IsEndOfContentReached() && play.FirstMerge != null));
     }
 
-    /// <summary>It must get to the board and change it. This is quick, and finds a hang before the next restart cures it.</summary>
+    /// <summary>It must get to the board and change it: a quick way to find a hang before a restart cures it.</summary>
     public void Recover()
     {
         var play = Begin("prove that the board can be played");
