@@ -31,10 +31,13 @@ internal sealed partial class BoardMoves
             return null;
         return Discard(cell => IsSellable(cell) && _plan.IsSpare(cell))
             ?? PutAway()
-            ?? Discard(cell => cell.Slot.IsOpened && game.Board.IsInTheWay(cell.Slot))
+            ?? Discard(cell => cell.Slot.IsOpened && !IsRecharging(cell) && game.Board.IsInTheWay(cell.Slot))
             ?? Discard(cell => IsSellable(cell) && _plan.Room == 0);
 
         static bool IsSellable(PlacedSlot cell) => cell.Slot.GetLevelConfig().Sellable;
+
+        // The panel then has other things to offer.
+        static bool IsRecharging(PlacedSlot cell) => cell.Slot is { IsSpawning: true, Charges: 0 };
     }
 
     private Move? Discard(Func<PlacedSlot, bool> mayGo) => _plan.Items

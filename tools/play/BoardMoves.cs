@@ -4,6 +4,7 @@ namespace Quillanor.Tools;
 internal sealed partial class BoardMoves(TestGame game, Hand hand, Errands errands)
 {
     private const int GiftsWorthALook = 6;
+    private const int MostLockedChests = 8;
 
     private readonly BoardPlan _plan = new(game);
 
@@ -30,8 +31,13 @@ internal sealed partial class BoardMoves(TestGame game, Hand hand, Errands erran
 
     private Move? GoAndBuyQuest() => errands.CanBuyQuest ? hand.Press("Return To Home") : null;
 
-    private Move? PlaceReward() =>
-        errands.RewardsWaiting > 0 && _plan.Room > 0 ? hand.Press("reward", game.Element("strip")) : null;
+    /// <summary>Chests open one at a time, so a heap of them is left waiting unless a missing source may lie behind it.</summary>
+    private Move? PlaceReward()
+    {
+        var isHoarding = _plan.Items.Count(cell => !cell.Slot.IsOpened) >= MostLockedChests
+            && _plan.Wants.TrueForAll(want => _plan.SourcesOf(want.Item.resourceConfig).Any());
+        return errands.RewardsWaiting > 0 && _plan.Room > 0 && !isHoarding ? hand.Press("reward", game.Element("strip")) : null;
+    }
 
     private Move? FetchFromSatchel() => errands.FindUsefulInSatchel(_plan) != null ? hand.Press("inventory") : null;
 
