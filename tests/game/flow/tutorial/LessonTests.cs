@@ -123,7 +123,7 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void The_gift_is_not_pointed_at_while_the_shop_is_scrolled_past_it()
+    public void The_gift_is_not_pointed_at_while_the_shop_is_scrolled_past_it_or_covered()
     {
         using var game = TestGame.Beginner().LearnUntil("open_shop");
         var shop = game.OpenShop("gems");
@@ -131,6 +131,10 @@ public sealed class LessonTests
         Assert.Equal((null, false), (game.Lesson, game.IsTutorialWaiting));
 
         game.TurnWheel(Screen.Center, notches: 100);
+        game.RunUntil(() => game.IsTutorialWaiting);
+        game.OpenPopup("settings");
+        Assert.Equal((null, false), (game.Lesson, game.IsTutorialWaiting));
+
         game.FollowTutorialUntil(() => game.HasLearned("take_shop_gift"));
         Assert.True(shop.IsAlive());
     }

@@ -18,9 +18,14 @@ public sealed class TutorialObjectComponent : Component, IPressHandler, IClickHa
 
     private bool IsScrolledAway => Owner.GetAbove<Mask>() is { } window && !window.Rect.ScreenArea.Contains(ScreenArea.Center);
 
-    /// <summary>In the order in which they were enabled, and without those that a list has carried out of sight.</summary>
-    public static List<TutorialObjectComponent> GetAllById(TutorialObjectIdentifier? id) =>
-        id == null ? [] : ActiveTutorialObjectComponents.FindAll(each => each.tutorialObjectId == id && !each.IsScrolledAway);
+    private bool IsInCoveredPopup => Owner.GetAbove<PopupBehaviour>() is { } popup
+        && ServiceContainer.Get<PopupManager>()?.popups is [.., var newest] && newest != popup;
+
+    /// <summary>In the order in which they were enabled, without those that a list or a second popup hides.</summary>
+    public static List<TutorialObjectComponent> GetAllById(TutorialObjectIdentifier? id) => id == null
+        ? []
+        : ActiveTutorialObjectComponents.FindAll(each =>
+            each.tutorialObjectId == id && !each.IsScrolledAway && !each.IsInCoveredPopup);
 
     public static int CountActive(TutorialObjectIdentifier? id) => GetAllById(id).Count;
 
