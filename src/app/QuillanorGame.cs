@@ -22,10 +22,17 @@ public static class QuillanorGame
         runtime.Provide(Content.Read(folder));
         runtime.Provide(folder);
 
+        var analytics = new DesktopAnalytics();
         runtime.Provide<IStoreUpdateService>(new DesktopStoreUpdates());
         runtime.Provide<IRewardedVideoService>(new DesktopRewardedVideo());
         runtime.Provide<IPurchaseService>(new DesktopStore());
         runtime.Provide<IAnalyticsTimers>(new DesktopAnalyticsTimers());
+        runtime.Provide<IRemoteValues>(analytics);
+        runtime.Provide<IAnalyticsService>(analytics);
+        runtime.Provide<IAttributionService>(new DesktopAttribution());
+        runtime.Provide<INotificationService>(new DesktopNotifications());
+        runtime.Provide<IReviewService>(new DesktopReview());
+        runtime.Provide<IWebClient>(new DesktopWebClient());
 
         Scene.Define(StartScene, Scenes.Start);
         Scene.Define(GameScene, Scenes.Game);

@@ -55,6 +55,10 @@ internal static class Services
         // The player
         Template.Of<PlayerManager>(),
         TutorialTemplates.Manager(),
+        FeedbackTemplates.Reviews(),
+
+        // Last, since they listen to all of the above.
+        .. ReportingServices.Trackers(),
     ];
 
     /// <summary>What is seen. A persisted component in it must be active until the save is read.</summary>
@@ -81,8 +85,12 @@ internal static class Services
         Template.Of(() => new GameModeManager { defaultGameModeId = GameModeIds.Legal, gameModeTemplates = Views.Modes() }),
         DecorationDropTemplates.Controller(),
         SaveWarningTemplates.Warning(),
+        FeedbackTemplates.Surveys(),
+        Template.Of(() => new NotificationManager { NotificationCollection = Content.Get<NotificationCollection>() }),
+        Template.Of<APIManager>(),
+        Template.Of<DebugConsoleManager>(),
     ];
 
-    /// <summary>What reports to outside services. It is created once the player has consented, before the login.</summary>
-    public static Template[] AfterConsent() => [];
+    /// <summary>What needs an outside service running. It is created once the player has consented, before the login.</summary>
+    public static Template[] AfterConsent() => [Template.Of<SocialManager>(), ReportingServices.QuestVariant()];
 }

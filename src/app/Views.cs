@@ -30,6 +30,8 @@ internal static class Views
     [
         ConsentTemplates.Popup(),
         SettingsTemplates.Settings(),
+        FeedbackTemplates.ReviewPopup(),
+        FeedbackTemplates.SurveyPopup(),
 
         // The board
         ItemInfoTemplates.ItemInfo(),
@@ -75,5 +77,7 @@ internal static class Views
         SecretChamberTemplates.Chamber(),
 
         // Testers
+        CheatMenuTemplates.Menu(),
+        TesterTemplates.Console(),
     ];
 }

@@ -38,6 +38,7 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
             {
                 SDL_WaitEventTimeout(null, NapMilliseconds);
                 HandleEvents();
+                game.Idled.Raise();
                 _pacer.Restart();
                 continue;
             }

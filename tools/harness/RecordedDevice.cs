@@ -6,6 +6,9 @@ public sealed class RecordedDevice : IDevice
     public string Language { get; set; } = "en";
     public string Clipboard { get; set; } = "";
     public List<Uri> Opened { get; } = [];
+    public List<(string Title, string Body, string IconFile)> Notified { get; } = [];
 
     public void Open(Uri address) => Opened.Add(address);
+
+    public void Notify(string title, string body, string iconFile) => Notified.Add((title, body, iconFile));
 }

@@ -34,6 +34,7 @@ public static class MainTemplates
 
         // Where won items fly while the button is hidden.
         Group("PlayButtonDefaultPos").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin),
+        TesterTemplates.UploadButton().Docked(Anchor.BottomRight, -Margin - 116, 210),
         .. Application.IsDebugBuild ? [DemonstrationButton(screen)] : Array.Empty<SceneObject>(),
     ]);
 

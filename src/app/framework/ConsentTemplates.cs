@@ -22,10 +22,12 @@ internal static class ConsentTemplates
     public static Template LegalScreen() => ScreenOf<LegalScreen>(GameModeIds.Legal, _ => [StartupTemplates.TitlePicture()]);
 
     public static Template LoginScreen() => ScreenOf<LoginScreen>(GameModeIds.Login, screen =>
-    [
-        StartupTemplates.TitlePicture(),
-        PrimaryButton("login_play", screen.Play).At(Anchor.Bottom, 0, 250).Into(out screen.submitButtonPlay),
-    ]);
+    {
+        screen.onLoginComplete.Bind(() => Scene.Require<AttributionLoginEventTracker>().Track());
+        screen.onLoginComplete.Bind(() => ServiceContainer.Require<SurveyManager>().InitListeners());
+        var play = PrimaryButton("login_play", screen.Play).At(Anchor.Bottom, 0, 250).Into(out screen.submitButtonPlay);
+        return [StartupTemplates.TitlePicture(), play];
+    });
 
     public static Template Popup() => Popup<PopupLegal>(PopupId, popup =>
     [

@@ -44,6 +44,7 @@ public sealed class DesktopRewardedVideo : Component, IRewardedVideoService
             SetLoaded(false);
             _cover = AdvertCover.Show(wasWatched => Finish(placementName, wasWatched));
             Tell(listener => listener.OnOpened());
+            Tell(listener => listener.OnImpression(new AdImpression(Name, placementName)));
         }
     }
 

@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Quillanor.Desktop;
 
-/// <summary>The computer's language, clipboard and browser.</summary>
+/// <summary>The computer's language, clipboard, browser and notifications.</summary>
 internal sealed unsafe class SdlDevice : IDevice
 {
     public string Language { get; } = PreferredLanguage() ?? "en";
@@ -19,6 +19,8 @@ internal sealed unsafe class SdlDevice : IDevice
         if (!SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"Cannot open {address}: {SDL_GetError()}");
     }
+
+    public void Notify(string title, string body, string iconFile) => SystemNotifier.Show(title, body, iconFile);
 
     private static string? PreferredLanguage()
     {

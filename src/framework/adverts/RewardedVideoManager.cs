@@ -19,6 +19,7 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
     public readonly Signal<string> onVideoRewarded = new();
 
     public readonly AdEvent onTrackAdEvent = new();
+    public readonly Signal<AdImpression> onImpression = new();
 
     public PlacementDefinitions placementDefinitions = new();
 
@@ -60,6 +61,8 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
     });
 
     void IRewardedVideoListener.OnOpened() => _callbacks.Enqueue(() => Timers?.StartTimer(_currentPlacementId ?? ""));
+
+    void IRewardedVideoListener.OnImpression(AdImpression impression) => _callbacks.Enqueue(() => onImpression.Raise(impression));
 
     void IRewardedVideoListener.OnRewarded(string placementName)
     {

@@ -13,6 +13,9 @@ public static class Application
     public static bool IsDebugBuild => Host.IsDebugBuild;
     public static bool HasFocus => Runtime.Current.HasFocus;
 
+    /// <summary>The game's version, such as "1.4.2".</summary>
+    public static string Version => typeof(Application).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
     public static int TargetFrameRate
     {
         get => Runtime.Current.TargetFrameRate;

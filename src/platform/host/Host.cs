@@ -34,4 +34,7 @@ public interface IDevice
 
     /// <summary>Shows an address that <see cref="Application.OpenLink"/> has found safe.</summary>
     void Open(Uri address);
+
+    /// <summary>Shows a message outside the game's window, if the system offers that.</summary>
+    void Notify(string title, string body, string iconFile);
 }

@@ -24,6 +24,12 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => SetString(key, FormattableString.Invariant($"{value}"));
 
+    public static void Delete(string key)
+    {
+        Values.Remove(key);
+        Write();
+    }
+
     public static void Clear()
     {
         Values.Clear();

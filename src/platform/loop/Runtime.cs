@@ -33,6 +33,9 @@ public sealed class Runtime : IDisposable
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
 
+    /// <summary>Raised by the host every now and then while the game is paused, and so has no frames.</summary>
+    public Signal Idled { get; } = new();
+
     /// <summary>The game wants to end; the host answers by disposing it.</summary>
     public bool IsQuitRequested { get; private set; }
 

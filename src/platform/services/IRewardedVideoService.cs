@@ -27,9 +27,14 @@ public interface IRewardedVideoListener
 
     void OnOpened();
 
+    void OnImpression(AdImpression impression);
+
     void OnRewarded(string placementName);
 
     void OnClosed();
 
     void OnShowFailed(string error);
 }
+
+/// <summary>An advert service's own record of an advert that it has shown.</summary>
+public sealed record AdImpression(string Network, string Placement);
