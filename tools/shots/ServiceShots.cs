@@ -10,9 +10,9 @@ public sealed class ServiceShots : IShotList
         new("popup-cheatmenu", options => Showing(TestGame.OnMap(options), CheatMenuPopup.Id)),
         new("popup-cheatmenu-story", options => After(Showing(TestGame.OnMap(options), CheatMenuPopup.Id), "cheats_story")),
         new("popup-cheatmenu-folders", Folders),
-        new("popup-cheatmenu-files", options => After(Folders(options), "folder")),
+        new("popup-cheatmenu-files", options => After(Folders(options), "save_folder")),
         new("popup-debug_console", Console),
-        new("screen-main-debug", options => TestGame.OnMap(options with { IsDebugBuild = true })),
+        new("screen-main-debug", DebugBuild),
     ];
 
     private static TestGame Showing(TestGame game, string popupId, PopupArgs? args = null)
@@ -45,6 +45,13 @@ public sealed class ServiceShots : IShotList
     {
         var game = Showing(TestGame.OnMap(options), PopupDebugConsole.Id);
         game.Type("showpopup settings");
+        return game;
+    }
+
+    private static TestGame DebugBuild(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options with { IsDebugBuild = true });
+        game.Run(2);
         return game;
     }
 

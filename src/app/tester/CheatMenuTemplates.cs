@@ -21,10 +21,10 @@ internal static class CheatMenuTemplates
 
     private static CheatMenuPopup NewMenu() => new()
     {
-        chapterTabTemplate = new("cheat_tab", () => ListButton("chapter_tab", Skin.Teal).With(new CheatMenuChapterItem())),
+        chapterTabTemplate = new("cheat_tab", () => ListButton(Skin.Teal).With(new CheatMenuChapterItem())),
         chapterPageTemplate = new("cheat_page", () => Column().Spaced(8).With(new TabContent())),
-        chapterItemTemplate = new("cheat_chapter", () => ListButton("chapter", Skin.Gold).With(new CheatMenuChapterItem())),
-        questItemTemplate = new("cheat_quest", () => ListButton("quest", Skin.Card).With(new CheatMenuQuestItem())),
+        chapterItemTemplate = new("cheat_chapter", () => ListButton(Skin.Gold).With(new CheatMenuChapterItem())),
+        questItemTemplate = new("cheat_quest", () => ListButton(Skin.Card).With(new CheatMenuQuestItem())),
     };
 
     private static SceneObject Gifts(CheatMenuPopup menu) => Row(
@@ -74,8 +74,8 @@ internal static class CheatMenuTemplates
         if (!APIManager.HasStore)
             return well.Holding(Text("cheats_no_store", TextStyle.Body).Wide(Width - 120));
 
-        var folders = menu.saveGameList = new() { ContentTemplate = new("save_folder", () => ListButton("folder", Skin.Gold)) };
-        var files = new UILoadSaveGameButtonList { ContentTemplate = new("save_file", () => ListButton("file", Skin.Card)) };
+        var folders = menu.saveGameList = new() { ContentTemplate = new("save_folder", () => ListButton(Skin.Gold)) };
+        var files = new UILoadSaveGameButtonList { ContentTemplate = new("save_file", () => ListButton(Skin.Card)) };
         return well.Holding(
             ScrollingList(folders, ListHeight).Docked(Anchor.Bottom, 0, 20).Into(out files.saveGameFolderListContainer),
             Column(
@@ -96,8 +96,8 @@ internal static class CheatMenuTemplates
         .Called("story_panel").Spaced(16).Padded(0, 12).On(Skin.Well).Filling(-12).Blocking().Into(out menu.panelQuests);
 
     /// <summary>A button whose label code sets. Names from a server are not to be read as markup.</summary>
-    private static SceneObject ListButton(string name, Sprite skin) => FaceButton(
+    private static SceneObject ListButton(Sprite skin) => FaceButton(
             skin,
             Group("text").With(new PlainLabel { FontSize = TextStyle.Small.Size, Color = Palette.Ink }))
-        .Sized(Width - 40, RowHeight).Called(name);
+        .Sized(Width - 40, RowHeight);
 }

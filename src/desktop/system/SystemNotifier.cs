@@ -23,11 +23,11 @@ internal static class SystemNotifier
         }
     }
 
-    internal static ProcessStartInfo OnLinux(string title, string body, string iconFile) =>
+    private static ProcessStartInfo OnLinux(string title, string body, string iconFile) =>
         new("notify-send", ["--app-name=Quillanor", $"--icon={iconFile}", "--", title, body]);
 
     /// <summary>The texts are the script's arguments, so nothing in them can become script.</summary>
-    internal static ProcessStartInfo OnMac(string title, string body) => new("/usr/bin/osascript",
+    private static ProcessStartInfo OnMac(string title, string body) => new("/usr/bin/osascript",
     [
         "-e", "on run texts",
         "-e", "display notification (item 2 of texts) with title (item 1 of texts)",
