@@ -9,6 +9,7 @@ public sealed class NotificationTests
     {
         using var game = TestGame.OnBoard("Planter3");
         game.SetBalance(CurrencyIds.Energy, 50);
+        Energy(game).intervalDuration = 120;
         Drain(game.Board.GetSlot(new(0, 0)), secondsAgo: 0);
 
         game.Runtime.SetFocus(false);
@@ -67,7 +68,7 @@ public sealed class NotificationTests
         using var game = TestGame.OnBoard("Planter3 Planter3 Chest1");
         var rule = new TimeConfigLastSourceRecharged();
         game.SetBalance(CurrencyIds.Energy, 79);
-        game.Service<CurrencyManager>().FindCurrencyDefinition(CurrencyIds.Energy)!.intervalAddAmount = 2;
+        (Energy(game).intervalAddAmount, Energy(game).intervalDuration) = (2, 120);
         Assert.Equal(1200, SecondsUntil(new TimeConfigCurrencyRecharged { currencyId = CurrencyIds.Energy }));
 
         var (earlier, later) = (game.Board.GetSlot(new(0, 0)), game.Board.GetSlot(new(1, 0)));
@@ -81,6 +82,9 @@ public sealed class NotificationTests
 
         static double SecondsUntil(TimeConfig time) => (time.GetTime(default) - Clock.Now).TotalSeconds;
     }
+
+    private static CurrencyDefinition Energy(TestGame game) =>
+        game.Service<CurrencyManager>().FindCurrencyDefinition(CurrencyIds.Energy)!;
 
     private static void Drain(MergeSlot source, int secondsAgo) =>
         (source.Charges, source.LastProduced) = (0, Clock.Now.AddSeconds(-secondsAgo));

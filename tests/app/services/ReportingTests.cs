@@ -21,7 +21,8 @@ public sealed class ReportingTests
         game.Click("legal_button");
         game.RunUntilLoggedIn();
         game.Service<CurrencyManager>().Debit(CurrencyIds.Energy, 5, Cause);
-        game.Reopen(away: TimeSpan.FromHours(1));
+        var interval = game.Service<CurrencyManager>().FindCurrencyDefinition(CurrencyIds.Energy)!.intervalDuration;
+        game.Reopen(away: TimeSpan.FromSeconds(5 * interval));
         game.Run(1);
 
         Assert.Equal(

@@ -67,8 +67,8 @@ public sealed class StoreTests
             }
         }
 
-        // Two steps note the purchase down, four save the game, and two strike the purchase out.
-        Assert.Equal([false, false, true, true, true, true, true, true, true], made);
+        // Two steps note the purchase down, four save the game, three report it, and two strike it out.
+        Assert.Equal([false, false, .. Enumerable.Repeat(true, 10)], made);
     }
 
     [Fact]
