@@ -7,7 +7,7 @@ public static class Repository
     public static string Content => Path.Combine(Root, "content");
     public static string Source => Path.Combine(Root, "src");
 
-    /// <summary>One instance of each class of the tools that implements an interface, so that a new one needs no listing.</summary>
+    /// <summary>One of each class of the tools that implements an interface, so that a new one needs no listing.</summary>
     public static IEnumerable<T> Implementations<T>() => typeof(Repository).Assembly.GetTypes()
         .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(T)))
         .OrderBy(type => type.Name)

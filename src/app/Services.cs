@@ -76,7 +76,11 @@ internal static class Services
 
     public static ServiceCollection Load() =>
     [
-        Template.Of(() => new GameStateManager { persistTypes = SavedRecords.Types, setupMigrations = Migrations.SetupMigrations }),
+        Template.Of(() => new GameStateManager
+        {
+            persistTypes = SavedRecords.Types,
+            setupMigrations = Migrations.SetupMigrations,
+        }),
     ];
 
     /// <summary>What expects the loaded state when it starts.</summary>

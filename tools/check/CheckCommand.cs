@@ -14,7 +14,11 @@ public static class CheckCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<string>("folder") { Description = "The content folder.", DefaultValueFactory = _ => Repository.Content };
+        var folder = new Argument<string>("folder")
+        {
+            Description = "The content folder.",
+            DefaultValueFactory = _ => Repository.Content,
+        };
         var command = new Command("check", "Finds mistakes in the content.") { folder };
         command.SetAction(parsed =>
         {

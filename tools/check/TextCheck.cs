@@ -28,7 +28,8 @@ public sealed partial class TextCheck : IContentCheck
         }
     }
 
-    private static string Placeholders(string text) => string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
+    private static string Placeholders(string text) =>
+        string.Concat(Placeholder().Matches(text).Select(match => match.Value).Distinct().Order());
 
     [GeneratedRegex("""(?<=")[\w.-]{3,}(?=["{])""")]
     private static partial Regex Literal();

@@ -7,7 +7,8 @@ public partial class Harness
     public SceneObject Element(string name, SceneObject? within = null)
     {
         var named = VisibleObjects(within).Where(each => each.Name == name && each.Rect != null).ToList();
-        return named.Find(CanReach) ?? named.FirstOrDefault() ?? throw new InvalidOperationException($"No element \"{name}\" is shown.");
+        return named.Find(CanReach) ?? named.FirstOrDefault()
+            ?? throw new InvalidOperationException($"No element \"{name}\" is shown.");
     }
 
     public bool IsShown(string name, SceneObject? within = null) => VisibleObjects(within).Any(each => each.Name == name);
@@ -29,7 +30,10 @@ public partial class Harness
     public void Click(SceneObject element)
     {
         if (!CanReach(element))
-            throw new InvalidOperationException($"{element} is off the screen or under {Input.ElementsAt(CenterOf(element)).FirstOrDefault()}.");
+        {
+            var cover = Input.ElementsAt(CenterOf(element)).FirstOrDefault();
+            throw new InvalidOperationException($"{element} is off the screen or under {cover}.");
+        }
         Click(CenterOf(element));
     }
 

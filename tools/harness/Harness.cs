@@ -78,7 +78,8 @@ public partial class Harness : IDisposable
     public void Run(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-3));
 
     /// <summary>Runs until a condition holds, and throws if it takes longer than it should.</summary>
-    public void RunUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = seconds * FramesPerSecond; !condition(); frames--)
         {

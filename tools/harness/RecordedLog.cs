@@ -34,7 +34,9 @@ public sealed class RecordedLog : ILogSink
 
     public void ThrowOnErrors()
     {
-        if (_errors.Count > 0)
-            throw new InvalidOperationException($"The game logged an error:\n{string.Join('\n', TakeErrors().Distinct().Take(3))}");
+        if (_errors.Count == 0)
+            return;
+        var first = string.Join('\n', TakeErrors().Distinct().Take(3));
+        throw new InvalidOperationException($"The game logged an error:\n{first}");
     }
 }

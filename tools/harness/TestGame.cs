@@ -5,7 +5,8 @@ namespace Quillanor.Tools;
 /// <summary>The real game, with the shipped content, in a <see cref="Harness"/>.</summary>
 public sealed partial class TestGame : Harness
 {
-    private static readonly Lazy<ContentFolder> Shipped = new(() => new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content")));
+    private static readonly Lazy<ContentFolder> Shipped =
+        new(() => new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content")));
 
     private readonly Action<TestGame>? _beforeLaunch;
     private readonly bool _withTutorial;

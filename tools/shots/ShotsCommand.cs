@@ -13,10 +13,11 @@ public static partial class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
-        var only = new Option<string>("--only") { Description = "A pattern for the names to render.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "A pattern for the names.", DefaultValueFactory = _ => "" };
         var width = new Option<int>("--width") { Description = "The width in pixels.", DefaultValueFactory = _ => 540 };
         var command = new Command("shots", "Renders every screen and popup in every language.") { folder, only, width };
-        command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), new Regex(parsed.GetRequiredValue(only)), parsed.GetValue(width)));
+        command.SetAction(parsed =>
+            Run(parsed.GetRequiredValue(folder), new Regex(parsed.GetRequiredValue(only)), parsed.GetValue(width)));
         return command;
     }
 

@@ -26,7 +26,8 @@ public sealed class CharacterStepTests
         game.RunToStep(3);
         game.Step(2);
         AssertAt("area_court_2");
-        Assert.InRange(Vector3.Dot(Odile.Owner.Forward, Vector3.Normalize(Scene.FindObject("fountain")!.Position - Odile.position)), 0.99f, 1.01f);
+        var towardsFountain = Vector3.Normalize(Scene.FindObject("fountain")!.Position - Odile.position);
+        Assert.InRange(Vector3.Dot(Odile.Owner.Forward, towardsFountain), 0.99f, 1.01f);
         Assert.Null(Scene.Require<WorldMapCameraFollowTargetActivity>().target);
     }
 
@@ -36,7 +37,13 @@ public sealed class CharacterStepTests
         using var game = Playing(() =>
         [
             Spawn("area_tower_9"),
-            new QuestStepMoveCharacter { characterId = "odile", targetId = "area_court_7", autoTeleportEnabled = true, autoTeleportWaypointId = "area_court_8" },
+            new QuestStepMoveCharacter
+            {
+                characterId = "odile",
+                targetId = "area_court_7",
+                autoTeleportEnabled = true,
+                autoTeleportWaypointId = "area_court_8",
+            },
             Pause(10),
         ]);
         game.Run(0.8);
@@ -90,7 +97,8 @@ public sealed class CharacterStepTests
             game.Log.Warnings.Where(warning => warning.Contains("odile") || warning.Contains("moon")));
     }
 
-    private static QuestStepSpawnCharacter Spawn(string waypointId) => new() { characterId = "odile", spawnAtWaypointId = waypointId };
+    private static QuestStepSpawnCharacter Spawn(string waypointId) =>
+        new() { characterId = "odile", spawnAtWaypointId = waypointId };
 
     private static void AssertAt(string waypointId) =>
         Assert.InRange(Vector3.Distance(Odile.position, Scene.FindObject(waypointId)!.Position), 0, 0.3f);

@@ -5,7 +5,8 @@ namespace Quillanor.Tests.Game;
 public sealed class DecorationStepTests
 {
     private static IEnumerable<string> Journal =>
-        Scene.Require<DecorationManager>().journal.Select(entry => $"{entry.operationType} {entry.decorationId} {entry.variantId}");
+        Scene.Require<DecorationManager>().journal
+            .Select(entry => $"{entry.operationType} {entry.decorationId} {entry.variantId}");
 
     [Theory]
     [InlineData(new string[0], 0, 5.8)]
@@ -13,7 +14,8 @@ public sealed class DecorationStepTests
     [InlineData(new[] { "odile" }, 4.4, 10.2)]
     public void A_new_look_is_revealed_after_the_work_and_recorded_after_the_cheers(string[] workers, double reveal, double end)
     {
-        using var game = Playing(() => [new QuestStepReplaceVariant { targetId = "gate", targetVariantId = 2 }, Pause()], workers);
+        using var game = Playing(() =>
+            [new QuestStepReplaceVariant { targetId = "gate", targetVariantId = 2 }, Pause()], workers);
         var (clouds, sparkles) = (game.Overhear("cloud_transition"), game.Overhear("fullscreen_sparkle"));
         var start = GameTime.Now;
 
@@ -43,7 +45,8 @@ public sealed class DecorationStepTests
     [InlineData(true)]
     public void A_place_step_that_runs_again_after_a_restart_places_one_decoration(bool wasRecorded)
     {
-        using var game = Playing(() => [Place("bench", atOnce: wasRecorded), new QuestStepReplaceVariant { targetId = "new", targetVariantId = 1 }]);
+        using var game = Playing(() =>
+            [Place("bench", atOnce: wasRecorded), new QuestStepReplaceVariant { targetId = "new", targetVariantId = 1 }]);
         game.Step();
         Assert.Equal((0, wasRecorded), (game.Quests.context!.stepId, Journal.Any()));
         game.Reopen();
@@ -90,7 +93,8 @@ public sealed class DecorationStepTests
     [Fact]
     public void Only_a_removed_decoration_stays_away()
     {
-        using var game = Playing(() => [new QuestStepRemoveObject { targetId = "brambles" }, new QuestStepRemoveObject { targetId = "gate_yard" }]);
+        using var game = Playing(() =>
+            [new QuestStepRemoveObject { targetId = "brambles" }, new QuestStepRemoveObject { targetId = "gate_yard" }]);
         game.Run(0.5);
         Assert.NotNull(Scene.FindObject("brambles"));
         game.SkipStory();

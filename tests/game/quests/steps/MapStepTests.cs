@@ -47,7 +47,8 @@ public sealed class MapStepTests
     [Fact]
     public void A_dry_run_opens_the_rooms_of_earlier_quests_and_changes_nothing_else()
     {
-        using var game = Stories.Game(() => [Chapter(1, Quest("a", [.. Rooms(), new QuestStepZoomCamera { zoomLevel = 10 }]), Quest("b"))]);
+        using var game = Stories.Game(() =>
+            [Chapter(1, Quest("a", [.. Rooms(), new QuestStepZoomCamera { zoomLevel = 10 }]), Quest("b"))]);
         var zoom = Camera.Camera.FieldOfView;
         game.Quests.ExecuteDryRun("a");
         Assert.Equal((false, false, ""), RoomStates());

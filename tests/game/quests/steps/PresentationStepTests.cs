@@ -8,7 +8,8 @@ public sealed class PresentationStepTests
     [Fact]
     public void Characters_slide_in_and_out_only_when_the_pair_changes()
     {
-        using var game = Playing(() => [Line("barnaby"), Line("barnaby"), Line("barnaby"), Line("odile"), Pause(0), Line("odile")]);
+        using var game = Playing(() =>
+            [Line("barnaby"), Line("barnaby"), Line("barnaby"), Line("odile"), Pause(0), Line("odile")]);
         var lines = game.Overhear("quest_story");
         for (var shown = 1; shown <= 5; shown++)
         {
@@ -37,7 +38,8 @@ public sealed class PresentationStepTests
     [Fact]
     public void A_line_or_a_video_that_cannot_be_shown_does_not_hold_up_the_quest()
     {
-        using var game = Playing(() => [Line("odile"), Line("pip"), new QuestStepVideo(), new QuestStepVideo { videoClip = new("video/opening") }]);
+        using var game = Playing(() =>
+            [Line("odile"), Line("pip"), new QuestStepVideo(), new QuestStepVideo { videoClip = new("video/opening") }]);
         game.Overhear("quest_story");
         game.Run(1);
         game.Service<PopupManager>().popupPrefabs.Clear();
