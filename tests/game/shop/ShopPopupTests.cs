@@ -165,6 +165,22 @@ public sealed class ShopPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_hint_does_not_promise_an_offer_that_opening_the_shop_would_withdraw()
+    {
+        _game.Lay("Coin1 .");
+        _game.Shop.ResetResourceOffersPremium([Required]);
+        _game.GoToBoard().Run(1);
+        var hint = _game.Element("shop_hint");
+        Assert.True(_game.IsShown("content", hint));
+
+        _game.After(_game.Shop.GetTimeLeftUntilDynamicResourceReset());
+        _game.Drag(_game.Cell(0, 0), _game.Cell(1, 0));
+        _game.Run(1);
+
+        Assert.False(_game.IsShown("content", hint));
+    }
+
+    [Fact]
     public void A_failed_payment_names_what_is_missing_and_leads_to_its_section_of_the_open_shop()
     {
         _game.SetBalance(Premium, 5);

@@ -30,6 +30,9 @@ public sealed partial class ShopManager
         _ => null,
     };
 
+    /// <summary>The item offers' time is over, and the shop withdraws them when it is next opened.</summary>
+    public bool AreResourceOffersStale => GetTimeLeftUntilDynamicResourceReset() <= TimeSpan.Zero;
+
     /// <summary>Whether every slot that a product sells from has an offer. Otherwise it is neither shown nor sold.</summary>
     public bool IsInStock(ProductDefinition product) => product.productRewards.TrueForAll(reward =>
         reward is not (ProductRewardDynamicResource or ProductRewardRandomSource) || FindOfferedItem(reward) != null);
@@ -41,7 +44,7 @@ public sealed partial class ShopManager
     /// <summary>Withdraws the item offers if their time is over, and fills every empty slot.</summary>
     public void ResetResourceOffers()
     {
-        if (GetTimeLeftUntilDynamicResourceReset() <= TimeSpan.Zero)
+        if (AreResourceOffersStale)
             ResetResourceOfferProductDefinitions();
         FillSlots(dynamicResourceOfferIds);
     }

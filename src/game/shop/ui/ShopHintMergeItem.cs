@@ -14,8 +14,10 @@ public sealed class ShopHintMergeItem : UIRoot
     /// <summary>Where the body is heading. Every redrawn cell asks again, which must not restart its tween.</summary>
     private bool _isShown;
 
-    private DynamicResourceOfferData? Offer =>
-        _shopManager.GetResourceOfferDataFromRequiredResources(_questTaskManager.GetAllRequiredResources());
+    /// <summary>None rather than one that would be gone by the time the shop is open.</summary>
+    private DynamicResourceOfferData? Offer => _shopManager.AreResourceOffersStale
+        ? null
+        : _shopManager.GetResourceOfferDataFromRequiredResources(_questTaskManager.GetAllRequiredResources());
 
     public void CheckShouldShow()
     {
