@@ -185,6 +185,22 @@ public sealed class WeeklyEventTests : IDisposable
     }
 
     [Fact]
+    public void The_host_stands_in_its_holder_once_however_often_it_is_drawn_and_comes_back_when_removed()
+    {
+        var popup = (WeeklyEventPopup)_game.AwaitEvent(RibbonFair).OpenPopup(_game.Event(RibbonFair).popupId);
+        var holder = _game.Element(WeeklyEventHost.Element, popup.Owner);
+        popup.Render();
+        Assert.Single(holder.GetAllBelow<Figure>());
+
+        WeeklyEventHost.DestroyFigure(holder);
+        _game.Step();
+        Assert.Empty(holder.GetAllBelow<Figure>());
+
+        popup.Render();
+        Assert.Single(holder.GetAllBelow<Figure>());
+    }
+
+    [Fact]
     public void The_drop_icon_leads_to_its_bubble_and_goes_with_it()
     {
         _game.Discover("Flower1");

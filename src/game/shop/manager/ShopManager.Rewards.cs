@@ -3,6 +3,9 @@ namespace Quillanor.Game;
 // From a recorded purchase to what the player gets.
 public sealed partial class ShopManager
 {
+    /// <summary>What each kind of reward adds to a purchase. A kind that is not listed grants nothing.</summary>
+    private readonly Dictionary<Type, Action<ProductReward, ShopCollectEvent>> productRewardHandlers = [];
+
     public TransactionData? FindCollectableTransactionByProductId(string productId) =>
         _transactionDataCollection.FindCollectableByProductId(productId);
 
@@ -23,7 +26,7 @@ public sealed partial class ShopManager
         transaction.collected = true;
         var collected = new ShopCollectEvent(product.productId, transactionId);
         foreach (var reward in product.productRewards)
-            AddReward(collected, reward);
+            productRewardHandlers.GetValueOrDefault(reward.GetType())?.Invoke(reward, collected);
         onShopCollect.Raise(collected);
         return true;
     }
@@ -45,29 +48,25 @@ public sealed partial class ShopManager
 
     private void OnShopPurchaseComplete(ShopPurchaseCompleteEvent purchase) => CollectTransactionOfProduct(purchase.productId);
 
-    private void AddReward(ShopCollectEvent collected, ProductReward reward)
+    private void RegisterRewardHandlers()
     {
-        switch (reward)
-        {
-            case ProductRewardCurrency { currency: var currency }:
-                collected.currencies.Add(currency);
-                break;
-            case ProductRewardResource { resource: var items }:
-                collected.resources.Add(items);
-                break;
-            case ProductRewardDynamicResource or ProductRewardRandomSource when FindOfferedItem(reward) is { } item:
-                collected.resources.Add(new ResourceAmount(item.resourceConfig, item.level));
-                break;
-            case ProductRewardCharacter { characterDefinition: var character }:
-                collected.characters.Add(character);
-                break;
-            case ProductRewardCurrencySoftMaxAmount { currencyAmount: var raise }:
-                collected.currencySoftMaxAmounts.Add(raise);
-                break;
-            case ProductRewardCurrencySoftMaxAmountTemp { currencyTempBooster: var booster }:
-                collected.currencySoftMaxTempBoosters.Add(booster);
-                break;
-        }
+        Handle<ProductRewardCurrency>((reward, into) => into.currencies.Add(reward.currency));
+        Handle<ProductRewardResource>((reward, into) => into.resources.Add(reward.resource));
+        Handle<ProductRewardRandomSource>(AddOfferedItem);
+        Handle<ProductRewardDynamicResource>(AddOfferedItem);
+        Handle<ProductRewardCharacter>((reward, into) => into.characters.Add(reward.characterDefinition));
+        Handle<ProductRewardCurrencySoftMaxAmount>((reward, into) => into.currencySoftMaxAmounts.Add(reward.currencyAmount));
+        Handle<ProductRewardCurrencySoftMaxAmountTemp>(
+            (reward, into) => into.currencySoftMaxTempBoosters.Add(reward.currencyTempBooster));
+
+        void Handle<T>(Action<T, ShopCollectEvent> handler) where T : ProductReward =>
+            productRewardHandlers[typeof(T)] = (reward, into) => handler((T)reward, into);
+    }
+
+    private void AddOfferedItem(ProductReward reward, ShopCollectEvent into)
+    {
+        if (FindOfferedItem(reward) is { } item)
+            into.resources.Add(new ResourceAmount(item.resourceConfig, item.level));
     }
 
     /// <summary>Characters are let in by their packages' manager.</summary>

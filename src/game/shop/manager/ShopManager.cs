@@ -124,6 +124,7 @@ public sealed partial class ShopManager : ServiceBehaviour
         _currencyManager = ServiceContainer.Require<CurrencyManager>();
         _resourceManager = ServiceContainer.Require<ResourceManager>();
         _mergeBoardStateManager = ServiceContainer.Require<MergeBoardStateManager>();
+        RegisterRewardHandlers();
         EnsureDynamicResourceOfferList();
         EnsureRandomResourceOfferList();
 

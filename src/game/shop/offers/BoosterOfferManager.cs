@@ -27,7 +27,7 @@ public sealed class BoosterOfferManager : ServiceBehaviour
 
     protected override void OnCreate()
     {
-        Sessions.onNewSessionStarted.Add(this, Reset);
+        Sessions.onNewSessionStarted.Add(this, OnSessionStarted);
         ServiceContainer.Require<ShopManager>().onShopCollect.Add(this, OnShopCollect);
     }
 
@@ -44,6 +44,8 @@ public sealed class BoosterOfferManager : ServiceBehaviour
     private int GetCycleIndex() => Sessions.GetSessionCount() % timeConfigBySession.Count;
 
     private void Reset() => (ActiveProduct, lastOfferReset, offerShown) = (null, Clock.Now, false);
+
+    private void OnSessionStarted() => Reset();
 
     private void OnShopCollect(ShopCollectEvent collected)
     {

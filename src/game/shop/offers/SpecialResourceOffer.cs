@@ -73,9 +73,11 @@ public sealed class SpecialResourceOffer : Component
 
     private void RefreshLayout()
     {
-        ui.Owner.Active = IsOnOffer;
-        if (!ui.Owner.Active)
+        if (!IsOnOffer)
+        {
+            HideLayout();
             return;
+        }
 
         var seconds = (float)Math.Round(TimeLeft.TotalSeconds);
         var currency = ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(OfferPrice.currencyId);
@@ -84,5 +86,8 @@ public sealed class SpecialResourceOffer : Component
         ui.UISetSprite("resource_icon", CurrentRewardResource.Sprite);
         ui.UISetSprite("currency_icon", currency?.icon);
         ui.UISetText("currency_amount", $"{OfferPrice.amount}");
+        ui.Owner.Active = true;
     }
+
+    private void HideLayout() => ui.Owner.Active = false;
 }

@@ -95,6 +95,8 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
             UpdateBonusPackageState();
     }
 
+    private bool BonusPackageGroupsIsEmpty() => bonusPackageGroups.Count == 0;
+
     private bool CurrentPackageGroupIdIsSet() => currentPackageGroupId != NoGroup;
 
     /// <summary>The pause counts from when the end is noticed, however long the game has been closed.</summary>
@@ -109,7 +111,7 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
     /// <summary>A group whose pause is not over is passed over for a later one whose pause is.</summary>
     private BonusPackageGroup? GetNewBonusPackageGroup()
     {
-        if (!IsStarterPackageOver())
+        if (BonusPackageGroupsIsEmpty() || !IsStarterPackageOver())
             return null;
         if (lastPackageGroupId >= bonusPackageGroups.Count)
             lastPackageGroupId = NoGroup;

@@ -56,9 +56,9 @@ public sealed partial class ShopItem : Component
     {
         shopManager = ServiceContainer.Require<ShopManager>();
         localizationManager = ServiceContainer.Require<LocalizationManager>();
-        shopManager.onShopPurchaseComplete.Add(this, _ => UpdateAll());
+        shopManager.onShopPurchaseComplete.Add(this, OnShopPurchaseComplete);
         shopManager.onShopCollect.Add(this, OnShopCollect);
-        shopManager.onShopResetDynamicResourceOffers.Add(this, UpdateAll);
+        shopManager.onShopResetDynamicResourceOffers.Add(this, OnShopResetDynamicResourceOffers);
     }
 
     protected override void OnStart() => UpdateAll();
@@ -68,6 +68,10 @@ public sealed partial class ShopItem : Component
         ProductRewardResource { resource: var items } => items.Item,
         var other => shopManager.FindOfferedItem(other),
     };
+
+    private void OnShopPurchaseComplete(ShopPurchaseCompleteEvent _) => UpdateAll();
+
+    private void OnShopResetDynamicResourceOffers() => UpdateAll();
 
     private void OnShopCollect(ShopCollectEvent collected)
     {

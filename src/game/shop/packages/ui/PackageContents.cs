@@ -3,7 +3,7 @@ namespace Quillanor.Game;
 /// <summary>Describes a product of several rewards. Its tile shows the price.</summary>
 internal static class PackageContents
 {
-    public static void Write(UIRoot root, ProductDefinition product)
+    public static void UpdateUIEntries(UIRoot root, ProductDefinition product)
     {
         var texts = ServiceContainer.Require<LocalizationManager>();
         var meta = product.FindProductMeta(texts.language) ?? new ProductMeta();

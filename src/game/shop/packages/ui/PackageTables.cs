@@ -9,7 +9,7 @@ public sealed class UITableBonusPackages : UITable<UITableBonusPackages.Entry>
     protected override Promise? SetContent(int idx, Entry entry, SceneObject row, Entry oldEntry)
     {
         row.Require<ShopItem>().Present(entry.productDefinition);
-        PackageContents.Write(row.Require<UIRoot>(), entry.productDefinition);
+        PackageContents.UpdateUIEntries(row.Require<UIRoot>(), entry.productDefinition);
         return null;
     }
 

@@ -29,7 +29,7 @@ public abstract class PopupTimedPackage<TManager> : PopupPremiumPackage where TM
 /// <summary>The popup of the starter package.</summary>
 public sealed class PopupStarterPackage : PopupTimedPackage<StarterPackageManager>
 {
-    protected override void Render(ProductDefinition product) => PackageContents.Write(Root, product);
+    protected override void Render(ProductDefinition product) => PackageContents.UpdateUIEntries(Root, product);
 
     protected override void UpdateTimer(int seconds) => Root.UISetText("timer", PackageClock.InBrief(seconds));
 }

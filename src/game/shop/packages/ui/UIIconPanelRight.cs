@@ -12,6 +12,11 @@ public sealed class UIIconPanelRight : Component
     {
         _root = Owner.Require<UIRoot>();
         _root.RegisterAllChildrenManually();
+        Render();
+    }
+
+    private void Render()
+    {
         UpdateIcons();
         CallEvery(1, UpdateIcons, firstAfter: 1);
     }
@@ -29,20 +34,20 @@ public sealed class UIIconPanelRight : Component
     {
         var package = ServiceContainer.Require<StarterPackageManager>();
         package.UpdatePackageStatus();
-        Render("starterPackage", package, package.IsOnSale, package.Product.thumbnail);
+        ShowIcon("starterPackage", package, package.IsOnSale, package.Product.thumbnail);
     }
 
     private void UpdateEnergySoftMaxAmountPackageIcon()
     {
         var package = ServiceContainer.Require<EnergySoftMaxAmountPackageManager>();
-        Render("energySoftMaxAmountPackage", package, package.IsOnSale, package.Product.thumbnail);
+        ShowIcon("energySoftMaxAmountPackage", package, package.IsOnSale, package.Product.thumbnail);
     }
 
     private void UpdateBonusPackageIcon()
     {
         var packages = ServiceContainer.Require<BonusPackageManager>();
         var group = packages.GetCurrentBonusPackageGroup();
-        Render("bonusPackage", packages, group != null, group?.icon);
+        ShowIcon("bonusPackage", packages, group != null, group?.icon);
     }
 
     private void UpdateCharacterPackageIcon()
@@ -50,16 +55,16 @@ public sealed class UIIconPanelRight : Component
         var packages = ServiceContainer.Require<CharacterPackageManager>();
         var product = packages.GetCurrentCharacterPackageGroup()?.characterPackages.FirstOrDefault();
         var portrait = (product?.productRewards.FirstOrDefault() as ProductRewardCharacter)?.characterDefinition.previewSprite;
-        Render("characterPackage", packages, !packages.BoughtAllCurrentCharacterPackages(), portrait);
+        ShowIcon("characterPackage", packages, !packages.BoughtAllCurrentCharacterPackages(), portrait);
     }
 
     private void UpdateSourcePackageIcon()
     {
         var package = ServiceContainer.Require<SourcePackageManager>();
-        Render("sourcePackage", package, package.IsOnSale && package.Product != null, package.Product?.productIcon);
+        ShowIcon("sourcePackage", package, package.IsOnSale && package.Product != null, package.Product?.productIcon);
     }
 
-    private void Render(string name, PackageManager package, bool isShown, Sprite? picture)
+    private void ShowIcon(string name, PackageManager package, bool isShown, Sprite? picture)
     {
         _root.UISetActive($"{name}_icon", isShown);
         if (!isShown)

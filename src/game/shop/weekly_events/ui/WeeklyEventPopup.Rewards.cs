@@ -14,7 +14,7 @@ public sealed partial class WeeklyEventPopup
     public void BuyReward()
     {
         if (Events.IsEventActive(eventID) && Events.GetCurrentStepFromEvent(eventID) is { } step)
-            Buy(step);
+            BuyReward(step);
         RewindAnimations("subScreen_reward");
         RewindAnimations(EndRewardScreen);
         Render();
@@ -34,7 +34,7 @@ public sealed partial class WeeklyEventPopup
         ServiceContainer.Require<GameModeManager>().SwitchTo(GameModeIds.Quest, new QuestGameModeArgs(questId));
     }
 
-    private void Buy(WeeklyEventStep step)
+    private void BuyReward(WeeklyEventStep step)
     {
         var cause = new CurrencyCause("weeklyEvent", "buyReward");
         if (!ServiceContainer.Require<CurrencyController>().DebitAndAnimate(step.costs, cause))
