@@ -39,6 +39,8 @@ public sealed partial class MergeController
         if (UIBoard.GetSlot(slotIndex) is not { } cell)
             return;
 
+        if (cell == selectedSlot)
+            Deselect();
         Render(cell);
         particleSpawner.SpawnParticle(sprite, cell.ScreenPoint, endPosition, actionFinish, FlightSeconds);
     }

@@ -88,6 +88,33 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void A_delivered_item_leaves_no_selection_behind()
+    {
+        Lay("Flower2 Tool1 Flower2");
+        _game.Click(_game.Cell(1, 0));
+        Assert.NotNull(Scene.Require<MergeController>().selectedSlot);
+
+        Deliver();
+
+        Assert.Null(Scene.Require<MergeController>().selectedSlot);
+    }
+
+    [Fact]
+    public void Each_reward_sets_off_from_its_own_icon()
+    {
+        Lay("Flower2 Tool1 Flower2 Stone1");
+        Deliver();
+        TapAndWait();
+        Deliver();
+        var shown = _game.Element("task_resources_rewarded_list").Children.Select(icon => icon.Children[0]).ToList();
+
+        _game.Click("button_castle");
+
+        var flying = Scene.FindAll<SpriteParticleImpuls>().OrderBy(icon => icon.Owner.ScreenPoint.X);
+        Assert.Equal(shown.Select(picture => picture.Require<Image>().Sprite), flying.Select(icon => icon.image!.Sprite));
+    }
+
+    [Fact]
     public void A_delivered_task_can_be_finished_later_and_its_quest_starts_even_if_the_popup_is_torn_down()
     {
         Lay("Flower2 Tool1 Flower2 Stone1");

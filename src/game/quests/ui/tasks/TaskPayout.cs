@@ -7,7 +7,7 @@ internal static class TaskPayout
     public delegate void Flight(Vector2 from, Sprite item, Action? onArrival);
 
     /// <summary>Pays the rewards at once, and plays the solve quest when the last of them has flown.</summary>
-    /// <param name="rewardLists">Their children are the icons from which the rewards start, the last one first.</param>
+    /// <param name="rewardLists">Their children are the icons from which the rewards start, each from its own.</param>
     /// <param name="close">Takes the caller off the screen before the quest begins.</param>
     public static void Begin(TaskDefinition task, IEnumerable<UIRect> rewardLists, Flight fly, Action close)
     {
@@ -18,7 +18,7 @@ internal static class TaskPayout
         var rewards = ServiceContainer.Require<QuestTaskManager>().CollectRewards(task);
         foreach (var (index, reward) in rewards.Index())
         {
-            var start = icons.ElementAtOrDefault(^(index + 1))?.ScreenPoint ?? Screen.Center;
+            var start = icons.ElementAtOrDefault(index)?.ScreenPoint ?? Screen.Center;
             fly(start, reward.Sprite, index == rewards.Count - 1 ? Finish : null);
         }
         if (rewards.Count == 0)
