@@ -8,6 +8,7 @@ internal static class TaskListTemplates
 {
     private const float Height = 256;
     private const float IconSize = 96;
+    private const float RoomForTail = 30;
 
     private static readonly Skin Wanted = Skin.Flat("wanted", Color.FromRgb(0xF8ECCD), radius: 22);
     private static readonly Skin Found = Skin.Flat("found", Color.FromRgb(0xD3F0AE), radius: 22);
@@ -17,7 +18,7 @@ internal static class TaskListTemplates
 
     public static SceneObject List(MergeController controller)
     {
-        var rows = Row().Called("task_list").Spaced(10).Padded(8, 0).High(Height).With(new MergeQuestListController
+        var rows = Row().Called("task_list").Spaced(10).Padded(RoomForTail, 0).High(Height).With(new MergeQuestListController
         {
             mergeController = controller,
             showShopHintAfterQuest = Content.Get<TaskDefinition>("task1").solveQuest!,

@@ -20,12 +20,15 @@ public static class ShopTemplates
         FlyingItems().Into(out popup.resourceParticleSystem),
     ]);
 
-    /// <summary>For the merge screen, where the hint takes the button's place while it is shown.</summary>
+    /// <summary>
+    /// For the merge screen, where the hint takes the button's place while it is shown. On a card it would pass for one
+    /// more wish of the task beside it.
+    /// </summary>
     public static SceneObject ButtonWithHint(float size)
     {
         var hint = new ShopHintMergeItem();
         var body = Panel(
-                Skin.Card, size + 8, size + 14,
+                Skin.Gold, size + 8, size + 14,
                 IconField("mergeItem", size - 16).At(0, 5),
                 Icon("ui/shop", size * 0.5f).At(Anchor.BottomLeft, 12, 20),
                 Twinkle(size, size, count: 3))
