@@ -39,6 +39,20 @@ public sealed class LessonTests
         Assert.Equal(written.Except(notNeeded).Order(), finished.Order());
     }
 
+    [Fact]
+    public void The_bag_opens_at_the_tap_that_its_lesson_invites()
+    {
+        using var game = TestGame.Beginner().LearnUntil("empty_chest");
+        game.FillBoard("Flower1", 99);
+        game.FollowTutorialUntil(() => game.Lesson == "take_out");
+        game.Run(1);
+
+        game.Click(Harness.CenterOf(game.Element("inventory_place")));
+
+        Assert.True(game.Service<PopupManager>().IsVisible("merge_inventory"));
+        Assert.True(game.HasLearned("take_out"));
+    }
+
     [Theory]
     [InlineData("quit")]
     [InlineData("crash")]
