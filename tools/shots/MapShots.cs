@@ -23,7 +23,8 @@ public sealed class MapShots : IShotList
         return game;
     }
 
-    private static TestGame Restored(HarnessOptions options) => TestGame.OnMap(options).SkipToEnd().RestoreGarden();
+    private static TestGame Restored(HarnessOptions options) =>
+        TestGame.OnMap(options).SkipToEnd().RestoreGarden().WithoutBubbles();
 
     private static TestGame FromAbove(TestGame game)
     {

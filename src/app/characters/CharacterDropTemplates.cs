@@ -25,14 +25,6 @@ public static class CharacterDropTemplates
             .Holding(Icon("board/bubble", 140), Twinkle(150, 150, count: 2))
             .Sized(140, 140).At(132, 20).Keyed(CharacterDropResourceComponent.IconElement).Pressable(drop.ShowPopup).Hidden();
         var canvas = BubbleTemplates.Overhead("canvas", design.Height, sortOrder: 5, parentScale: 1, icon);
-        var notInQuests = new GameModeActionComponent
-        {
-            actionsByGameModeId =
-            [
-                new(GameModeIds.Quest, () => canvas.Active = false),
-                new(GameModeIds.Main, () => canvas.Active = true),
-            ],
-        };
-        return Node("drop", canvas).With(root, drop, notInQuests);
+        return Node("drop", canvas).With(root, drop, WorldTemplates.KeepingOutOfQuests(canvas));
     }
 }

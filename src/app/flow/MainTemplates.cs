@@ -20,8 +20,11 @@ public static class MainTemplates
         HiddenTarget("enable_cheats", screen.EnableCheatMenu).Docked(Anchor.TopLeft, 0, -170),
         HiddenTarget("show_cheats", screen.ShowCheatMenu).Docked(Anchor.TopRight, 0, -170),
         CounterTemplates.Counters(),
-        EventIconTemplates.LeftIconPanel().Docked(Anchor.TopLeft, 20, -266),
-        OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -40, -266),
+        Group(
+                "icon_panels",
+                EventIconTemplates.LeftIconPanel().Docked(Anchor.TopLeft, 20, -266),
+                OfferTemplates.RightIconPanel().Docked(Anchor.TopRight, -40, -266))
+            .Filling().With(new AlphaGroup(), new MakeWayForTaskBubble()),
         Row(
                 IconButton("ui/quest_book", screen.ShowQuestBook),
                 IconButton("ui/book", screen.ShowDiscoveryBook).WithGiftBadge().Into(out screen.discoveryButton),

@@ -59,6 +59,7 @@ public static class DecorationDropTemplates
             .Pressable(() => ServiceContainer.Require<PopupManager>().Show(PopupDecorationResourceDrop.Id));
         var canvas = Group("canvas", bubble).With(new Canvas { Mode = CanvasMode.World })
             .Scaled(1 / WorldTemplates.PixelsPerUnit);
-        return Node("drop_bubble", canvas).FacingCamera().Scaled(0).With(new UIRoot(), new DecorationDropBubble());
+        return Node("drop_bubble", canvas).FacingCamera().Scaled(0)
+            .With(new UIRoot(), new DecorationDropBubble(), WorldTemplates.KeepingOutOfQuests(canvas));
     });
 }

@@ -81,6 +81,16 @@ public static class WorldTemplates
         return thing;
     }
 
+    /// <summary>Switches something off while the story plays. It belongs on an object that stays on.</summary>
+    public static GameModeActionComponent KeepingOutOfQuests(SceneObject thing) => new()
+    {
+        actionsByGameModeId =
+        [
+            new(GameModeIds.Quest, () => thing.Active = false),
+            new(GameModeIds.Main, () => thing.Active = true),
+        ],
+    };
+
     private static SceneObject Ground()
     {
         var layers = Content.All<GroundLayer>()

@@ -33,6 +33,33 @@ public sealed class MapModeTests
     }
 
     [Fact]
+    public void The_labels_keep_out_of_a_quest_that_the_main_mode_hands_over_to()
+    {
+        using var game = Playing(() => [Pause(60)]);
+        game.Reopen();
+        game.Run(1);
+        Assert.Equal((GameModeIds.Quest, false), (game.Mode, game.IsShown("label_tower")));
+    }
+
+    [Fact]
+    public void A_character_that_is_asked_for_comes_to_speak_and_an_unknown_one_does_not_keep_the_screen_away()
+    {
+        using var game = Stories.Game(() => [Chapter(1, Quest("a"))]);
+        AskFor("pip");
+        Assert.True(game.Service<CharacterManager>().FindById("pip")!.idleBubble!.Owner.Active);
+
+        AskFor("nobody");
+        Assert.Equal(["Failed opening popup for character: nobody"], game.Log.TakeErrors());
+        Assert.True(game.IsShown("PlayButton"));
+
+        void AskFor(string characterId)
+        {
+            game.GoToBoard();
+            game.Service<GameModeManager>().SwitchTo(GameModeIds.Main, new MainGameModeOpenCharacterTaskDialogArgs(characterId));
+        }
+    }
+
+    [Fact]
     public void A_returning_player_finds_camera_and_characters_in_the_active_area()
     {
         using var game = Playing(() =>

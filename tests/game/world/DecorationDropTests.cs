@@ -62,6 +62,18 @@ public sealed class DecorationDropTests : IDisposable
     }
 
     [Fact]
+    public void The_bubble_keeps_out_of_quests()
+    {
+        Offer("flowerbed");
+        foreach (var mode in new[] { GameModeIds.Quest, GameModeIds.Main, GameModeIds.Merge, GameModeIds.Quest })
+        {
+            _game.Service<GameModeManager>().SwitchTo(mode);
+            _game.Run(1);
+            Assert.Equal(mode == GameModeIds.Main, Bubbles.Exists(bubble => _game.IsShown("bubble", bubble.Owner)));
+        }
+    }
+
+    [Fact]
     public void A_pending_drop_survives_a_restart()
     {
         Offer("bench", "glasshouse", "maypole", "lilies");

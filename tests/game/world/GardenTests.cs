@@ -88,17 +88,17 @@ public sealed class GardenTests : IDisposable
         _game.Service<LocalizationManager>().onLanguageChange.Raise();
         Assert.Equal(["Schlafender Turm", "Erwacht in Kapitel 3"], _game.Texts(label));
 
-        Announce(GameModeIds.Quest, seconds: 0.5);
+        Enter(GameModeIds.Quest, seconds: 0.5);
         Assert.False(label.Active);
 
-        Announce(GameModeIds.Main, seconds: 0.5);
-        Announce(GameModeIds.Quest, seconds: 0.1);
-        Announce(GameModeIds.Main, seconds: 0.5);
+        Enter(GameModeIds.Main, seconds: 0.5);
+        Enter(GameModeIds.Quest, seconds: 0.1);
+        Enter(GameModeIds.Main, seconds: 0.5);
         Assert.Equal((true, WorldMapLockedComponent.ShownScale), (label.Active, label.LocalScale.X));
 
-        void Announce(string mode, double seconds)
+        void Enter(string mode, double seconds)
         {
-            _game.Service<GameModeManager>().onChange.Raise(new GameModeChangeEvent(null, mode));
+            _game.Service<GameModeManager>().SwitchTo(mode);
             _game.Run(seconds);
         }
     }

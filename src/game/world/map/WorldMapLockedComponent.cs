@@ -36,10 +36,11 @@ public sealed class WorldMapLockedComponent : Component
         var modes = ServiceContainer.Require<GameModeManager>();
         Owner.Get<Canvas>()?.Camera = Camera.Main;
 
-        // The game may open straight into a quest, before this label has begun to listen.
         CheckVisibility(modes.CurrentGameModeId);
         _quests?.onQuestComplete.Add(this, _ => CheckState(mayShow: false));
-        modes.onChange.Add(this, change => CheckVisibility(change.gameModeIdCurrent));
+
+        // Not the event's mode: the main mode is announced once more after it has handed straight over to a quest.
+        modes.onChange.Add(this, _ => CheckVisibility(modes.CurrentGameModeId));
     }
 
     private bool IsDone(QuestChapterDefinition? chapter) =>

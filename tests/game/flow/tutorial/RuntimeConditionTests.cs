@@ -84,5 +84,19 @@ public sealed class RuntimeConditionTests
         Assert.Equal([false, true, true, true, true], Ask(conditions));
     }
 
+    [Fact]
+    public void The_condition_on_lessons_wants_all_of_them_finished_or_none()
+    {
+        using var game = TestGame.OnMap();
+        var done = game.Tutorial.tutorialStepDefinitionCollection.First();
+        var open = new TutorialStepDefinition { stepId = "new" };
+        Assert.Equal(
+            [true, false, false, true, true],
+            Ask(Are(true, done), Are(true, done, open), Are(false, done, open), Are(false, open), Are(false)));
+
+        static RuntimeCondition Are(bool finished, params List<TutorialStepDefinition> lessons) =>
+            new RuntimeConditionRuntimeStepsState { tutorialSteps = lessons, shouldBeFinished = finished };
+    }
+
     private static List<bool> Ask(params RuntimeCondition[] conditions) => [.. conditions.Select(each => each.IsConditionMet())];
 }

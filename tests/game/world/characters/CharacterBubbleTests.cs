@@ -52,6 +52,18 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
+    public void The_offer_icons_make_way_for_the_big_bubble()
+    {
+        _game.UnlockPackages().WithoutBubbles();
+        var asker = _game.Character(_game.Service<QuestTaskManager>().GetActiveTasks()[0].character.characterId!);
+        _game.Tap(asker);
+        Assert.True(_game.CanReach(_game.Element("close", asker.taskBubble!.Owner)));
+
+        _game.WithoutBubbles();
+        Assert.Contains(_game.Element("right_icons").Children, icon => icon.Active && _game.CanReach(icon));
+    }
+
+    [Fact]
     public void An_unfinished_task_leads_to_the_board()
     {
         _game.WithoutBubbles().Tap(_asker);

@@ -35,13 +35,20 @@ public sealed class CharacterDropTests
             game.Service<ResourceManager>().GetAvailableResources().Count(item => item.resourceConfig.ResourceId == chain);
     }
 
+    [Fact]
+    public void A_resident_has_its_gift_although_it_is_on_the_map_before_the_save_is_read()
+    {
+        using var game = TestGame.WithGiftFrom("fern");
+        Assert.True(HasGiftAfterReopening(game, away: TimeSpan.Zero, giver: "juniper"));
+    }
+
     private static CharacterPackageManager.CharacterResourceDrop DropOf(TestGame game) =>
         Assert.Single(game.Service<CharacterPackageManager>().CharacterResourceDrops, drop => drop.CharacterId == "fern");
 
-    private static bool HasGiftAfterReopening(TestGame game, TimeSpan away)
+    private static bool HasGiftAfterReopening(TestGame game, TimeSpan away, string giver = "fern")
     {
         game.Reopen(away);
         game.SkipStory().Run(11);
-        return game.IsShown("decoDrop_icon", game.Character("fern").Owner);
+        return game.IsShown("decoDrop_icon", game.Character(giver).Owner);
     }
 }
