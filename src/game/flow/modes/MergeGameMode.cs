@@ -27,7 +27,7 @@ public sealed class MergeGameMode : GameModeBehaviour
         base.Activate(args);
         mergeGameCamera.Owner.Active = true;
         Scene.Require<WorldMapComponent>(includeInactive: true).Owner.Active = false;
-        screenManager.Show(screenId);
+        ProceedToMergeGame();
     }
 
     public override void Deactivate()
@@ -35,4 +35,6 @@ public sealed class MergeGameMode : GameModeBehaviour
         base.Deactivate();
         mergeGameCamera.Owner.Active = false;
     }
+
+    private void ProceedToMergeGame() => screenManager.Show(screenId);
 }

@@ -16,9 +16,9 @@ public sealed class MainScreen : ScreenBehaviour
 
     public bool isCheatMenuEnabled => cheatMenuCounter > TapsBeforeCheats;
 
-    public void ShowQuestBook() => popupManager?.Show("questbook");
+    public void ShowQuestBook() => popupManager?.Show(QuestBookPopup.Id);
 
-    public void ShowDiscoveryBook() => popupManager?.Show("discoverybook");
+    public void ShowDiscoveryBook() => popupManager?.Show(DiscoveryBookPopup.Id);
 
     public void ShowSettings() => popupManager?.Show("settings");
 
@@ -39,7 +39,7 @@ public sealed class MainScreen : ScreenBehaviour
     public void ShowCheatMenu()
     {
         if (isCheatMenuEnabled)
-            popupManager?.Show("cheatmenu");
+            popupManager?.Show(CheatMenuPopup.Id);
     }
 
     /// <summary>While the tutorial leads the player, the buttons that lead elsewhere are hidden.</summary>

@@ -7,8 +7,10 @@ public sealed class TutorialStepDefinitionCollection : Asset, IEnumerable<Tutori
 {
     public List<TutorialStepDefinition?> tutorialSteps = [];
 
-    /// <summary>Passes over empty entries.</summary>
-    public IEnumerator<TutorialStepDefinition> GetEnumerator() => tutorialSteps.OfType<TutorialStepDefinition>().GetEnumerator();
+    /// <summary>Without the empty entries.</summary>
+    public IEnumerable<TutorialStepDefinition> TutorialSteps => tutorialSteps.OfType<TutorialStepDefinition>();
+
+    public IEnumerator<TutorialStepDefinition> GetEnumerator() => TutorialSteps.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

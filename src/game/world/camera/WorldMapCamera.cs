@@ -4,7 +4,6 @@ namespace Quillanor.Game;
 public class WorldMapCamera : Component
 {
     public Camera camera = null!;
-    public WorldMapComponent? worldMap;
 
     /// <summary>Whoever stages the camera clears this to keep the player from panning and zooming.</summary>
     public bool freeMoveActive = true;
@@ -33,9 +32,5 @@ public class WorldMapCamera : Component
     /// <summary>Whether the player may pan and zoom: nobody is staging the camera, and the tutorial is not leading.</summary>
     public bool FreeMoveActive() => freeMoveActive && TutorialManager.Instance?.StableModeActive() != true;
 
-    protected override void OnCreate()
-    {
-        camera = Owner.Require<Camera>();
-        worldMap = Scene.Find<WorldMapComponent>();
-    }
+    protected override void OnCreate() => camera = Owner.Require<Camera>();
 }

@@ -4,7 +4,6 @@ namespace Quillanor.Game;
 public abstract class WorldMapCameraActivity : Component
 {
     public Camera camera = null!;
-    public WorldMapComponent? worldMap;
     public WorldMapCamera worldMapCamera = null!;
 
     /// <summary>From the camera to what it looks at. Its z is worked out from the camera's height and pitch.</summary>
@@ -26,7 +25,6 @@ public abstract class WorldMapCameraActivity : Component
     protected override void OnCreate()
     {
         camera = Owner.Require<Camera>();
-        worldMap = Scene.Find<WorldMapComponent>();
         worldMapCamera = Owner.Require<WorldMapCamera>();
         MeasureOffset();
     }

@@ -76,7 +76,7 @@ public sealed class DecoChooseOptionPopup : PopupBehaviour
 
     public void OnShowPopup(ShowPopupEvent shown)
     {
-        if (shown.popupId == "premium_shop")
+        if (shown.popupId == PopupShop.Id)
             Cancel();
     }
 

@@ -8,6 +8,8 @@ public sealed class PopupDecorationResourceDrop : PopupBehaviour
     private const string FreeItem = "mergeresource1";
     private const string VideoItem = "mergeresource2";
 
+    public AnimatedSpriteRuntimeSet spritesToAnimate = AnimatedSpriteRuntimeSet.Shared;
+
     private DecorationResourceDropController _controller = null!;
     private UIRoot _elements = null!;
     private ResourceConfigBase? _currentResourceDrop;
@@ -51,7 +53,7 @@ public sealed class PopupDecorationResourceDrop : PopupBehaviour
         if (_currentResourceDrop == null)
             return;
         var from = _elements.EnumComponents<Image>(uiName).Last().Owner;
-        AnimatedSpriteRuntimeSet.Shared.FlyToPlayButton(from.ScreenPoint, _currentResourceDrop.GetLevel(level).Sprite, Hide);
+        spritesToAnimate.FlyToPlayButton(from.ScreenPoint, _currentResourceDrop.GetLevel(level).Sprite, Hide);
     }
 
     protected override void OnEnable()

@@ -37,16 +37,21 @@ public sealed class TutorialObjectComponent : Component, IPressHandler, IClickHa
         .DefaultIfEmpty()
         .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
-    public void TriggerTutorialEvent() => TutorialManager.Instance?.TriggerTutorialObject(tutorialObjectId);
+    /// <summary>Reports the identifier that was pressed: a button may have another by the time of the click.</summary>
+    public void TriggerTutorialEvent()
+    {
+        TutorialManager.Instance?.TriggerTutorialObject(_idWhenPressed ?? tutorialObjectId);
+        _idWhenPressed = null;
+    }
 
     public void OnPointerDown(PointerEvent pointer) => _idWhenPressed = tutorialObjectId;
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        // A button makes its own sound, and may by now have been given its next job and another identifier.
+        // A button makes its own sound.
         if (Owner.Get<Button>() == null)
             ServiceContainer.Get<AudioManager>()?.PlaySound("click");
-        TutorialManager.Instance?.TriggerTutorialObject(_idWhenPressed ?? tutorialObjectId);
+        TriggerTutorialEvent();
     }
 
     protected override void OnEnable() => ActiveTutorialObjectComponents.Add(this);

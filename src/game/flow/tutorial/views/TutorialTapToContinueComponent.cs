@@ -18,8 +18,10 @@ public sealed class TutorialTapToContinueComponent : Component
     public void TutorialHideBottomTextCommandHandler()
     {
         StopRoutines();
-        textContainer.Active = false;
+        HideBottomText();
     }
+
+    public void HideBottomText() => textContainer.Active = false;
 
     protected override void OnCreate()
     {
