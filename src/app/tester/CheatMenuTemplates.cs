@@ -21,7 +21,7 @@ internal static class CheatMenuTemplates
 
     private static CheatMenuPopup NewMenu() => new()
     {
-        chapterTabTemplate = new("cheat_tab", () => ListButton(Skin.Teal).With(new CheatMenuChapterItem())),
+        chapterTabTemplate = new("cheat_tab", () => ListButton(Skin.Gold).With(new CheatMenuChapterItem())),
         chapterPageTemplate = new("cheat_page", () => Column().Spaced(8).With(new TabContent())),
         chapterItemTemplate = new("cheat_chapter", () => ListButton(Skin.Gold).With(new CheatMenuChapterItem())),
         questItemTemplate = new("cheat_quest", () => ListButton(Skin.Card).With(new CheatMenuQuestItem())),

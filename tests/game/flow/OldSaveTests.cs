@@ -102,11 +102,17 @@ public sealed class OldSaveTests
     [Fact]
     public void A_record_that_a_migration_cannot_read_costs_a_warning_and_the_file_is_kept()
     {
-        var file = FileOf(0, [("questtaskstates", "{broken"), ("queststates", Changes[3].Before), ("TutorialManager", "[7]")]);
+        var file = FileOf(0,
+        [
+            ("questtaskstates", "{broken"),
+            ("queststates", Changes[3].Before),
+            ("Resources", $$$"""{"resourceQuantityCollection":{"items":[{{{Count("Flower", 50_000_000)}}}]}}"""),
+            ("TutorialManager", "[7]"),
+        ]);
 
         using var game = TestGame.LoggedIn(beforeLaunch: each => each.Files.WriteText(SavePath, file));
 
-        Assert.Equal(2, game.Log.Warnings.Count(warning => warning.StartsWith("A migration passed over")));
+        Assert.Equal(3, game.Log.Warnings.Count(warning => warning.StartsWith("A migration passed over")));
         Assert.Equal((true, false), (game.Quests.IsQuestUnlocked("New3_10sis"), game.Quests.IsQuestComplete("New3_10sis")));
         Assert.Equal(file, Disk(game).Single(each => each.Key.Contains("damaged")).Value);
     }

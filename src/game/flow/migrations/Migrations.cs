@@ -5,6 +5,9 @@ namespace Quillanor.Game;
 /// <summary>Brings the save file of an older build up to date. A new migration is appended; the old ones never change.</summary>
 public static class Migrations
 {
+    /// <summary>Far more than anybody has collected. A damaged count of billions would fill the memory at every start.</summary>
+    private const int MostCountedItems = 100_000;
+
     public static void SetupMigrations(Persist persist)
     {
         Action<Persist.DataObjects>[] migrations =
@@ -69,6 +72,8 @@ public static class Migrations
             waiting.RemoveAll(item => item.resourceConfig == null);
             foreach (var state in data.resourceQuantityCollection?.items ?? [])
             {
+                if (state.amount > MostCountedItems - waiting.Count)
+                    throw new InvalidDataException($"{state.amount} of {state.resourceId} cannot be right.");
                 var item = new V8.ResourceData { resourceConfig = chains.FindById(state.resourceId), level = state.level };
                 waiting.AddRange(Enumerable.Repeat(item, Math.Max(0, state.amount)));
                 state.amount = 0;

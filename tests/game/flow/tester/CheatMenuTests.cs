@@ -59,4 +59,21 @@ public sealed class CheatMenuTests
         game.Run(1);
         Assert.False(map.IsRoomOpen("gate"));
     }
+
+    [Fact]
+    public void A_reset_leaves_the_story_where_it_is_so_no_task_pays_twice()
+    {
+        using var game = TestGame.OnMap();
+        var tasks = game.Service<QuestTaskManager>();
+        var task = game.Quests.GetCurrentChapter()!.tasks.First(each => each.resourceRewards.Count > 0);
+        tasks.CollectRewards(task);
+        var menu = (CheatMenuPopup)game.OpenPopup(CheatMenuPopup.Id);
+
+        menu.ResetQuest("intro");
+        menu.ResetAll();
+        game.Run(1);
+
+        Assert.True(game.Quests.IsQuestComplete("intro"));
+        Assert.Empty(tasks.CollectRewards(task));
+    }
 }

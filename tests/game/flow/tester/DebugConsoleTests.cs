@@ -25,6 +25,20 @@ public sealed class DebugConsoleTests
         Assert.Equal(("cheatmenu", 30), (OpenPopups(game), Application.TargetFrameRate));
     }
 
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 60)]
+    public void The_frame_rate_key_works_without_popups_in_a_debug_build(bool isDebugBuild, int frameRate)
+    {
+        using var game = new Harness(new() { IsDebugBuild = isDebugBuild });
+        Scene.Add(new FrameRateKey());
+        game.Step();
+
+        game.Press(Key.F6);
+
+        Assert.Equal(frameRate, Application.TargetFrameRate);
+    }
+
     [Fact]
     public void Each_command_runs_and_closes_the_console()
     {
