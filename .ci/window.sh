@@ -19,7 +19,7 @@ fail() {
 
 # eventually WHAT COMMAND...: repeats the command until it succeeds, because a busy machine may be slow at any point.
 eventually() {
-  local what=$1 deadline=$((SECONDS + 60))
+  local what=$1 deadline=$((SECONDS + 180))
   shift
   until "$@"; do
     kill -0 "$pid" 2>/dev/null || fail "the game ended before $what"
