@@ -5,6 +5,7 @@ return new RootCommand("Tools for the developers of Quillanor.")
 {
     BenchCommand.Create(),
     CheckCommand.Create(),
+    DamageCommand.Create(),
     PlayCommand.Create(),
     ShotsCommand.Create(),
     SoakCommand.Create(),

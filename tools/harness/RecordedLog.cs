@@ -12,8 +12,12 @@ public sealed class RecordedLog : ILogSink
     public IEnumerable<string> Lines => _lines.Select(line => line.Message);
     public IEnumerable<string> Warnings => _lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message);
 
+    /// <summary>For a look at the game in the very moment in which it logs something.</summary>
+    public Action<string>? OnLine { get; set; }
+
     public void Write(LogLevel level, string message)
     {
+        OnLine?.Invoke(message);
         if (_lines.Count == 2 * Kept)
             _lines.RemoveRange(0, Kept);
         _lines.Add((level, message));

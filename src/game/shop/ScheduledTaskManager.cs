@@ -47,7 +47,7 @@ public sealed class ScheduledTaskManager : ServiceBehaviour, IPersisted
     public string Serialize() => Json.Full.Write(new Data { ScheduledTasks = scheduledTasks });
 
     public void Deserialize(SavedRecord record) => scheduledTasks =
-        record.Read<Data>(Json.Full, quietly: true)?.ScheduledTasks?.FindAll(task => task != null) ?? scheduledTasks;
+        record.Read<Data>(Json.Full, quietly: true)?.ScheduledTasks ?? scheduledTasks;
 
     protected override void OnCreate() => StartRoutine(CheckTasks());
 

@@ -115,12 +115,8 @@ public sealed partial class Persist : Component
         Application.Quit();
     }
 
-    private static DataObjects Read(IStorage storage, string prefix)
-    {
-        var document = Json.Plain.Read<DataObjects>(storage.GetString(prefix + StateKey, "{}")) ?? new DataObjects();
-        document.list.RemoveAll(record => record == null);
-        return document;
-    }
+    private static DataObjects Read(IStorage storage, string prefix) =>
+        Json.Plain.Read<DataObjects>(storage.GetString(prefix + StateKey, "{}")) ?? new DataObjects();
 
     private static void Write(IStorage storage, string prefix, DataObjects document) =>
         storage.SetString(prefix + StateKey, Json.Plain.Write(document));

@@ -7,7 +7,7 @@ namespace Quillanor.Platform;
 /// <summary>
 /// A form in which records are written and read. In both there is no white space, members come in the order of their
 /// declaration, enumerations are numbers, dates are ISO 8601 and vectors are {"x","y"}. A member that the text lacks keeps
-/// its default and one that the record lacks is ignored. The text never decides which type is made.
+/// its default, and one that the record lacks is ignored, as is a null in a list. The text never decides which type is made.
 /// </summary>
 public sealed class Json
 {

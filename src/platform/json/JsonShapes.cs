@@ -17,6 +17,15 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
             ? CreateObjectContract(objectType)
             : base.CreateContract(objectType);
 
+    // No record keeps gaps in a list, so a null there is damage, which every reader of the list would trip over.
+    protected override JsonArrayContract CreateArrayContract(Type objectType)
+    {
+        var contract = base.CreateArrayContract(objectType);
+        if (contract.CollectionItemType is { IsValueType: false })
+            contract.OnDeserializedCallbacks.Add((read, _) => CloseGaps(read));
+        return contract;
+    }
+
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         var members = base.GetSerializableMembers(objectType);
@@ -41,7 +50,15 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
             property.PropertyName = member.Name.ToLowerInvariant();
         else if (isPlain)
             property.ValueProvider = new NeverUnset(property.ValueProvider!, EmptyOf(property.PropertyType!));
+        if (property.PropertyType == typeof(DateTime))
+            property.ValueProvider = new WithinCalendar(property.ValueProvider!);
         return property;
+    }
+
+    private static void CloseGaps(object read)
+    {
+        while (read is IList { IsFixedSize: false } list && list.IndexOf(null) is >= 0 and var gap)
+            list.RemoveAt(gap);
     }
 
     private static int Ancestors(Type? type) => type == null ? 0 : 1 + Ancestors(type.BaseType);
@@ -59,6 +76,18 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
         PropertyInfo property => !isPlain && (property.CanWrite || HasBackingField(property)),
         _ => !member.IsDefined(typeof(NonSerializedAttribute)),
     };
+
+    /// <summary>A date in the calendar's last year is damage, and adding to it would overflow. It reads as missing.</summary>
+    private sealed class WithinCalendar(IValueProvider member) : IValueProvider
+    {
+        public object? GetValue(object target) => member.GetValue(target);
+
+        public void SetValue(object target, object? value)
+        {
+            if (value is DateTime date && date.Year < DateTime.MaxValue.Year)
+                member.SetValue(target, date);
+        }
+    }
 
     private sealed class NeverUnset(IValueProvider member, object? empty) : IValueProvider
     {

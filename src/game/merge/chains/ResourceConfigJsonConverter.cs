@@ -3,7 +3,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Quillanor.Game;
 
-/// <summary>Lets a saved record name a chain by its id. An id that no chain has reads as none.</summary>
+/// <summary>
+/// Lets a saved record name a chain by its id. An id that no chain has reads as none, and since the player loses that item,
+/// a copy of the save file is kept.
+/// </summary>
 public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs) : JsonConverter<ResourceConfigBase>
 {
     /// <summary>The form of every record that names chains.</summary>
@@ -22,6 +25,9 @@ public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs)
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        return resourceConfigs.FindById(JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString());
+        var chain = resourceConfigs.FindById(JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString());
+        if (chain == null)
+            Scene.Find<GameStateManager>()?.KeepDamagedFile();
+        return chain;
     }
 }

@@ -52,7 +52,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
         }
         catch (JsonException error)
         {
-            Log.Error(error.Message);
+            Log.Error($"The saved inventory is damaged: {error.Message}");
             record.ReportUnreadable(quietly: true);
         }
     }

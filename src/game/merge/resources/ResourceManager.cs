@@ -86,7 +86,7 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
         if (record.Read<Data>(Form, quietly: true) is not { } data)
             return;
         if (data.resourceQuantityCollection?.items is { } states)
-            resourceStateCollection.items = states.FindAll(state => state != null);
+            resourceStateCollection.items = states;
 
         // Rewards are placed newest first, so one that no longer exists would hold up all the others for good.
         if (data.ResourceDataCollection?.items is { } waiting)

@@ -54,8 +54,14 @@ public sealed partial class QuestManager : IPersisted
         questManagerProgressState = saved?.state == QuestManagerState.Idle ? null : saved;
     }
 
-    /// <summary>The light is not saved. It is the last one that a quest has asked for, which the quests' records tell.</summary>
     public void FinishDeserialization()
+    {
+        MendStory();
+        RestoreLight();
+    }
+
+    /// <summary>The light is not saved. It is the last one that a quest has asked for, which the quests' records tell.</summary>
+    private void RestoreLight()
     {
         var light = questChapterCollection.Quests
             .Where(quest => IsQuestComplete(quest.questId))

@@ -22,8 +22,6 @@ public sealed partial class ShopManager : IPersisted
         DynamicResourceOfferDataCollection = data.dynamicResourceOfferDataCollection;
         RandomSourceDataCollection = data.randomSourceDataCollection;
 
-        _transactionDataCollection.transactions.RemoveAll(transaction => transaction == null);
-        _productDataCollection.products.RemoveAll(product => product == null);
 
         // An offer of an item that the game no longer has makes room for a new one.
         DynamicResourceOfferDataCollection.dynamicResources

@@ -26,7 +26,7 @@ public sealed partial class CharacterPackageManager : IPersisted
             return;
         (startTimePackage, endTimePackage) = (data.startTimePackage, data.endTimePackage);
         currentCharacterPackageGroupId = data.currentCharacterPackageGroupId;
-        CharacterResourceDrops = data.characterResourceDrops?.FindAll(drop => drop != null) ?? [];
+        CharacterResourceDrops = data.characterResourceDrops ?? [];
     }
 
     /// <summary>The present that a character last had for the player.</summary>

@@ -58,7 +58,7 @@ public sealed partial class WeeklyEventManager : IPersisted
     public string Serialize() => Json.Plain.Write(new Data { weeklyEventDataList = weeklyEventDataList });
 
     public void Deserialize(SavedRecord record) => weeklyEventDataList =
-        record.Read<Data>(Json.Plain, quietly: true)?.weeklyEventDataList?.FindAll(data => data != null) ?? weeklyEventDataList;
+        record.Read<Data>(Json.Plain, quietly: true)?.weeklyEventDataList ?? weeklyEventDataList;
 
     public void FinishDeserialization() => OnFinishLoadGameState();
 

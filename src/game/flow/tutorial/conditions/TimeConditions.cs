@@ -36,5 +36,5 @@ public sealed class RuntimeConditionTimeSinceFirstLogin : RuntimeCondition
     public int secondsSinceFirstLogin;
 
     public override bool IsConditionMet() =>
-        Clock.Now > ServiceContainer.Require<PlayerManager>().GetFirstLogin().AddSeconds(secondsSinceFirstLogin);
+        (Clock.Now - ServiceContainer.Require<PlayerManager>().GetFirstLogin()).TotalSeconds > secondsSinceFirstLogin;
 }

@@ -1,0 +1,116 @@
+using Newtonsoft.Json.Linq;
+using Quillanor.App;
+
+namespace Quillanor.Tools;
+
+/// <summary>Proves that the game starts and can be played on damaged copies of one save, and loses no more than it must.</summary>
+public sealed class DamageTrial
+{
+    private const string ReportOfDamage = " is damaged: ";
+
+    private readonly string _save;
+    private readonly DateTimeOffset _nextMorning;
+    private readonly Dictionary<string, string> _soundRecords;
+    private readonly Dictionary<string, string?> _soundState;
+    private Dictionary<string, string?> _loadedState = [];
+
+    public DamageTrial(string save)
+    {
+        _save = save;
+        _soundRecords = RecordsIn(save);
+        _nextMorning = DateTime.FromBinary((long)JObject.Parse(_soundRecords["session"])["lastActive"]!).AddHours(8);
+        var game = Load(save, hasBackup: false);
+        _soundState = _loadedState;
+        game.Runtime.Abort();
+    }
+
+    public Damage DamageOf(int seed) => Damage.Inflict(_save, new Random(seed));
+
+    /// <summary>Throws when the game fails the trial.</summary>
+    public void Run(Damage damage, bool hasBackup)
+    {
+        var game = Load(damage.Text, hasBackup);
+        try
+        {
+            CheckSurvivors(damage, hasBackup);
+            CheckCopy(game, damage);
+            Play(game);
+        }
+        finally
+        {
+            game.Runtime.Abort();
+        }
+    }
+
+    private static Dictionary<string, string> RecordsIn(string save)
+    {
+        Dictionary<string, string> records = [];
+        if (!Json.Plain.TryRead<MergeStorage.DataRoot>(save, out var root))
+            return records;
+        foreach (var entry in root.List ?? [])
+        {
+            if (entry is { id: { } id, data: { } data } && entry.type == id)
+                records[id] = data;
+        }
+        return records;
+    }
+
+    private static Dictionary<string, string?> State() =>
+        Scene.FindAll<Persist.ISerializable>().ToDictionary(owner => owner.GetPersistId(), string? (owner) => owner.Serialize());
+
+    private static void CheckCopy(TestGame game, Damage damage)
+    {
+        var wasNoticed = game.Log.Lines.Any(line =>
+            line.StartsWith("Passed over", StringComparison.Ordinal) || line.Contains(ReportOfDamage));
+        var isKept = ((MemoryFileSystem)game.Files).Texts.Any(file => file.Key.Contains(".damaged-") && file.Value == damage.Text);
+        if ((damage.IsUnreadable || wasNoticed) && !isKept)
+            throw new InvalidOperationException("The damaged file was not kept.");
+    }
+
+    /// <summary>From the map to the board, a merge, a look into the shop and a save.</summary>
+    private static void Play(TestGame game)
+    {
+        var play = new Playthrough(game);
+        play.RunUntil(() => play.FirstMerge != null);
+        game.OpenShop();
+        if (!game.Service<GameStateManager>().Save())
+            throw new InvalidOperationException("The game cannot be saved.");
+    }
+
+    private TestGame Load(string save, bool hasBackup)
+    {
+        _loadedState = [];
+        var game = new TestGame(new HarnessOptions { WithTutorial = true }, each =>
+        {
+            if (each.Played > TimeSpan.Zero)
+                return;
+            each.Clock.Now = _nextMorning;
+            each.Log.Tolerate(ReportOfDamage);
+            each.Log.OnLine = line => _loadedState = line == GameStateManager.LoadFinishedMessage ? State() : _loadedState;
+            Preferences.SetInt(LegalManager.TermsOfServiceKey, 1);
+            Preferences.SetInt(LegalManager.PrivacyKey, 1);
+            each.Files.WriteText(GameStateManager.GetSaveFilePath(), save);
+            if (hasBackup)
+                each.Files.WriteText($"{GameStateManager.GetSaveFilePath()}.bak", _save);
+        });
+        game.RunUntil(() => Scene.Find<GameStateManager>() is { IsLoaded: true });
+        return game;
+    }
+
+    /// <summary>A record that was spared, or else is in the backup, must load just as it does from the sound file.</summary>
+    private void CheckSurvivors(Damage damage, bool hasBackup)
+    {
+        var fallsBack = hasBackup && !Json.Plain.TryRead<MergeStorage.DataRoot>(damage.Text, out _);
+        var records = fallsBack ? _soundRecords : RecordsIn(damage.Text);
+        var spared = _soundRecords.Keys.Where(id => records.GetValueOrDefault(id) == _soundRecords[id]).ToList();
+
+        // Mending either of these sets the story going again.
+        if (!spared.Contains("queststates") || !spared.Contains("questchapterstates"))
+            spared.Remove("questmanagerstates");
+        if (spared.Find(id => !HasSurvived(id)) is { } lost)
+            throw new InvalidOperationException($"The undamaged record {lost} has changed.");
+    }
+
+    private bool HasSurvived(string id) =>
+        _loadedState.TryGetValue(id, out var loaded) && (loaded == _soundState[id] || loaded == _soundRecords[id]);
+}
