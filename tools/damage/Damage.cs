@@ -89,7 +89,7 @@ public sealed record Damage(string Description, string Text, bool IsUnreadable)
             _ when value.Type is JTokenType.String => $"\"{(IsDate((string)value!) ? dice.Pick(ExtremeDates) : "unknown_id")}\"",
             _ => dice.Pick(Shapes),
         };
-        var isLostItem = path.Contains(".Slots[") && MemberOf(value) == "$ResourceDefinitionId";
+        var isLostItem = path.Contains(".Slots[") && MemberOf(value) == "$ResourceDefinitionId" && spoiled != "null";
         value.Replace(new JRaw(spoiled));
         var isNumberOrTruth = value.Type is JTokenType.Integer or JTokenType.Float or JTokenType.Boolean;
         return ($"{path} = {spoiled}", isLostItem || (isNumberOrTruth && spoiled[0] is '[' or '{' or '"'));

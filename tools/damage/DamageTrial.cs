@@ -3,10 +3,19 @@ using Quillanor.App;
 
 namespace Quillanor.Tools;
 
-/// <summary>Proves that the game starts and can be played on damaged copies of one save, and loses no more than it must.</summary>
+/// <summary>Proves that the game can be played on damaged copies of one save, and loses no more than it must.</summary>
 public sealed class DamageTrial
 {
     private const string ReportOfDamage = " is damaged: ";
+
+    /// <summary>What the load rightly brings into line with a record: the story goes on, and an event begins or ends.</summary>
+    private static readonly Dictionary<string, string[]> Followers = new()
+    {
+        ["questchapterstates"] = ["questmanagerstates"],
+        ["queststates"] = ["questmanagerstates", "weekly_event_manager"],
+        ["player"] = ["weekly_event_manager"],
+        ["weekly_event_manager"] = ["currency_state", "merge_game_state", "Inventory", "Resources"],
+    };
 
     private readonly string _save;
     private readonly DateTimeOffset _nextMorning;
@@ -62,7 +71,8 @@ public sealed class DamageTrial
     {
         var wasNoticed = game.Log.Lines.Any(line =>
             line.StartsWith("Passed over", StringComparison.Ordinal) || line.Contains(ReportOfDamage));
-        var isKept = ((MemoryFileSystem)game.Files).Texts.Any(file => file.Key.Contains(".damaged-") && file.Value == damage.Text);
+        var isKept = ((MemoryFileSystem)game.Files).Texts
+            .Any(file => file.Key.Contains(".damaged-") && file.Value == damage.Text);
         if ((damage.IsUnreadable || wasNoticed) && !isKept)
             throw new InvalidOperationException("The damaged file was not kept.");
     }
@@ -103,11 +113,8 @@ public sealed class DamageTrial
         var fallsBack = hasBackup && !Json.Plain.TryRead<MergeStorage.DataRoot>(damage.Text, out _);
         var records = fallsBack ? _soundRecords : RecordsIn(damage.Text);
         var spared = _soundRecords.Keys.Where(id => records.GetValueOrDefault(id) == _soundRecords[id]).ToList();
-
-        // Mending either of these sets the story going again.
-        if (!spared.Contains("queststates") || !spared.Contains("questchapterstates"))
-            spared.Remove("questmanagerstates");
-        if (spared.Find(id => !HasSurvived(id)) is { } lost)
+        var followers = Followers.Where(each => !spared.Contains(each.Key)).SelectMany(each => each.Value);
+        if (spared.Except(followers).FirstOrDefault(id => !HasSurvived(id)) is { } lost)
             throw new InvalidOperationException($"The undamaged record {lost} has changed.");
     }
 

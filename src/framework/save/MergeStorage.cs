@@ -34,7 +34,7 @@ public sealed class MergeStorage : IStorage
     {
         VersionKey => _data?.Version.ToString(CultureInfo.InvariantCulture) ?? defaultValue,
         StateKey when _data?.List is { } entries =>
-            Json.Plain.Write(new Persist.DataObjects { list = entries.ConvertAll(ToRecord) }),
+            Json.Plain.Write(new Persist.DataObjects { list = [.. entries.Select(ToRecord)] }),
         StateKey => defaultValue,
         _ => throw InvalidKey(key),
     };
@@ -66,7 +66,8 @@ public sealed class MergeStorage : IStorage
 
     public sealed class DataRoot
     {
-        public List<DataListEntry>? List;
+        /// <summary>An array, because a null in place of a record must be noticed, and a list would leave it out.</summary>
+        public DataListEntry?[]? List;
 
         /// <summary>The number of migrations that the records have been through.</summary>
         public int Version;

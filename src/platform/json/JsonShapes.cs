@@ -21,7 +21,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
     protected override JsonArrayContract CreateArrayContract(Type objectType)
     {
         var contract = base.CreateArrayContract(objectType);
-        if (contract.CollectionItemType is { IsValueType: false })
+        if (!objectType.IsArray && contract.CollectionItemType is { IsValueType: false })
             contract.OnDeserializedCallbacks.Add((read, _) => CloseGaps(read));
         return contract;
     }

@@ -74,15 +74,15 @@ public sealed class OldSaveTests
 
         var saved = Json.Plain.Read<MergeStorage.DataRoot>(game.Files.ReadText(SavePath))!;
         Assert.Equal(10, saved.Version);
-        Assert.Equal(SavedRecords.Types, saved.List!.Select(record => record.type));
-        Assert.Equal(30, saved.List!.Count);
+        Assert.Equal(SavedRecords.Types, saved.List!.Select(record => record!.type));
+        Assert.Equal(30, saved.List!.Length);
         Assert.Contains($"{Item("Wood")},{Item("Flower")},{Item("Flower")}", DataOf("Resources"));
         Assert.Contains(Flag("a"), DataOf("TutorialManager"));
         Assert.Equal("""{"totalWatchedCount":7}""", DataOf("RewardedAds"));
         Assert.False(game.Quests.IsQuestComplete("New3_10sis"));
         Assert.DoesNotContain(Disk(game).Keys, path => path.Contains("damaged"));
 
-        string? DataOf(string type) => saved.List!.Single(record => record.type == type).data;
+        string? DataOf(string type) => saved.List!.Single(record => record!.type == type)!.data;
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public static class Migrations
     private static void TurnCountsIntoItems(Persist.DataObjects document)
     {
         var chains = ServiceContainer.Require<ResourceManager>().resourceConfigs;
-        var form = ResourceConfigJsonConverter.FormFor(chains);
+        var form = Json.Full.With(new ResourceConfigJsonConverter(chains));
         Rewrite<V8.Data>(document, "Resources", readAs: form, writeAs: form, change: data =>
         {
             var waiting = (data.ResourceDataCollection ??= new()).items;

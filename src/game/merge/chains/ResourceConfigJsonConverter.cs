@@ -3,14 +3,13 @@ using Newtonsoft.Json.Linq;
 
 namespace Quillanor.Game;
 
-/// <summary>
-/// Lets a saved record name a chain by its id. An id that no chain has reads as none, and since the player loses that item,
-/// a copy of the save file is kept.
-/// </summary>
-public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs) : JsonConverter<ResourceConfigBase>
+/// <summary>Lets a saved record name a chain by its id. An id that no chain has reads as none.</summary>
+public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs, Action? onUnknownChain = null)
+    : JsonConverter<ResourceConfigBase>
 {
-    /// <summary>The form of every record that names chains.</summary>
-    public static Json FormFor(ResourceConfigs chains) => Json.Full.With(new ResourceConfigJsonConverter(chains));
+    /// <summary>The form of every record that names chains. An unknown one costs an item, so the save file is kept.</summary>
+    public static Json FormFor(ResourceConfigs chains) =>
+        Json.Full.With(new ResourceConfigJsonConverter(chains, () => Scene.Find<GameStateManager>()?.KeepDamagedFile()));
 
     public override void WriteJson(JsonWriter writer, ResourceConfigBase? resourceConfig, JsonSerializer serializer)
     {
@@ -25,9 +24,10 @@ public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs)
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        var chain = resourceConfigs.FindById(JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString());
-        if (chain == null)
-            Scene.Find<GameStateManager>()?.KeepDamagedFile();
+        var id = JObject.Load(reader).Properties().FirstOrDefault()?.Value.ToString();
+        var chain = resourceConfigs.FindById(id);
+        if (chain == null && !string.IsNullOrEmpty(id))
+            onUnknownChain?.Invoke();
         return chain;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class QuestManager
 
         Log.Warning($"The story's records disagree. It goes on in {chapters[reached].chapterId}.");
         passed.ForEach(Close);
-        ChapterStates?.MarkUnlocked(chapters[reached].chapterId, true);
+        UnlockChapter(chapters[reached].chapterId);
 
         // From the end of a quest the story finds whatever is due by itself.
         questManagerProgressState ??= new QuestManagerProgressState { state = QuestManagerState.QuestFinished };

@@ -8,7 +8,9 @@ public static class BinaryDate
     {
         try
         {
-            return DateTime.FromBinary(binary);
+            // Adding to a date in the calendar's last year would overflow.
+            var date = DateTime.FromBinary(binary);
+            return date.Year < DateTime.MaxValue.Year ? date : default;
         }
         catch (ArgumentException)
         {
