@@ -43,6 +43,19 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_look_that_does_not_exist_is_refused_and_an_unreadable_journal_is_an_empty_one()
+    {
+        var bench = _game.Restore("bench", look: 2);
+
+        bench.ShowVariant(4);
+        Decorations.Deserialize(new SavedRecord("decorationjournal", "{ damaged"));
+
+        Assert.Equal(("bench_2", """{"items":[]}"""), (Shown(bench), Decorations.Serialize()));
+        Assert.Contains("Invalid variantIdNew for bench: 4", _game.Log.Warnings);
+        Assert.Contains("Failed to deserialize decorationjournal", _game.Log.Warnings);
+    }
+
+    [Fact]
     public void A_hop_sparkles_reports_once_and_leaves_every_part_as_it_was_even_after_a_swell_was_cut_short()
     {
         var (bench, reports) = (_game.Restore("bench"), 0);

@@ -61,6 +61,19 @@ public sealed class CharacterManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_trigger_for_all_spares_those_who_keep_out_of_it()
+    {
+        CharacterComponent[] pair = [_game.Character("fern"), _game.Character("pip")];
+        pair[1].animateWithAllCharacters = false;
+        _game.Step();
+
+        _game.Service<CharacterManager>().SetAnimationTriggerAll("Cheer");
+        _game.Run(0.2);
+
+        Assert.Equal([true, false], pair.Select(each => each.animationComponent!.Animator!.StateOf() == "cheer"));
+    }
+
+    [Fact]
     public void A_reset_map_has_its_residents_and_nobody_else()
     {
         _game.Character("fern");
