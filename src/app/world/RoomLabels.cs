@@ -14,7 +14,7 @@ internal static class RoomLabels
             Panel(Skin.Counter, 104, 110, Icon("ui/lock", 68).At(0, 4)).At(Anchor.Top, 0, 30),
             Text(room.Label.Title, TextStyle.Button with { Size = 42 }).Called("LocationName").Sized(450, 60).At(0, 30),
             Text("on_chapter", TextStyle.Outlined with { Size = 32 }).Called("ChapterText").Sized(450, 48).At(0, -26));
-        return Group($"label_{room.Name}", sign.Scaled(1 / (WorldMapLockedComponent.ShownScale * WorldTemplates.PixelsPerUnit)))
+        return Group($"label_{room.Name}", sign.With(new AlphaGroup(), new RoomSign()))
             .With(new Canvas { Mode = CanvasMode.World }, Lock(room))
             .Placed(room.Label.At.OnGround(height: 2)).FacingCamera().Scaled(0);
     }

@@ -81,6 +81,18 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
+    public void A_label_gives_way_to_a_bubble_before_it_and_does_not_grow_with_the_zoom()
+    {
+        var sign = Scene.FindObject("label_gate")!.GetBelow<AlphaGroup>()!;
+        _game.WithoutBubbles();
+        Assert.Equal(1, sign.Alpha);
+
+        _game.Tap(_game.Character("juniper"));
+        Assert.Equal(0, sign.Alpha);
+        Assert.InRange(sign.Owner.Rect!.ScreenArea.Width, 400, sign.Owner.Rect.Size.X + 1);
+    }
+
+    [Fact]
     public void A_label_names_its_chapter_in_the_players_language_and_keeps_out_of_quests()
     {
         var label = Scene.FindObject("label_tower")!;
