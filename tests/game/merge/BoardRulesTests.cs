@@ -168,6 +168,7 @@ public sealed class BoardRulesTests
     [InlineData("Pot2 Well1", "Rock3", 1)]
     [InlineData("Pot2 Well1 ~Rock3", "Rock3", 1)]
     [InlineData("Pot2 Well1 Rock3", "Rock3", 0)]
+    [InlineData("Pot2 Well1 Rock3", "Rock3 Rock3", 1)]
     [InlineData("Chest1 ~Pot2 Pot1", "Seed1", null)]
     public void The_suggested_source_makes_what_is_lacking(string layout, string needed, int? source)
     {

@@ -87,8 +87,9 @@ public static class MergeBoardExtension
         this MergeBoard board, IReadOnlyCollection<ResourceData> allRequiredResources)
     {
         var lacking = allRequiredResources
-            .Where(item => !board.HasResource(item with { initialState = State.Active }))
-            .Select(item => item.resourceConfig)
+            .CountBy(item => item with { initialState = State.Active })
+            .Where(wanted => MergeGame.CountResourcesOnBoard(board, wanted.Key) < wanted.Value)
+            .Select(wanted => wanted.Key.resourceConfig)
             .ToHashSet();
         var sources = board.GetMergeSlotsWithSpawnableSource().ToList();
         return (sources.Find(Helps) ?? sources.FirstOrDefault())?.Pos;

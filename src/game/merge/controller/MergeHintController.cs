@@ -74,7 +74,7 @@ public sealed class MergeHintController : Component
 
     private (float Patience, Action Hint)? Choose()
     {
-        var required = ServiceContainer.Require<QuestTaskManager>().GetAllRequiredResources();
+        var required = ServiceContainer.Require<QuestTaskManager>().GetRequiredResourcesWithRepeats();
         if (Board.GetMergeablePairPos(required) is var (from, to))
             return (MergePatienceSeconds, () => InitMergeHintAnimation(View.RequireSlot(from), View.RequireSlot(to)));
         if (showInventoryHint.IsConditionMet() && !Board.HasEmptySlot(MergeSlot.State.Active))

@@ -49,8 +49,11 @@ public sealed class QuestTaskManager : ServiceBehaviour, IPersisted
     }
 
     /// <summary>Each item that the current step of any active task asks for, once.</summary>
-    public List<ResourceData> GetAllRequiredResources() =>
-        [.. GetActiveTasks().SelectMany(task => GetCurrentTaskStep(task)?.requiredResources ?? []).Distinct()];
+    public List<ResourceData> GetAllRequiredResources() => [.. GetRequiredResourcesWithRepeats().Distinct()];
+
+    /// <summary>Each item as often as the current steps of the active tasks ask for it.</summary>
+    public List<ResourceData> GetRequiredResourcesWithRepeats() =>
+        [.. GetActiveTasks().SelectMany(task => GetCurrentTaskStep(task)?.requiredResources ?? [])];
 
     public bool IsResourceRequiredByTask(ResourceData item) => RequiredLevels(item).Contains(item.level);
 
