@@ -80,17 +80,17 @@ public static class MergeScreenTemplates
             ShopTemplates.ButtonWithHint(SideButtonSize))
         .Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
 
+    /// <summary>The panel takes the room of a corner button that the player does not have yet.</summary>
     private static SceneObject BottomBar(MergeScreen screen, MergeController controller, out SceneObject sellButton)
     {
         var home = new UIBackToHomeButton();
-        var width = Platform.Screen.Width - 2 * Margin;
-        return Group(
-                "bottom_bar",
-                InventoryButton(controller).Docked(Anchor.Left),
-                SlotPanelTemplates.SlotPanel(controller, out sellButton).Sized(width - 2 * (CornerButtonSize + 10), BarHeight),
+        var inventory = new UIInventoryButtonContainer { visibilityCondition = Content.Get<BoardPanels>().InventoryQuest };
+        return Row(
+                InventoryButton(controller).Into(out inventory.inventoryButton),
+                SlotPanelTemplates.SlotPanel(controller, out sellButton).Sized(0, BarHeight).Growing(),
                 IconButton("ui/map", home.OnClick, CornerButtonSize).Called("Return To Home").With(home)
-                    .Docked(Anchor.Right).Into(out screen.returnToHomeButton))
-            .Sized(width, BarHeight);
+                    .Into(out screen.returnToHomeButton))
+            .Called("bottom_bar").Spaced(10).Sized(Platform.Screen.Width - 2 * Margin, BarHeight).With(inventory);
     }
 
     private static SceneObject InventoryButton(MergeController controller)
@@ -105,12 +105,6 @@ public static class MergeScreenTemplates
             glow.Active = false;
             glow.Active = true;
         });
-
-        var container = new UIInventoryButtonContainer
-        {
-            inventoryButton = button.Holding(glow).TutorialTarget("button_inventory"),
-            visibilityCondition = Content.Get<BoardPanels>().InventoryQuest,
-        };
-        return Group("inventory_place", button).Sized(CornerButtonSize, CornerButtonSize).With(container);
+        return button.Holding(glow).TutorialTarget("button_inventory");
     }
 }

@@ -47,7 +47,7 @@ public sealed class LessonTests
         game.FollowTutorialUntil(() => game.Lesson == "take_out");
         game.Run(1);
 
-        game.Click(Harness.CenterOf(game.Element("inventory_place")));
+        game.Click(Harness.CenterOf(game.Element("inventory")));
 
         Assert.True(game.Service<PopupManager>().IsVisible("merge_inventory"));
         Assert.True(game.HasLearned("take_out"));
