@@ -11,6 +11,7 @@ public sealed class CharacterShots : IShotList
         new("bubble-small-task", options => AtRest(TestGame.OnMap(options))),
         new("bubble-task", options => Tapped(options, isDelivered: false)),
         new("bubble-task-delivered", options => Tapped(options, isDelivered: true)),
+        new("bubble-carriage-order", CarriageOrder),
         new("bubble-idle", Idle),
         new("character-gift", options => TestGame.WithGiftFrom("fern", options)),
         new($"popup-{PopupCharacterResourceDrop.Id}", GiftPopup),
@@ -28,6 +29,13 @@ public sealed class CharacterShots : IShotList
         var task = game.Service<QuestTaskManager>().GetActiveTasks()[0];
         game.Service<QuestTaskStateManager>().GetOrCreate(task.TaskId).currentStepId = isDelivered ? task.stepsList.Count : 0;
         game.Tap(game.Character(task.character.characterId!));
+        return game;
+    }
+
+    private static TestGame CarriageOrder(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options).SkipToEnd().WithoutBubbles();
+        game.Tap(game.Character("marlow"));
         return game;
     }
 

@@ -15,6 +15,7 @@ public sealed class EventShots : IShotList
         new("event-maypole", Maypole),
         new("event-map", MapWithEveryIcon),
         new("event-board", options => BothRunning(options).GoToBoard().After(TimeSpan.Zero)),
+        new("event-board-crowded", CrowdedStrip),
         new("popup-secret_chamber", SecretChamber),
     ];
 
@@ -23,6 +24,15 @@ public sealed class EventShots : IShotList
         var game = OnMap(options).AwaitEvent(Starfall).StartEvent(Starfall);
         game.SetBalance(game.Event(RibbonFair).CurrencyId, 4);
         game.SetBalance(game.Event(Starfall).CurrencyId, 11);
+        return game;
+    }
+
+    /// <summary>Waiting rewards, both events and the special offer leave the tasks the least room they ever get.</summary>
+    private static TestGame CrowdedStrip(HarnessOptions options)
+    {
+        var game = BothRunning(options);
+        game.Service<ResourceManager>().Credit("Chest", level: 1, amount: 2);
+        game.GoToBoard().After(TimeSpan.Zero).Run(3);
         return game;
     }
 

@@ -22,7 +22,7 @@ internal static partial class BubbleTemplates
             Thumbnail().At(Anchor.TopLeft, 132, -132),
             Typed(420, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -262, -134),
             TaskButton(Skin.Green).At(Anchor.Bottom, 0, 94),
-            Closer(() => bubble.Hide(animate: true)).Into(out bubble.closeButton));
+            Closer(() => bubble.Hide(animate: true)).At(Anchor.TopRight, -56, 14).Into(out bubble.closeButton));
         return Bubble("small_task_bubble", bubble, height, card);
     }
 

@@ -103,7 +103,12 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
 
     private void ShowRewards(TaskDefinition task)
     {
-        var rewards = Scene.Require<QuestTaskManager>().GetUncollectedRewards(task);
+        var tasks = Scene.Require<QuestTaskManager>();
+        var rewards = tasks.GetUncollectedRewards(task);
+
+        // A carriage order pays with its delivery, and nothing at its end.
+        if (rewards.Count == 0 && tasks.GetCurrentTaskStep(task) is { HasReward: true } step)
+            rewards = [step.resourceReward];
         Root.UIShow(RewardListElement, true);
         Root.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(rewards));
         if (rewards.Count == 0)
