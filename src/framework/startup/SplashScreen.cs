@@ -63,10 +63,10 @@ public sealed class SplashScreen : Component
         switch (result.Status)
         {
             case AppUpdateStatus.Downloading:
-                ShowProgress("Downloading ...", result.Progress);
+                ShowProgress("update_downloading", result.Progress);
                 break;
             case AppUpdateStatus.Installing:
-                ShowProgress("Installing ...", result.Progress);
+                ShowProgress("update_installing", result.Progress);
                 break;
             case AppUpdateStatus.Canceled:
                 UpdateLayoutByUpdateAvailability();
@@ -88,10 +88,10 @@ public sealed class SplashScreen : Component
             sceneLoader.LoadScene();
     }
 
-    private void ShowProgress(string text, float progress)
+    private void ShowProgress(string textKey, float progress)
     {
         progressBar.progress = progress;
-        progressText.Text = text;
+        progressText.Text = ServiceContainer.Require<LocalizationManager>().GetLoca(textKey);
         progressBar.Owner.Active = true;
     }
 

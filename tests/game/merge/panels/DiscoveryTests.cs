@@ -99,7 +99,7 @@ public sealed class DiscoveryTests : BoardScenario
         Lay("Flower1 Flower2 Flower3 Flower4 Flower5 Flower6 / Tool1 Tool2 Tool3 Tool4 Tool5 Tool6");
         var energy = Game.Balance(CurrencyIds.Energy);
         Press("book");
-        Assert.Equal(["Reward", "12 of 5 gifts opened", "Collect"], Summary);
+        Assert.Equal(["Reward", "Gifts opened: 12 (goal: 5)", "Collect"], Summary);
         for (var i = 0; i < 3; i++)
             Press("goal_reward");
 
@@ -110,7 +110,7 @@ public sealed class DiscoveryTests : BoardScenario
         Game.Reopen();
         Game.SkipStory();
         Press("book");
-        Assert.Equal(["Next reward", "12 of 15 gifts opened"], Summary);
+        Assert.Equal(["Next reward", "Gifts opened: 12 (goal: 15)"], Summary);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class DiscoveryTests : BoardScenario
         Press("book");
         Press("goal_reward");
         Press("goal_reward");
-        Assert.Equal(["Every prize is yours!", $"{states.Count - 1} of {states.Count} gifts opened"], Summary);
+        Assert.Equal(["Every prize is yours!", $"Gifts opened: {states.Count - 1} (goal: {states.Count})"], Summary);
         Assert.False(Game.IsShown("collect_ribbon"));
     }
 

@@ -87,7 +87,7 @@ public sealed class SlotPanelTests : BoardScenario
         First.TotalRecharges = ((NormalResourceConfig)First.Config!).freeRecharges - 1;
         var gems = Gems;
         RunDry();
-        Assert.Equal(["Level 3", "Recharging: 40 more items in", "00:09", "Now", "Free"], Game.PanelTexts);
+        Assert.Equal(["Level 3", "40 more items in", "00:09", "Now", "Free"], Game.PanelTexts);
         Game.Run(2.1);
         Assert.Contains("00:07", Game.PanelTexts);
         Press("action_1");

@@ -35,7 +35,7 @@ public sealed class ShopEventPackage : Component
 
     private static void RenderPrice(UIRoot root, ProductDefinition product, CurrencyAmount? price)
     {
-        root.UIShow("price_icon", price != null);
+        root.UIShow("price_icon", price is { amount: > 0 });
         if (price is not var (currencyId, amount))
         {
             root.UISetText("price_text", product.FindProductPrice(ServiceContainer.Require<LocaleManager>().Country)?.price);
