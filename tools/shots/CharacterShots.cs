@@ -35,6 +35,8 @@ public sealed class CharacterShots : IShotList
     private static TestGame CarriageOrder(HarnessOptions options)
     {
         var game = TestGame.OnMap(options).SkipToEnd().WithoutBubbles();
+        game.Service<PopupManager>().HideAll();
+        game.Run(1);
         game.Tap(game.Character("marlow"));
         return game;
     }
