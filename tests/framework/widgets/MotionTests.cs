@@ -40,6 +40,20 @@ public sealed class MotionTests : WidgetTest
         Assert.Equal(265, rotator.Owner.EulerAngles.Z, 0.1f);
     }
 
+    [Fact]
+    public void A_rotator_rests_while_it_is_switched_off()
+    {
+        var wheel = Show(new UIRotator()).Owner;
+        Game.Run(1);
+        wheel.Active = false;
+        Game.Run(1);
+        Assert.Equal(150, wheel.EulerAngles.Z, 0.1f);
+
+        wheel.Active = true;
+        Game.Run(1);
+        Assert.Equal(300, wheel.EulerAngles.Z, 0.1f);
+    }
+
     [Theory]
     [InlineData(ParallaxEffect.Direction.Horizontal, 1, 130, 0)]
     [InlineData(ParallaxEffect.Direction.Horizontal, 4.9, 52, 0)]

@@ -1,6 +1,6 @@
 namespace Quillanor.Framework;
 
-/// <summary>Spins its object for ever.</summary>
+/// <summary>Spins its object while it is enabled, so that one waiting in a pool costs nothing.</summary>
 public sealed class UIRotator : Component
 {
     private const float DegreesPerPass = 300;
@@ -13,10 +13,14 @@ public sealed class UIRotator : Component
 
     private Tween? _turning;
 
-    protected override void OnStart() => _turning = Owner
+    protected override void OnStep() => _turning ??= Owner
         .TweenTurn(Vector3.UnitZ * rotationDirection * DegreesPerPass, rotationDuration)
         .Eased(Ease.Linear)
         .Looping(LoopKind.Incremental);
 
-    protected override void OnDestroy() => _turning?.Kill();
+    protected override void OnDisable()
+    {
+        _turning?.Kill();
+        _turning = null;
+    }
 }
