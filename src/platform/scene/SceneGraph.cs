@@ -65,8 +65,13 @@ internal sealed class SceneGraph
 
     private List<Component> Index(Type wanted)
     {
-        _listsByClass.Clear();
-        return _byWantedType[wanted] = [.. _all.Where(wanted.IsInstanceOfType).OrderBy(each => each.Serial)];
+        var list = _byWantedType[wanted] = [];
+        var classes = _listsByClass.Keys.Where(wanted.IsAssignableFrom).ToHashSet();
+        foreach (var componentClass in classes)
+            _listsByClass[componentClass].Add(list);
+        if (classes.Count > 0)
+            list.AddRange(_all.Where(each => classes.Contains(each.GetType())).OrderBy(each => each.Serial));
+        return list;
     }
 
     private List<List<Component>> ListsFor(Type componentClass)

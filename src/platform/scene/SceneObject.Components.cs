@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillanor.Platform;
@@ -40,9 +41,11 @@ public sealed partial class SceneObject
     public T Add<T>() where T : Component, new() => Add(new T());
 
     /// <summary>The first component of a class or interface on this object.</summary>
+    /// <remarks>Inlined, the test is for a known type, which is several times as fast. Layout and drawing ask constantly.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentSpan)
         {
             if (component is T wanted && !component.IsDestroyed)
                 return wanted;

@@ -21,7 +21,11 @@ internal sealed class TextSprite : Sprite
     private TextSprite(TextLook look)
     {
         _look = look;
-        var block = new TextBlock { FontMapper = Typefaces.Shipped, MaxWidth = look.WrapWidth };
+
+        // A block comes with large buffers, so one serves for all texts. The runs copy what they need of it.
+        var block = Runtime.Shared<TextBlock>();
+        block.Clear();
+        (block.FontMapper, block.MaxWidth) = (Typefaces.Shipped, look.WrapWidth);
         block.Alignment = look.Align switch
         {
             TextAlign.Left => TextAlignment.Left,
