@@ -50,6 +50,13 @@ public sealed class MergeStorage : IStorage
             throw InvalidKey(key);
     }
 
+    public void SetDocument(string key, Persist.DataObjects document)
+    {
+        if (key != StateKey)
+            throw InvalidKey(key);
+        (_data ??= new DataRoot()).List = [.. document.list.Select(ToEntry)];
+    }
+
     public void DeleteKey(string key) => throw new NotImplementedException("The save file's keys cannot be deleted.");
 
     /// <summary>Replaces the file in one step, and keeps the one before as its backup.</summary>

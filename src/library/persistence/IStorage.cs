@@ -11,6 +11,9 @@ public interface IStorage
 
     void SetString(string key, string value);
 
+    /// <summary>Sets a key to a document's text. A storage that keeps the records apart can take them as they are.</summary>
+    void SetDocument(string key, Persist.DataObjects document) => SetString(key, Json.Plain.Write(document));
+
     void DeleteKey(string key);
 
     /// <summary>Makes what has been written so far durable.</summary>

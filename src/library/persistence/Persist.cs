@@ -119,7 +119,7 @@ public sealed partial class Persist : Component
         Json.Plain.Read<DataObjects>(storage.GetString(prefix + StateKey, "{}")) ?? new DataObjects();
 
     private static void Write(IStorage storage, string prefix, DataObjects document) =>
-        storage.SetString(prefix + StateKey, Json.Plain.Write(document));
+        storage.SetDocument(prefix + StateKey, document);
 
     private static void HandOut<T>(DataObject record, PersistObjectAccess<T> objectAccess, Func<ISerializable, bool>? whereFun)
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Newtonsoft.Json;
 
 namespace Quillanor.Platform;
@@ -30,7 +29,7 @@ public sealed class Json
 
     public string Write(object? record)
     {
-        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        using var text = new PooledTextWriter();
         NewSerializer().Serialize(text, record);
         return text.ToString();
     }
