@@ -11,6 +11,9 @@ public static class Input
 
     public static bool PointerReleased => Queue.Released;
 
+    /// <summary>The pointer is held and has gone further from where it was pressed than a tap may.</summary>
+    public static bool PointerLeftTap => Queue.Primary?.HasLeftTap == true;
+
     /// <summary>In the frame of a press this tells what was pressed, even if the press has made it go away.</summary>
     public static bool IsPointerOverInterface => Queue.Pressed?.BeganOverInterface ?? ElementsAt(PointerPosition).Count > 0;
 

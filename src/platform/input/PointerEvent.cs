@@ -18,6 +18,9 @@ public sealed class PointerEvent
 
     public bool IsDown { get; internal set; } = true;
     public bool IsDragging { get; internal set; }
+
+    /// <summary>It has gone further from where it was pressed than a tap may, whether or not anything is dragged.</summary>
+    public bool HasLeftTap { get; internal set; }
     public bool BeganOverInterface => PressTarget != null;
 
     /// <summary>The elements under it now, the topmost first.</summary>

@@ -3,8 +3,8 @@ namespace Quillanor.Platform;
 /// <summary>Turns presses, moves and releases into the events of interface elements.</summary>
 internal static class PointerRouter
 {
-    /// <summary>A hand that shakes less than this still clicks.</summary>
-    private const float DragThreshold = 22;
+    /// <summary>A hand that shakes less than this still taps.</summary>
+    private const float TapSlop = 22;
 
     public static SceneObject? Topmost(Vector2 position) => HitTest.At(position).FirstOrDefault();
 
@@ -16,7 +16,8 @@ internal static class PointerRouter
 
     public static void Move(PointerEvent pointer)
     {
-        if (!pointer.IsDragging && Vector2.Distance(pointer.Position, pointer.PressPosition) >= DragThreshold)
+        pointer.HasLeftTap |= Vector2.Distance(pointer.Position, pointer.PressPosition) >= TapSlop;
+        if (pointer is { IsDragging: false, HasLeftTap: true })
         {
             pointer.Dragged = Receiver<IDragHandler>(pointer.PressTarget, handler => handler.WantsDrag(pointer));
             pointer.IsDragging = pointer.Dragged != null;

@@ -33,6 +33,29 @@ public sealed class ChoosingALookTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 240, 4, true)]
+    [InlineData(2, 30, 0.2, true)]
+    [InlineData(0, 15, 1, false)]
+    public void A_hold_ends_as_soon_as_the_hand_goes_further_than_a_tap(double still, int pixels, double moving, bool ends)
+    {
+        _game.Restore("fountain", look: 2);
+        _game.Runtime.Input.Press(Screen.Center);
+        _game.Run(still);
+        const int Steps = 20;
+        for (var step = 1; step <= Steps; step++)
+        {
+            _game.Runtime.Input.Move(Screen.Center + new Vector2(pixels * step / (float)Steps, 0));
+            _game.Run(moving / Steps);
+        }
+        _game.Run(4 - still - moving);
+        var ring = _game.IsShown("hold_ring");
+        _game.Runtime.Input.Release(Input.PointerPosition);
+        _game.Run(1);
+
+        Assert.Equal((false, !ends), (ring, Popup != null));
+    }
+
+    [Theory]
     [InlineData(3, 50)]
     [InlineData(2, 0)]
     [InlineData(null, 0)]

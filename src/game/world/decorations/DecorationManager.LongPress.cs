@@ -13,6 +13,7 @@ public sealed partial class DecorationManager
     public CurrencyAmount ReplaceDecorationCosts;
 
     private Routine? _longPress;
+    private SceneObject? _ring;
 
     private static bool IsMapInHand =>
         ServiceContainer.Get<GameModeManager>()?.CurrentGameModeId == GameModeIds.Main
@@ -24,7 +25,7 @@ public sealed partial class DecorationManager
         if (radialProgressBarTemplate == null || Scene.Find<ScreenManager>()?.Find("main") is not { } screen)
             yield break;
 
-        var ring = radialProgressBarTemplate.Create(screen.Owner);
+        var ring = _ring = radialProgressBarTemplate.Create(screen.Owner);
         ring.Position = (Input.PointerPosition + new Vector2(0, 100)).WithZ();
         ring.Require<RadialProgressBar>().StartLoad(RingSeconds, () =>
         {
@@ -35,10 +36,25 @@ public sealed partial class DecorationManager
 
     protected override void OnStep()
     {
-        if (Input.PointerPressed || Input.PointerReleased)
-            _longPress?.Stop();
+        if (Input.PointerPressed || Input.PointerReleased || Input.PointerLeftTap)
+            CancelHold();
         if (Input.PointerPressed && Input.PointerHeld && FindPressedDecoration() is { } pressed)
-            _longPress = StartRoutine(StartRadialProgressBar(pressed));
+            StartHold(pressed);
+    }
+
+    private void StartHold(ReplaceableDecoration pressed) => _longPress = StartRoutine(StartRadialProgressBar(pressed));
+
+    /// <summary>A hand that lets go, or that moves further than a tap may, is after something else: panning, most often.</summary>
+    private void CancelHold()
+    {
+        _longPress?.Stop();
+        if (_ring.IsAlive())
+        {
+            // Switched off first, so that it cannot fill up in the frame that is left to it.
+            _ring.Active = false;
+            _ring.Destroy();
+        }
+        (_longPress, _ring) = (null, null);
     }
 
     private static ReplaceableDecoration? FindPressedDecoration()
