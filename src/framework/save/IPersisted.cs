@@ -28,19 +28,39 @@ public interface IPersisted : Persist.ISerializable
 /// <summary>What a component wrote into the save file, or what damage has left of it.</summary>
 public readonly record struct SavedRecord(string Id, string Data)
 {
-    /// <summary>The record's content; none when it is empty, or unreadable, which is then reported.</summary>
-    /// <param name="quietly">Reports without the warning.</param>
+    /// <summary>
+    /// The record's content; none when it is empty, or unreadable, which is then reported. A value that cannot be read
+    /// costs only its member or its entry of a list, and is reported too.
+    /// </summary>
+    /// <param name="quietly">Reports an unreadable record without the warning.</param>
     public T? Read<T>(Json form, bool quietly = false) where T : class
     {
+        List<string> passedOver = [];
         try
         {
-            return form.Read<T>(Data);
+            var read = form.Read<T>(Data, passedOver.Add);
+            if (passedOver.Count > 0)
+            {
+                Log.Warning($"Passed over what could not be read in {Id}: {string.Join("; ", passedOver)}");
+                Scene.Find<GameStateManager>()?.KeepDamagedFile();
+            }
+            return read;
         }
         catch (JsonException)
         {
             ReportUnreadable(quietly);
             return null;
         }
+    }
+
+    /// <summary>A date that the record packs into one number, or else, reported, the one named.</summary>
+    public DateTime ReadDate(long binary, DateTime unreadable = default)
+    {
+        if (BinaryDate.TryRead(binary, out var date))
+            return date;
+        Log.Warning($"Passed over a date that could not be read in {Id}: {binary}");
+        Scene.Find<GameStateManager>()?.KeepDamagedFile();
+        return unreadable;
     }
 
     /// <summary>Has a copy of the save file kept, since the next save will replace what could not be read.</summary>

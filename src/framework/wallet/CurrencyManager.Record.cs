@@ -15,19 +15,20 @@ public sealed partial class CurrencyManager : IPersisted
 
     public void Deserialize(SavedRecord record)
     {
-        if (Json.Full.TryRead<Data>(record.Data, out var data) && StatesIn(data.CurrencyDataCollection) is { } states)
+        var data = record.Read<Data>(Json.Full, quietly: true);
+        if (StatesIn(data?.CurrencyDataCollection) is { } states)
         {
             currencyDataCollection = states;
-            CurrenciesGoneEmpty = data.CurrenciesGoneEmpty ?? [];
+            CurrenciesGoneEmpty = data!.CurrenciesGoneEmpty ?? [];
             CurrencySoftMaxAmounts = data.CurrencySoftMaxAmounts ?? [];
             _boosters = [.. data.CurrencySoftMaxTempBoosters?.OfType<CurrencyTempBooster>() ?? []];
         }
-        else if (Json.Full.TryRead<CurrencyDataCollection>(record.Data, out var bare) && StatesIn(bare) is { } olderStates)
+        else if (data != null && StatesIn(record.Read<CurrencyDataCollection>(Json.Full, quietly: true)) is { } olderStates)
         {
             // The oldest saves hold the states and nothing else.
             currencyDataCollection = olderStates;
         }
-        else
+        else if (data != null)
         {
             record.ReportUnreadable(quietly: true);
         }

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Quillanor.Platform;
 
@@ -35,15 +37,29 @@ public sealed class Json
     }
 
     /// <returns>The record; none for an empty text and for "null".</returns>
+    /// <param name="passOver">
+    /// When given, a value that does not fit its member leaves the member its default, an entry of a list or a dictionary
+    /// that does not fit is left out, and each of them is told here. Without it, any of them refuses the whole text.
+    /// </param>
     /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
-    public T? Read<T>(string? text)
+    public T? Read<T>(string? text, Action<string>? passOver = null)
     {
         if (string.IsNullOrWhiteSpace(text))
             return default;
         try
         {
             using var reader = new JsonTextReader(new StringReader(text));
-            return NewSerializer().Deserialize<T>(reader);
+            if (passOver == null)
+                return NewSerializer().Deserialize<T>(reader);
+
+            // The text is parsed whole first, so that only a value can be passed over and never a fault of the text.
+            (reader.MaxDepth, reader.DateParseHandling) = (MaxDepth, DateParseHandling.None);
+            var tree = JToken.ReadFrom(reader);
+            if (reader.Read())
+                throw new JsonReaderException("There is more after the record.");
+            var serializer = NewSerializer();
+            serializer.Error += (_, failure) => PassOver(failure.ErrorContext, passOver);
+            return tree.ToObject<T>(serializer);
         }
         catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
@@ -63,6 +79,15 @@ public sealed class Json
             record = null;
         }
         return record != null;
+    }
+
+    /// <summary>A fault in a member or an entry costs that alone; one in the record as a whole costs the record.</summary>
+    private static void PassOver(ErrorContext fault, Action<string> passOver)
+    {
+        if (fault.Member == null || fault.Handled)
+            return;
+        fault.Handled = true;
+        passOver($"{fault.Path}: {fault.Error.Message}");
     }
 
     private JsonSerializer NewSerializer() => JsonSerializer.Create(new JsonSerializerSettings

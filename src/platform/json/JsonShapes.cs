@@ -10,12 +10,19 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 {
     private static readonly Type[] Vectors = [typeof(Vector2), typeof(Vector3), typeof(Vector2Int)];
 
+    private static readonly WholeNumber WholeNumbers = new();
+
     // A record that can also be enumerated is still a record: as a bare list it could not be read back.
-    protected override JsonContract CreateContract(Type objectType) =>
-        objectType.IsAssignableTo(typeof(IEnumerable))
-        && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
-            ? CreateObjectContract(objectType)
-            : base.CreateContract(objectType);
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        var contract = objectType.IsAssignableTo(typeof(IEnumerable))
+            && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
+                ? CreateObjectContract(objectType)
+                : base.CreateContract(objectType);
+        if (WholeNumbers.CanConvert(objectType))
+            contract.Converter = WholeNumbers;
+        return contract;
+    }
 
     // No record keeps gaps in a list, so a null there is damage, which every reader of the list would trip over.
     protected override JsonArrayContract CreateArrayContract(Type objectType)
@@ -77,7 +84,10 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
         _ => !member.IsDefined(typeof(NonSerializedAttribute)),
     };
 
-    /// <summary>A date in the calendar's last year is damage, and adding to it would overflow. It reads as missing.</summary>
+    /// <summary>
+    /// A date in the calendar's last year is damage, and adding to it would overflow. It reads as missing. Records keep
+    /// local time, so a universal one, which ends in "Z", is turned into local time; one without a zone stays as it is.
+    /// </summary>
     private sealed class WithinCalendar(IValueProvider member) : IValueProvider
     {
         public object? GetValue(object target) => member.GetValue(target);
@@ -85,7 +95,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
         public void SetValue(object target, object? value)
         {
             if (value is DateTime date && date.Year < DateTime.MaxValue.Year)
-                member.SetValue(target, date);
+                member.SetValue(target, date.Kind == DateTimeKind.Utc ? date.ToLocalTime() : date);
         }
     }
 

@@ -178,7 +178,7 @@ public sealed class WalletTests : IDisposable
     [InlineData("""{"items":[{"currencyId":1,"amount":7}]}""", 7, 0)]
     [InlineData("""{"items":[null,{"currencyId":1,"amount":-7},{"currencyId":3,"lastAddedTimestamp":-2147483648}]}""", 0, 100)]
     [InlineData("""{"CurrencyDataCollection":{"items":null}}""", 10, 0)]
-    [InlineData("""{"CurrencyDataCollection":{"items":[{"currencyId":1,"amount":1e99}]}}""", 10, 0)]
+    [InlineData("""{"CurrencyDataCollection":{"items":[{"currencyId":1,"amount":1e99}]}}""", 0, 0)]
     [InlineData("{cut", 10, 0)]
     public void Older_and_damaged_records_leave_a_wallet_that_works(string record, int coins, int energy)
     {

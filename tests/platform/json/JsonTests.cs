@@ -48,6 +48,45 @@ public sealed class JsonTests
         Assert.False(Json.Full.TryRead<Sample>(text, out _));
     }
 
+    // Each value that does not fit costs its member, or its entry of a list or a dictionary, and is told once.
+    [Theory]
+    [InlineData("""{"count":2147483648,"name":"a"}""", """{"count":1,"name":"a","numbers":[],"people":[],"caps":{}}""")]
+    [InlineData("""{"count":12.5,"name":"a"}""", """{"count":1,"name":"a","numbers":[],"people":[],"caps":{}}""")]
+    [InlineData("""{"count":"many","name":"a"}""", """{"count":1,"name":"a","numbers":[],"people":[],"caps":{}}""")]
+    [InlineData("""{"count":[2],"name":"a"}""", """{"count":1,"name":"a","numbers":[],"people":[],"caps":{}}""")]
+    [InlineData("""{"numbers":[1,2147483648,3]}""", """{"count":1,"name":"","numbers":[1,3],"people":[],"caps":{}}""")]
+    [InlineData("""{"people":[{"id":"a"},7,{"id":"b"}]}""",
+        """{"count":1,"name":"","numbers":[],"people":[{"id":"a"},{"id":"b"}],"caps":{}}""")]
+    [InlineData("""{"people":[{"id":"a"},{"id":{"x":1}}]}""",
+        """{"count":1,"name":"","numbers":[],"people":[{"id":"a"},{"id":""}],"caps":{}}""")]
+    [InlineData("""{"caps":{"x":5,"3":150}}""", """{"count":1,"name":"","numbers":[],"people":[],"caps":{"3":150}}""")]
+    [InlineData("""{"caps":{"1":1e30,"3":150}}""", """{"count":1,"name":"","numbers":[],"people":[],"caps":{"3":150}}""")]
+    public void A_value_that_does_not_fit_costs_only_its_member_or_entry(string text, string kept)
+    {
+        List<string> passedOver = [];
+        Assert.Equal(kept, Json.Plain.Write(Json.Plain.Read<Kept>(text, passedOver.Add)));
+        Assert.Single(passedOver);
+        Assert.ThrowsAny<JsonException>(() => Json.Plain.Read<Kept>(text));
+    }
+
+    [Theory]
+    [InlineData("""{"count":1""")]
+    [InlineData("""{"count":1} {}""")]
+    [InlineData("[1]")]
+    [InlineData("7")]
+    public void Passing_over_values_still_refuses_a_text_that_is_broken_or_no_record(string text) =>
+        Assert.ThrowsAny<JsonException>(() => Json.Plain.Read<Kept>(text, _ => { }));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_universal_date_reads_as_the_same_moment_in_local_time(bool passingOver)
+    {
+        var read = Json.Plain.Read<Dated>("""{"when":"2027-01-04T09:00:00Z"}""", passingOver ? _ => { } : null)!;
+        Assert.Equal(DateTimeKind.Local, read.when.Kind);
+        Assert.Equal(new DateTime(2027, 1, 4, 9, 0, 0, DateTimeKind.Utc), read.when.ToUniversalTime());
+    }
+
     [Fact]
     public void A_text_can_neither_choose_a_type_nor_exhaust_the_stack()
     {
@@ -61,6 +100,25 @@ public sealed class JsonTests
         Assert.Throws<InvalidOperationException>(() => Json.Plain.Write(new Pair(1, 2)));
 
     private sealed record Pair(int Left, int Right);
+
+    private sealed class Kept
+    {
+        public int count = 1;
+        public string name = "";
+        public List<int> numbers = [];
+        public List<Person> people = [];
+        public Dictionary<int, int> caps = [];
+    }
+
+    private sealed class Person
+    {
+        public string id = "";
+    }
+
+    private sealed class Dated
+    {
+        public DateTime when = DateTime.UnixEpoch;
+    }
 
     private class Named
     {

@@ -46,7 +46,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
     {
         try
         {
-            var saved = ResourceConfigJsonConverter.FormFor(Chains).Read<Data>(record.Data)?.InventoryBoard;
+            var saved = record.Read<Data>(ResourceConfigJsonConverter.FormFor(Chains), quietly: true)?.InventoryBoard;
             if (saved == null || !inventoryBoard.TryRestore(saved))
                 Migrate(Json.Plain.Read<OlderData>(record.Data)?.SlotStateCollection);
         }

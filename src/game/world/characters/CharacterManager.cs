@@ -84,17 +84,17 @@ public sealed class CharacterManager : ServiceBehaviour, IPersisted
     public void Deserialize(SavedRecord record)
     {
         foreach (var state in record.Read<CharacterStateCollection>(Json.Plain) ?? [])
-            Restore(state);
+            Restore(state, record);
     }
 
     protected override void OnStart() => RefreshIndex();
 
-    private void Restore(CharacterState state)
+    private void Restore(CharacterState state, SavedRecord record)
     {
         if ((FindById(state.characterId) ?? SpawnCharacter(state.characterId)) is not { } character)
             return;
         character.position = state.position;
         character.rotation = state.rotation;
-        character.spawnDateTime = DateTime.FromBinary(state.binarySpawnDateTime);
+        character.spawnDateTime = record.ReadDate(state.binarySpawnDateTime);
     }
 }

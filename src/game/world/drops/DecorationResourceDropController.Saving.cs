@@ -21,7 +21,8 @@ public sealed partial class DecorationResourceDropController : IPersisted
     {
         if (record.Read<Data>(Json.Plain, quietly: true) is not { } data)
             return;
-        (LastReset, LastDropCollected) = (DateTime.FromBinary(data.LastReset), DateTime.FromBinary(data.LastDropCollected));
+        // A day whose start cannot be read is taken as begun now, so that damage hands out no second day of gifts.
+        (LastReset, LastDropCollected) = (record.ReadDate(data.LastReset, Clock.Now), record.ReadDate(data.LastDropCollected));
         countCollected = data.CountCollected;
 
         // The chain is looked up by its id, because the list it stands in may have changed since.
