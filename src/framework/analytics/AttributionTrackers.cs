@@ -15,14 +15,17 @@ public abstract class AttributionTracker : Component
     protected static string Digits(int number) => number.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>Reports that the player has watched a certain number of videos.</summary>
+/// <summary>
+/// Reports that the player has watched a certain number of videos, once: as the reward that reaches the count comes. A
+/// video closed early is shown with the count unchanged, and would report it again.
+/// </summary>
 public sealed class AttributionAdEventTracker : AttributionTracker
 {
     public int watchCountRequired;
 
     public void Track(AdEvent.Data ad)
     {
-        if (ad.adAction == AdEvent.Data.AdAction.Show && ad.adWatchCount == watchCountRequired)
+        if (ad.adAction == AdEvent.Data.AdAction.RewardReceived && ad.adWatchCount == watchCountRequired)
             Send("rewarded_ad_watched", new() { ["watch_count"] = Digits(ad.adWatchCount) });
     }
 }

@@ -47,10 +47,15 @@ public sealed class ReportingTests
         var lesson = Content.Get<TutorialStepDefinitionCollection>().First().StepId;
         Array.ForEach([lesson, "unlisted"], game.Tutorial.OnSequenceFinished.Raise);
         var videos = game.Service<RewardedVideoManager>();
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 5; i++)
         {
             game.RunUntil(() => videos.rewardedVideoAvailability);
             videos.ShowRewardedVideo("energy_pack");
+            if (i == 3)
+            {
+                game.Run(1);
+                game.Click("close", within: game.Element("advert"));
+            }
             game.Run(6);
         }
 
@@ -68,8 +73,8 @@ public sealed class ReportingTests
         Assert.All(once, line => Assert.Single(events, line));
         Assert.DoesNotContain(events, line => line.Contains("unlisted"));
         Assert.Equal("rewarded_ad_watched watch_count=3", events.Single(line => line.StartsWith("rewarded_ad")));
-        Assert.Equal(4, events.Count(line => line == "impression network=desktop placement=energy_pack"));
-        Assert.Equal(4, events.Count(line => line.StartsWith("ad action=Show") && line.Contains("duration=")));
+        Assert.Equal(5, events.Count(line => line == "impression network=desktop placement=energy_pack"));
+        Assert.Equal(5, events.Count(line => line.StartsWith("ad action=Show") && line.Contains("duration=")));
         Assert.Contains("wake_flowerbed Complete", game.Log.Lines);
     }
 
