@@ -29,9 +29,13 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
     private float _timeNext;
     private string? _currentPlacementId;
     private int _totalWatchedCount;
+    private bool _isShowing;
 
     /// <summary>Whether the service has a video ready.</summary>
     public bool rewardedVideoAvailability { get; private set; }
+
+    /// <summary>A video is on the screen, or the reward that it earned has yet to be handed out.</summary>
+    public bool IsShowingVideo => _isShowing || !_onVideoRewardedQueue.IsEmpty;
 
     private static IAnalyticsTimers? Timers => Runtime.Provided<IAnalyticsTimers>();
 
@@ -74,14 +78,21 @@ public class RewardedVideoManager : ServiceBehaviour, IPersisted, IRewardedVideo
         });
     }
 
-    void IRewardedVideoListener.OnClosed() =>
-        _callbacks.Enqueue(() => Track(AdAction.Show, Timers?.StopTimer(_currentPlacementId ?? "") ?? 0));
+    void IRewardedVideoListener.OnClosed() => _callbacks.Enqueue(() =>
+    {
+        _isShowing = false;
+        Track(AdAction.Show, Timers?.StopTimer(_currentPlacementId ?? "") ?? 0);
+    });
 
-    void IRewardedVideoListener.OnShowFailed(string error) => _callbacks.Enqueue(() => Track(AdAction.FailedShow));
+    void IRewardedVideoListener.OnShowFailed(string error) => _callbacks.Enqueue(() =>
+    {
+        _isShowing = false;
+        Track(AdAction.FailedShow);
+    });
 
     protected virtual void DisplayRewardedVideo(string placementId)
     {
-        _currentPlacementId = placementId;
+        (_currentPlacementId, _isShowing) = (placementId, true);
         _service.Show(placementId);
     }
 

@@ -43,13 +43,6 @@ public sealed partial class MergeController
         Render(slotPos);
     }
 
-    /// <summary>Starts a bubble's time again, so that it does not burst during the video that is to pop it.</summary>
-    public static void RenewBubble(Vector2Int slotPos)
-    {
-        if (Board.GetSlot(slotPos) is { CurrentState: MergeSlot.State.Bubble } bubble)
-            bubble.SpawnedAt = Clock.Now;
-    }
-
     /// <summary>Frees a grey item for gems.</summary>
     public void ActivateItem(Vector2Int slotPos)
     {

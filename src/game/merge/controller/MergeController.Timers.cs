@@ -82,6 +82,10 @@ public sealed partial class MergeController
 
     private void PopAndAnimateIgnoredBubbles()
     {
+        // Nothing bursts behind a video: the bubble that it is to pop must still be there when its reward comes.
+        if (ServiceContainer.Get<RewardedVideoManager>() is { IsShowingVideo: true })
+            return;
+
         var config = BoardState.Config;
         var popped = MergeGame.PopIgnoredBubbles(Board, config.BubblePopDurationInSeconds, config.IgnoredBubbleReplaceResource);
         foreach (var cell in popped.ChangedPositions.Select(ViewOf))

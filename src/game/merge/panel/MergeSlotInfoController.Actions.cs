@@ -62,7 +62,6 @@ public sealed partial class MergeSlotInfoController
     private void ShowVideo(PlacementDefinition placement)
     {
         _videoPos = _slotPos;
-        MergeController.RenewBubble(_slotPos);
         rewardedVideoManager.ShowRewardedVideo(placement.placementKey);
     }
 

@@ -165,6 +165,24 @@ public sealed class SlotPanelTests : BoardScenario
         Assert.Equal("Tool5", Game.BoardText);
     }
 
+    [Fact]
+    public void A_cancelled_video_leaves_the_bubble_the_time_it_had()
+    {
+        LayBubble("Tool5", freeOnesUsed: true);
+        OpenVideo();
+        Game.Click("close", within: Game.Element("advert"));
+        AwaitVideo();
+        First.SpawnedAt = Clock.Now.AddSeconds(-57);
+
+        Game.Click("action_2");
+        Game.Run(4);
+        Assert.Equal("@Tool5", Game.BoardText);
+        Game.Click("close", within: Game.Element("advert"));
+        Game.Run(1.1);
+
+        Assert.Equal("Coin1", Game.BoardText);
+    }
+
     [Theory]
     [InlineData(11, true)]
     [InlineData(10, false)]
@@ -229,8 +247,16 @@ public sealed class SlotPanelTests : BoardScenario
     {
         var (videos, isRewarded) = (Game.Service<RewardedVideoManager>(), false);
         videos.onVideoRewarded.Add(_ => isRewarded = true);
-        Game.RunUntil(() => Game.Texts(Game.Element("action_2")) is ["Now"]);
-        Game.Click("action_2");
+        OpenVideo();
         Game.RunUntil(() => isRewarded);
     }
+
+    private void OpenVideo()
+    {
+        AwaitVideo();
+        Game.Click("action_2");
+    }
+
+    private void AwaitVideo() => Game.RunUntil(() =>
+        Game.Service<RewardedVideoManager>().rewardedVideoAvailability && Game.Texts(Game.Element("action_2")) is ["Now"]);
 }
