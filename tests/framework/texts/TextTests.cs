@@ -86,6 +86,20 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_key_shown_by_code_follows_the_language_until_code_writes_over_it()
+    {
+        var (filled, overwritten) = (Scene.Add(new Label()), Scene.Add(new PlainLabel()));
+        LocalizationComponent.Show(filled, "twice", 7);
+        LocalizationComponent.Show(overwritten, "yes");
+        overwritten.Text = "12:00";
+
+        Choose("English");
+        Assert.Equal(("twice", "12:00"), (filled.Text, overwritten.Text));
+        Choose("German");
+        Assert.Equal("77 {1} {0:x}", filled.Text);
+    }
+
+    [Fact]
     public void A_catalogue_keeps_the_first_of_two_keys_and_exports_a_table()
     {
         var catalogue = Collection(LanguageCode.English, ("a", "One")).catalogues[0];

@@ -53,7 +53,7 @@ public sealed partial class MergeSlotInfoController : Component
     {
         Reset();
         UpdateInfoTypes(InfoType.Default);
-        _uiRoot.UISetText("default_text", Loca("merge_resource_info_default_desc"));
+        _uiRoot.UISetLoca("default_text", "merge_resource_info_default_desc");
     }
 
     public void RefreshInfo()

@@ -79,7 +79,7 @@ public abstract class CharacterBubbleDialogBase : CharacterBubbleComponentBase
 
     protected void SetButton(string textKey, Action onClick)
     {
-        Root.UISetText(ButtonTextElement, Loca(textKey));
+        Root.UISetLoca(ButtonTextElement, textKey);
         foreach (var button in Root.EnumComponents<SubmitButton>(ButtonElement))
         {
             button.onClickComplete.Clear();

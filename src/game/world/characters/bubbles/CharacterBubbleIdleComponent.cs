@@ -19,7 +19,7 @@ public sealed class CharacterBubbleIdleComponent : CharacterBubbleDialogBase
     {
         WidenIn(SpeechElement, delay: 0);
         GrowIn(ButtonElement, delay: 0.2f);
-        Root.UIWriteText(SpeechElement, Loca("idle_speach_bubble"));
+        Root.UIWriteLoca(SpeechElement, "idle_speach_bubble");
         SetButton("to_task_idle", GoToMergeBoard);
     }
 }

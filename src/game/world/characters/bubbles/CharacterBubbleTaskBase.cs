@@ -19,8 +19,6 @@ public abstract class CharacterBubbleTaskBase : CharacterBubbleDialogBase
     /// <summary>None when there is no tutorial.</summary>
     protected static bool? IsStableModeActive => TutorialManager.Instance?.StableModeActive();
 
-    protected string Speech => Loca(taskDefinition?.speach ?? "");
-
     public override void Hide(bool animate)
     {
         SetActive(false);

@@ -81,7 +81,7 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
     {
         FillInCommonElements();
         WidenIn(SpeechElement, delay: 0);
-        Root.UISetText(SpeechElement, Speech);
+        Root.UISetLoca(SpeechElement, taskDefinition?.speach ?? "");
         ShowProgress(task);
         ShowRewards(task);
     }
@@ -114,6 +114,6 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
         if (rewards.Count == 0)
             return;
         WidenIn(RewardCaptionElement, delay: 0.4f);
-        Root.UISetText(RewardCaptionElement, Loca("rewards"));
+        Root.UISetLoca(RewardCaptionElement, "rewards");
     }
 }

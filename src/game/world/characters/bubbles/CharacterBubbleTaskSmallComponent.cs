@@ -31,7 +31,7 @@ public sealed class CharacterBubbleTaskSmallComponent : CharacterBubbleTaskBase
     {
         FillInCommonElements();
         Root.UIShow(SpeechElement, true);
-        Root.UIWriteText(SpeechElement, Speech);
+        Root.UIWriteLoca(SpeechElement, taskDefinition?.speach ?? "");
         SetButton("to_task", GoToMergeBoard);
     }
 }
