@@ -113,7 +113,7 @@ public sealed class CounterTests : IDisposable
         Controller.DebitAndAnimate(new CurrencyAmount(CurrencyIds.Energy, 10), Cause);
         var (counter, interval) = (Counter("energy"), Wallet.FindCurrencyDefinition(CurrencyIds.Energy)!.intervalDuration);
         var before = counter.amount;
-        _game.RunUntil(() => counter.textTimer!.Text == "1:05", interval);
+        _game.RunUntil(() => counter.textTimer!.Text == "01:05", interval);
 
         _game.Run(67);
         Assert.Equal(before + 1, counter.amountDisplayed);

@@ -60,11 +60,8 @@ public sealed class PopupShop : PopupBehaviour
     {
         (resetPanel.Active, noOffersNote.Active) = (HasItemOffers, !HasItemOffers);
 
-        var texts = ServiceContainer.Require<LocalizationManager>();
-        var hours = _shopManager.GetTimeLeftUntilDynamicResourceReset().TotalHours;
-        timeLeftTillResetText.Text = hours >= 24
-            ? texts.GetLoca("day_short", (int)(hours / 24))
-            : texts.GetLoca("hour_short", (int)Math.Ceiling(hours));
+        timeLeftTillResetText.Text = ServiceContainer.Require<LocalizationManager>()
+            .GetLocalizedTimeSpan(_shopManager.GetTimeLeftUntilDynamicResourceReset());
 
         var (cost, button) = (_shopManager.shopDefinition.resourceOfferResetCost, resourceOfferResetButton.Owner);
         var icon = button.GetAllBelow<Image>(includeInactive: true).Find(image => image.Owner != button);
