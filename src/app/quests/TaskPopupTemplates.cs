@@ -48,7 +48,11 @@ internal static class TaskPopupTemplates
     public static SceneObject RewardList(string name, float iconSize)
     {
         var icon = new Template($"reward_icon_{iconSize}", () =>
-            Panel(Skin.Well, iconSize, iconSize, IconField(UIMergeQuestRequirementList.ImageElement, iconSize * 0.86f))
+            Panel(
+                    Skin.Well, iconSize, iconSize,
+                    IconField(UIMergeQuestRequirementList.ImageElement, iconSize * 0.86f),
+                    LabelField(UIMergeQuestRequirementList.AmountElement, TextStyle.Outlined with { Size = iconSize * 0.28f })
+                        .Docked(Anchor.Bottom))
                 .With(new UIRoot(), new MergeQuestRequirementResourceData()));
         return Row().Keyed(name).High(iconSize).With(new UIMergeQuestRequirementList { ContentTemplate = icon });
     }

@@ -77,6 +77,7 @@ public sealed class TaskListTests : IDisposable
         Deliver();
         TapAndWait();
         Assert.Equal(2, _game.Element("task_resources_rewarded_list").Children.Count);
+        Assert.Equal(["1"], _game.Texts(_game.Element("task_resources_rewarded_list")));
         var button = Harness.CenterOf(_game.Element("button_castle"));
         _game.Click(button);
         _game.Click(button);

@@ -85,6 +85,7 @@ public sealed class CharacterBubbleTests : IDisposable
         var activations = 0;
         _game.Service<GameModeManager>().onActivate.Add(_ => activations++);
         _game.WithoutBubbles().Tap(_asker);
+        Assert.Equal(Enumerable.Repeat("30", rewards), _game.Texts(_game.Element("task_resources_required_list")));
         _game.Element("task_resources_required_list").Children.ToList().ForEach(icon => icon.Active &= !withoutIcons);
 
         _game.Click("button_task", _asker.Owner);

@@ -6,6 +6,9 @@ public sealed class UIMergeQuestRequirementList : UITable<UIMergeQuestRequiremen
     public const string ImageElement = "requirement_image";
     public const string CheckElement = "requirement_check";
 
+    /// <summary>What a reward that is paid in a currency is worth; rows of wanted items have none.</summary>
+    public const string AmountElement = "requirement_amount";
+
     public Sprite? requirementFulfilledBG;
     public Sprite? requirementNormalBG;
 
@@ -38,6 +41,7 @@ public sealed class UIMergeQuestRequirementList : UITable<UIMergeQuestRequiremen
         root.RegisterAllChildrenManually();
         root.UISetSprite(ImageElement, item.Sprite);
         root.UIShow(CheckElement, entry.fulfilled);
+        root.UISetText(AmountElement, item.GetLevelConfig().currencyReward is { amount: > 0 } worth ? $"{worth.amount}" : "");
         icon.resourceData = item;
         icon.ResetScale();
         button?.Clicked.Clear();
