@@ -3,6 +3,7 @@ using Quillanor.Tools;
 
 return new RootCommand("Tools for the developers of Quillanor.")
 {
+    BareWindow.Create(),
     BenchCommand.Create(),
     CheckCommand.Create(),
     DamageCommand.Create(),

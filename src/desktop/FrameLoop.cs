@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
@@ -23,6 +24,7 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
     public void Run()
     {
         using var renderer = new Renderer();
+        using var frameTimes = FrameTimes.FromEnvironment();
         var draw = () =>
         {
             var viewport = window.Viewport;
@@ -45,9 +47,11 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
 
             var seconds = _pacer.WaitForFrame(FrameInterval);
             NoticeSleep();
+            var started = Stopwatch.GetTimestamp();
             HandleEvents();
             if (!game.IsPaused)
                 game.Step(seconds, draw);
+            frameTimes?.Add(started);
             window.TakesText = game.Input.WantsText;
         }
     }
