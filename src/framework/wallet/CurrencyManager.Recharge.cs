@@ -8,7 +8,7 @@ public sealed partial class CurrencyManager
 
     private static readonly CurrencyCause PassiveIncome = new("gameplay", "passiveIncome");
 
-    /// <summary>Raised once a second for each running booster, the last time just before it is removed.</summary>
+    /// <summary>Raised once a second for each running booster. One that has ended is removed without a word.</summary>
     public readonly Signal<CurrencyTempBooster> onEnergyBoosterDurationTick = new();
 
     private List<CurrencyTempBooster> _boosters = [];
@@ -45,17 +45,21 @@ public sealed partial class CurrencyManager
         StartRoutine(CountDownBoosters());
     }
 
-    /// <summary>Credits every whole interval since the last recharge. One that has begun keeps running.</summary>
+    /// <summary>
+    /// Credits every whole interval since the last recharge. One that has begun keeps running. A booster that ended in
+    /// the meantime raises the cap only for the intervals that were over by its end.
+    /// </summary>
     public void CalculateOfflineIncome()
     {
         foreach (var (definition, state) in Recharging)
         {
             AcceptClock(state);
-            var intervals = ((long)Now - state.lastAddedTimestamp) / definition.intervalDuration;
-            if (intervals <= 0 || definition.intervalAddAmount <= 0)
-                continue;
-            state.lastAddedTimestamp = Sum(state.lastAddedTimestamp, intervals * definition.intervalDuration);
-            CreditIncome(definition, int.CreateSaturating(intervals * definition.intervalAddAmount));
+            foreach (var booster in EndedBoosters(definition.currencyId))
+            {
+                EarnIntervals(definition, state, until: booster.endTimestamp);
+                RemoveSoftMaxTempBooster(booster);
+            }
+            EarnIntervals(definition, state, until: Now);
         }
     }
 
@@ -115,15 +119,25 @@ public sealed partial class CurrencyManager
         }
     }
 
+    private void EarnIntervals(CurrencyDefinition definition, CurrencyData state, long until)
+    {
+        var intervals = (until - state.lastAddedTimestamp) / definition.intervalDuration;
+        if (intervals <= 0 || definition.intervalAddAmount <= 0)
+            return;
+        state.lastAddedTimestamp = Sum(state.lastAddedTimestamp, intervals * definition.intervalDuration);
+        CreditIncome(definition, int.CreateSaturating(intervals * definition.intervalAddAmount));
+    }
+
     private IEnumerable<Wait> CountDownBoosters()
     {
         while (true)
         {
             foreach (var booster in NewestBoostersFirst())
             {
-                onEnergyBoosterDurationTick.Raise(booster);
                 if (Now >= booster.endTimestamp)
                     RemoveSoftMaxTempBooster(booster);
+                else
+                    onEnergyBoosterDurationTick.Raise(booster);
             }
             yield return Wait.Seconds(1);
         }
@@ -139,4 +153,8 @@ public sealed partial class CurrencyManager
         CurrencySoftMaxAmounts[currencyId] = Sum(CurrencySoftMaxAmounts.GetValueOrDefault(currencyId), by);
 
     private List<CurrencyTempBooster> NewestBoostersFirst() => [.. Enumerable.Reverse(_boosters)];
+
+    private List<CurrencyTempBooster> EndedBoosters(int currencyId) =>
+        [.. _boosters.Where(each => each.amount.currencyId == currencyId && Now >= each.endTimestamp)
+            .OrderBy(each => each.endTimestamp)];
 }

@@ -144,6 +144,25 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(120, EnergyCap);
     }
 
+    [Theory]
+    [InlineData(95, 60, 2, 180, 100)]
+    [InlineData(95, 600, 0, 30, 115)]
+    [InlineData(0, 600, 0, 180, 100)]
+    [InlineData(95, 630, 0, 30, 115)]
+    [InlineData(95, 3600, 0, 30, 150)]
+    public void Income_while_away_has_the_boosters_cap_only_until_the_booster_ends(
+        int energy, int boosterSeconds, int minutesPlayed, int minutesAway, int after)
+    {
+        Wallet.SetCurrencyAmount(new CurrencyAmount(Energy, energy), Cause);
+        Wallet.AddSoftMaxTempBooster(Booster(50, boosterSeconds));
+        _game.Run(minutesPlayed * 60);
+
+        _game.Restart(away: TimeSpan.FromMinutes(minutesAway));
+
+        var isRunning = boosterSeconds > (minutesPlayed + minutesAway) * 60;
+        Assert.Equal((after, isRunning ? 150 : 100), (Wallet.GetAmount(Energy), EnergyCap));
+    }
+
     [Fact]
     public void The_record_keeps_its_form()
     {

@@ -111,4 +111,15 @@ public sealed class SessionOfferTests : IDisposable
         Assert.False(_game.IsShown("energy_booster_reminder"));
         Assert.True(_game.CanReach(_game.Element("buy", _game.Tile("energy_booster"))));
     }
+
+    [Fact]
+    public void A_booster_that_ended_while_the_player_was_away_is_gone_without_a_reminder()
+    {
+        _game.OpenShop();
+        _game.Buy("energy_booster");
+        _game.ComeBack(FromDays(8));
+
+        Assert.False(_game.IsShown("energy_booster_reminder"));
+        Assert.Empty(_game.Service<CurrencyManager>().currencySoftMaxTempBoosters);
+    }
 }
