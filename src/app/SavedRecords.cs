@@ -13,4 +13,16 @@ public static class SavedRecords
         "merge_game_state", "ResourceMigrator", "ShopEvent", "PremiumShop", "Resources",
         "queststates", "Review", "RewardedAds", "session", "currency_state",
     ];
+
+    /// <summary>What each record holds, as a text key, for a player who is told that it starts anew.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Topics = Group(
+        ("save_topic_board", ["merge_game_state", "Inventory", "Resources"]),
+        ("save_topic_story", ["questchapterstates", "questmanagerstates", "questTaskManager", "questtaskstates", "queststates", "ResourceMigrator"]),
+        ("save_topic_garden", ["activeAreaId", "roomstates", "main_camera", "decorationjournal", "decorationresourcedrop", "characterstates"]),
+        ("save_topic_tutorial", ["TutorialManager"]),
+        ("save_topic_purse", ["currency_state"]),
+        ("save_topic_shop", ["ScheduledTasks", "energySoftMaxAmountPackage", "sourcePackage", "starterPackage", "weekly_event_manager", "BonusPackages", "characterPackages", "ShopEvent", "PremiumShop", "RewardedAds"]));
+
+    private static Dictionary<string, string> Group(params (string Topic, string[] Types)[] topics) =>
+        topics.SelectMany(topic => topic.Types.Select(type => (type, topic.Topic))).ToDictionary();
 }

@@ -89,6 +89,7 @@ internal static class Services
         Template.Of(() => new GameModeManager { defaultGameModeId = GameModeIds.Legal, gameModeTemplates = Views.Modes() }),
         DecorationDropTemplates.Controller(),
         SaveWarningTemplates.Warning(),
+        SaveWarningTemplates.Notice(),
         FeedbackTemplates.Surveys(),
         Template.Of(() => new NotificationManager { NotificationCollection = Content.Get<NotificationCollection>() }),
         Template.Of<APIManager>(),

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
 namespace Quillanor.Tests.Tools;
 
 public sealed class DamageTests
@@ -8,6 +11,57 @@ public sealed class DamageTests
         Assert.True(game.Service<GameStateManager>().Save());
         return game.Files.ReadText(GameStateManager.GetSaveFilePath());
     });
+
+    private static readonly Lazy<string> ChapterTwo = new(() =>
+    {
+        using var game = TestGame.OnMap().SkipPast("plant_lilies");
+        Assert.True(game.Service<GameStateManager>().Save());
+        return game.Files.ReadText(GameStateManager.GetSaveFilePath());
+    });
+
+    /// <summary>Damage that once cost whole records, although a readable copy held them or nothing was lost at all.</summary>
+    public static TheoryData<string, bool> DamageThatCostsNothing => new()
+    {
+        { "merge_game_state cut short", true },
+        { "questtaskstates missing", true },
+        { "decorationjournal empty", true },
+        { "TutorialManager with a character that was no text", true },
+        { "Version missing", false },
+        { "Version 0", false },
+        { "Version 7", false },
+        { "Version -3", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamageThatCostsNothing))]
+    public void A_save_from_the_second_chapter_comes_back_with_all_that_a_readable_copy_holds(string damage, bool hasBackup)
+    {
+        var file = (JObject)Damage.Parse(ChapterTwo.Value)!;
+        var (subject, change) = (damage[..damage.IndexOf(' ')], damage[(damage.IndexOf(' ') + 1)..]);
+        if (subject == "Version")
+        {
+            file.Remove("Version");
+            if (change != "missing")
+                file["Version"] = int.Parse(change, CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            var entry = file["List"]!.Single(each => (string?)each["id"] == subject);
+            var data = (string)entry["data"]!;
+            if (change == "missing")
+                entry.Remove();
+            else
+                entry["data"] = change switch
+                {
+                    "cut short" => data[..(data.Length / 2)],
+                    "empty" => "",
+                    _ => data.Replace("_finished", "_fin\uFFFDshed", StringComparison.Ordinal),
+                };
+        }
+
+        var isLost = subject != "Version";
+        new DamageTrial(ChapterTwo.Value).Run(new Damage(damage, file.ToString(), isLost), hasBackup);
+    }
 
     [Fact]
     public void The_game_can_be_played_on_a_sample_of_damaged_saves()

@@ -41,7 +41,7 @@ public sealed class DamageTrial
         var game = Load(damage.Text, hasBackup);
         try
         {
-            CheckSurvivors(damage, hasBackup);
+            CheckSurvivors(game, damage, hasBackup);
             CheckCopy(game, damage);
             Play(game);
         }
@@ -69,8 +69,8 @@ public sealed class DamageTrial
 
     private static void CheckCopy(TestGame game, Damage damage)
     {
-        var wasNoticed = game.Log.Lines.Any(line =>
-            line.StartsWith("Passed over", StringComparison.Ordinal) || line.Contains(ReportOfDamage));
+        var wasNoticed = game.Log.Lines.Any(line => line.StartsWith("Passed over", StringComparison.Ordinal)
+            || line.StartsWith("Took the record", StringComparison.Ordinal) || line.Contains(ReportOfDamage));
         var isKept = ((MemoryFileSystem)game.Files).Texts
             .Any(file => file.Key.Contains(".damaged-") && file.Value == damage.Text);
         if ((damage.IsUnreadable || wasNoticed) && !isKept)
@@ -107,16 +107,35 @@ public sealed class DamageTrial
         return game;
     }
 
-    /// <summary>A record that was spared, or else is in the backup, must load just as it does from the sound file.</summary>
-    private void CheckSurvivors(Damage damage, bool hasBackup)
+    /// <summary>
+    /// A record that was spared must load just as it does from the sound file. With the backup, which is that file, so
+    /// must one that is missing or empty, or that the load passed over: its reset is a loss that a copy could prevent.
+    /// </summary>
+    private void CheckSurvivors(TestGame game, Damage damage, bool hasBackup)
     {
         var fallsBack = hasBackup && !Json.Plain.TryRead<MergeStorage.DataRoot>(damage.Text, out _);
         var records = fallsBack ? _soundRecords : RecordsIn(damage.Text);
         var spared = _soundRecords.Keys.Where(id => records.GetValueOrDefault(id) == _soundRecords[id]).ToList();
-        var followers = Followers.Where(each => !spared.Contains(each.Key)).SelectMany(each => each.Value);
-        if (spared.Except(followers).FirstOrDefault(id => !HasSurvived(id)) is { } lost)
-            throw new InvalidOperationException($"The undamaged record {lost} has changed.");
+        var restorable = _soundRecords.Keys
+            .Where(id => hasBackup && !spared.Contains(id) && (IsUnreadable(id, records) || WasPassedOver(game, id)))
+            .ToList();
+        var kept = spared.Concat(restorable).ToList();
+        var followers = Followers.Where(each => !kept.Contains(each.Key)).SelectMany(each => each.Value);
+        if (kept.Except(followers).FirstOrDefault(id => !HasSurvived(id)) is { } lost)
+        {
+            throw new InvalidOperationException(spared.Contains(lost)
+                ? $"The undamaged record {lost} has changed."
+                : $"The record {lost} was reset, though the backup holds it.");
+        }
     }
+
+    /// <summary>Missing, empty or no longer JSON, where the sound record is JSON.</summary>
+    private bool IsUnreadable(string id, Dictionary<string, string> records) =>
+        string.IsNullOrEmpty(records.GetValueOrDefault(id))
+        || (Damage.Parse(records[id]) == null && Damage.Parse(_soundRecords[id]) != null);
+
+    private static bool WasPassedOver(TestGame game, string id) =>
+        game.Log.Lines.Any(line => line.StartsWith($"Passed over record {id}:", StringComparison.Ordinal));
 
     private bool HasSurvived(string id) =>
         _loadedState.TryGetValue(id, out var loaded) && (loaded == _soundState[id] || loaded == _soundRecords[id]);

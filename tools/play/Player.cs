@@ -27,6 +27,8 @@ public sealed class Player(TestGame game)
             return null;
         if (game.IsShown("store_sheet"))
             return _hand.Press("store_cancel");
+        if (game.IsShown("close_lost_progress"))
+            return _hand.Press("close_lost_progress");
         if (game.IsTutorialWaiting)
             return new Move($"follow the lesson {game.Lesson}", () => game.FollowTutorial());
 

@@ -21,6 +21,25 @@ internal static class SaveWarningTemplates
             CloseButton(warning.Dismiss).Called("close_save_warning").At(Anchor.TopRight, -30, -24).Floating())
         .On(Skin.Rose).Padded(30, 46).Blocking();
 
+    /// <summary>What a damaged save has cost. It lies where the warning would, which it is seen before.</summary>
+    public static Template Notice() => new("lost_progress", () =>
+    {
+        var notice = new LostProgressNotice { topics = SavedRecords.Topics };
+        return Overlay(
+            "lost_progress",
+            Layers.System,
+            Column(
+                    Text("save_lost_title", TextStyle.Title).Into(out notice.title),
+                    Column(Literal("", TextStyle.Body).Wide(SheetWidth).Into(out notice.explanation))
+                        .On(Skin.Sheet)
+                        .Padded(36, 28),
+                    CloseButton(notice.Dismiss).Called("close_lost_progress").At(Anchor.TopRight, -30, -24).Floating())
+                .On(Skin.Rose)
+                .Padded(30, 46)
+                .Blocking()
+                .Docked(Anchor.Top, 0, -190)).With(notice);
+    });
+
     private static SceneObject Reminder() =>
         Row(Text(TitleKey, TextStyle.Outlined with { Size = 28 })).On(Skin.RoseDisc).Padded(28, 10);
 }

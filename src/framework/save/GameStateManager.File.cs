@@ -26,8 +26,10 @@ public sealed partial class GameStateManager
         Application.Files.Delete(path);
     });
 
+    /// <summary>Waits for the saves under way, which would otherwise come after the operation.</summary>
     private static bool TryOnFile(string failure, Action<string> operation)
     {
+        Runtime.Shared<SaveWriter>().Finish();
         try
         {
             operation(GetSaveFilePath());

@@ -23,6 +23,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
     private List<Persist.ISerializable> _gameStateComponents = [];
     private Persist _persist = null!;
     private SaveFile? _file;
+    private Task<Exception?>? _writing;
     private bool _wasAskedToSaveEarly;
 
     /// <summary>While false nothing is saved, so that a file put in place from outside survives until the next start.</summary>
@@ -35,6 +36,9 @@ public sealed partial class GameStateManager : ServiceBehaviour
     /// <summary>The load is over, or there was nothing to load.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>What the load could bring back from no copy of the save, for the player to be told; none when nothing.</summary>
+    public LostProgress? Lost { get; private set; }
+
     /// <summary>Why the player's progress is not reaching the disk, if it is not.</summary>
     public SaveTrouble Trouble
     {
@@ -46,19 +50,21 @@ public sealed partial class GameStateManager : ServiceBehaviour
         }
     }
 
-    /// <summary>Writes the whole state. A failure leaves the old file and becomes the <see cref="Trouble"/>.</summary>
+    /// <summary>
+    /// Writes the whole state and waits for the disk, for whoever must know. A failure leaves the old file and becomes
+    /// the <see cref="Trouble"/>.
+    /// </summary>
     /// <returns>Whether the state is on the disk now. A save asked for during the load is made after it.</returns>
     public bool Save()
     {
-        // Half a load must never replace a whole file.
-        _wasAskedToSaveEarly |= !IsLoaded;
-        if (!DoSave || !IsLoaded || _file is not { IsOutOfReach: false, Storage: { } storage })
+        if (!StartWriting())
             return false;
-
-        var isSaved = _file.PrepareToOverwrite() && TryWrite(storage);
-        Trouble = isSaved ? SaveTrouble.None : SaveTrouble.CannotWrite;
-        return isSaved;
+        Runtime.Shared<SaveWriter>().Finish();
+        return TakeOutcome();
     }
+
+    /// <summary>Takes the state as it is now and has it written while the game goes on; the outcome comes later.</summary>
+    public void SaveInBackground() => StartWriting();
 
     /// <summary>The saved state is the components' own, so there is nothing here for a tester to reset.</summary>
     public void Reset()
@@ -75,6 +81,16 @@ public sealed partial class GameStateManager : ServiceBehaviour
     /// <summary>Keeps a copy of the save file as it was loaded, because some record in it could not be read.</summary>
     public void KeepDamagedFile() => _file?.KeepCopy();
 
+    /// <summary>
+    /// Keeps a copy of the save file, because a record in it could not be read as a whole. During the load, its
+    /// component is then offered the backup's copy.
+    /// </summary>
+    public void RejectRecord()
+    {
+        _persist.RejectRecord();
+        KeepDamagedFile();
+    }
+
     protected override void OnCreate() => _persist = Owner.GetOrAdd<Persist>();
 
     protected override void OnStart()
@@ -86,20 +102,29 @@ public sealed partial class GameStateManager : ServiceBehaviour
         setupMigrations?.Invoke(_persist);
         if (CanLoad() && HasSaveFile())
             Load(_file.Storage!);
+        else if (_file.HasStartedAnew)
+            Lost = new LostProgress([], _file.CopyPath, IsNewGame: true);
 
         IsLoaded = true;
         if (_wasAskedToSaveEarly)
             Save();
-        CallEvery(SecondsBetweenSaves, () => Save(), firstAfter: SecondsBetweenSaves);
+        CallEvery(SecondsBetweenSaves, SaveInBackground, firstAfter: SecondsBetweenSaves);
     }
+
+    protected override void OnStep() => TakeOutcome();
 
     protected override void OnPause(bool isPaused)
     {
         if (isPaused)
-            Save();
+            SaveInBackground();
     }
 
-    protected override void OnQuit() => Save();
+    /// <summary>The process ends after this, so no write may still be under way.</summary>
+    protected override void OnQuit()
+    {
+        Save();
+        Runtime.Shared<SaveWriter>().Finish();
+    }
 
     private static bool HasSaveFile()
     {
@@ -110,18 +135,53 @@ public sealed partial class GameStateManager : ServiceBehaviour
         return exists;
     }
 
-    private bool TryWrite(MergeStorage storage)
+    /// <summary>Gives every record to the writer, on the game's thread, so that the records belong to one moment.</summary>
+    /// <returns>Whether a write is under way.</returns>
+    private bool StartWriting()
     {
+        // Half a load must never replace a whole file.
+        _wasAskedToSaveEarly |= !IsLoaded;
+        if (!DoSave || !IsLoaded || _file is not { IsOutOfReach: false, Storage: { } storage })
+            return false;
         try
         {
+            if (!_file.PrepareToOverwrite())
+            {
+                Trouble = SaveTrouble.CannotWrite;
+                return false;
+            }
             _persist.Save(storage, _objectAccess, Prefix);
-            return true;
+            _writing = storage.LastWrite;
         }
         catch (Exception error)
         {
             Log.Error($"Failed to write to {GetSaveFilePath()} with exception {error}");
+            Trouble = SaveTrouble.CannotWrite;
             return false;
         }
+        if (_writing.IsCompleted)
+            TakeOutcome();
+        return true;
+    }
+
+    /// <summary>Learns how the latest write has ended, once it has.</summary>
+    /// <returns>Whether it has put the state on the disk.</returns>
+    private bool TakeOutcome()
+    {
+        if (_writing is not { IsCompleted: true } write)
+            return Trouble == SaveTrouble.None && _writing == null;
+        _writing = null;
+        if (write.Result is { } error)
+        {
+            Log.Error($"Failed to write to {GetSaveFilePath()} with exception {error}");
+            Trouble = SaveTrouble.CannotWrite;
+            return false;
+        }
+
+        // The file on the disk is sound now, and may become the backup at the next save.
+        _file!.Storage!.ReplacesBackup = true;
+        Trouble = SaveTrouble.None;
+        return true;
     }
 
     private void RegisterTypes()
@@ -143,9 +203,11 @@ public sealed partial class GameStateManager : ServiceBehaviour
 
     private void Load(MergeStorage storage)
     {
-        var failed = _persist.Load(storage, _objectAccess, Prefix);
+        var failed = _persist.Load(storage, _objectAccess, Prefix, backup: _file!.OpenBackup);
         if (failed.Count > 0 || storage.HasLostItsRecords)
             KeepDamagedFile();
+        if (failed.Select(failure => failure.LostType).OfType<string>().Distinct().ToList() is [_, ..] lost)
+            Lost = new LostProgress(lost, _file.CopyPath, IsNewGame: false);
         Log.Info(LoadFinishedMessage);
     }
 
@@ -154,3 +216,9 @@ public sealed partial class GameStateManager : ServiceBehaviour
         public bool MaySave = true;
     }
 }
+
+/// <summary>What a load could bring back from no copy of the save.</summary>
+/// <param name="Records">The types of the records that start anew, whole or in part.</param>
+/// <param name="CopyPath">Where the damaged file is kept.</param>
+/// <param name="IsNewGame">Nothing could be read, and the whole game starts anew.</param>
+public sealed record LostProgress(IReadOnlyList<string> Records, string? CopyPath, bool IsNewGame);

@@ -22,7 +22,15 @@ public interface IPersisted : Persist.ISerializable
     string Persist.ISerializable.GetPersistId() => GetType().GetCustomAttribute<SerializableObjectAttribute>()?.ObjectType
         ?? throw new InvalidOperationException($"{GetType().Name} is not marked [SerializableObject].");
 
-    void Persist.ISerializable.Deserialize(string id, string config, string data) => Deserialize(new SavedRecord(id, data));
+    void Persist.ISerializable.Deserialize(string id, string config, string data)
+    {
+        var record = new SavedRecord(id, data);
+        Deserialize(record);
+
+        // The game writes no such character. It stands for bytes in the file that were no text, so something was misread.
+        if (data.Contains('\uFFFD', StringComparison.Ordinal))
+            record.ReportUnreadable();
+    }
 }
 
 /// <summary>What a component wrote into the save file, or what damage has left of it.</summary>
@@ -63,11 +71,15 @@ public readonly record struct SavedRecord(string Id, string Data)
         return unreadable;
     }
 
-    /// <summary>Has a copy of the save file kept, since the next save will replace what could not be read.</summary>
+    /// <summary>
+    /// Tells that the record as a whole could not be read, so that its component is offered the backup's copy, and has a
+    /// copy of the save file kept, since the next save will replace what could not be read. A value that costs only its
+    /// member is no reason to take an older copy of all the others.
+    /// </summary>
     public void ReportUnreadable(bool quietly = false)
     {
         if (!quietly)
             Log.Warning($"Failed to deserialize {Id}");
-        Scene.Find<GameStateManager>()?.KeepDamagedFile();
+        Scene.Find<GameStateManager>()?.RejectRecord();
     }
 }

@@ -10,6 +10,7 @@ public sealed class MergeStorage : IStorage
     private const string VersionKey = "version";
 
     private readonly string _file;
+    private readonly SaveWriter _writer;
     private DataRoot? _data;
 
     /// <summary>Reads the file, if there is one.</summary>
@@ -17,10 +18,17 @@ public sealed class MergeStorage : IStorage
     public MergeStorage(string file)
     {
         _file = file;
+        _writer = Runtime.Shared<SaveWriter>();
         if (!Application.Files.Exists(file))
             return;
         _data = Json.Plain.Read<DataRoot>(Application.Files.ReadText(file)) ?? throw new JsonException("It holds no document.");
     }
+
+    /// <summary>Whether a save puts the file that it replaces in the backup's place. Not while that file is damaged.</summary>
+    public bool ReplacesBackup { get; set; } = true;
+
+    /// <summary>The latest write of the file, which ends with its failure, if any.</summary>
+    public Task<Exception?> LastWrite { get; private set; } = Task.FromResult<Exception?>(null);
 
     /// <summary>The game never writes a version without records, so such a file has lost them.</summary>
     internal bool HasLostItsRecords => _data is { List: null, Version: not 0 };
@@ -59,9 +67,16 @@ public sealed class MergeStorage : IStorage
 
     public void DeleteKey(string key) => throw new NotImplementedException("The save file's keys cannot be deleted.");
 
-    /// <summary>Replaces the file in one step, and keeps the one before as its backup.</summary>
-    public void Save() =>
-        Application.Files.WriteSafely(_file, Json.Plain.Write(_data ?? new DataRoot()), SaveFile.BackupOf(_file));
+    /// <summary>
+    /// Has the file replaced in one step, and the one before kept as its backup. The text is made and written by the
+    /// <see cref="SaveWriter"/>, from the records as they are now: a later change makes new ones.
+    /// </summary>
+    public void Save()
+    {
+        var document = new DataRoot { List = _data?.List, Version = _data?.Version ?? 0 };
+        var (files, file, backup) = (Application.Files, _file, ReplacesBackup ? SaveFile.BackupOf(_file) : null);
+        LastWrite = _writer.Write(() => files.WriteSafely(file, Json.Plain.Write(document), backup));
+    }
 
     private static ArgumentException InvalidKey(string key) => new($"invalid key: {key}");
 

@@ -36,16 +36,29 @@ internal sealed class SaveFile
     /// <summary>The file could not be opened or set aside, and is left alone for the rest of this run.</summary>
     public bool IsOutOfReach { get; }
 
+    /// <summary>Where the first copy of a damaged file was kept, if one was.</summary>
+    public string? CopyPath { get; private set; }
+
+    /// <summary>Neither the file nor its backup could be read, so a new game begins.</summary>
+    public bool HasStartedAnew { get; private set; }
+
     private static IFileSystem Files => Application.Files;
 
     public static string BackupOf(string path) => path + ".bak";
 
-    /// <summary>Some of the file was unreadable: it may be overwritten only once a copy has been made.</summary>
+    /// <summary>The backup as a second storage; none when there is none. It throws as the file would if damaged.</summary>
+    public MergeStorage? OpenBackup() => Files.Exists(BackupOf(_path)) ? new MergeStorage(BackupOf(_path)) : null;
+
+    /// <summary>
+    /// Some of the file was unreadable: it may be overwritten only once a copy has been made, and it never takes the
+    /// backup's place.
+    /// </summary>
     public void KeepCopy()
     {
         if (_copy != Copy.NotNeeded)
             return;
         _copy = Copy.Owed;
+        Storage?.ReplacesBackup = false;
         PrepareToOverwrite();
     }
 
@@ -58,8 +71,9 @@ internal sealed class SaveFile
             return true;
         try
         {
-            Log.Warning($"Parts of the save file could not be read. It is kept as {CopyAside(_path)}");
-            _copy = Copy.Made;
+            var copy = CopyAside(_path);
+            Log.Warning($"Parts of the save file could not be read. It is kept as {copy}");
+            (_copy, CopyPath) = (Copy.Made, CopyPath ?? copy);
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -100,7 +114,9 @@ internal sealed class SaveFile
 
         // Set first, so that the backup can at least be played when the folder turns out to take no files.
         Storage = hasBackup ? TryOpen(backup) : null;
-        Log.Warning($"The damaged save file is kept as {CopyAside(_path)}");
+        CopyPath = CopyAside(_path);
+        Log.Warning($"The damaged save file is kept as {CopyPath}");
+        HasStartedAnew = Storage == null;
         if (Storage != null)
         {
             Files.WriteSafely(_path, Files.ReadText(backup));

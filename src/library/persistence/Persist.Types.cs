@@ -41,5 +41,9 @@ public sealed partial class Persist
 
     /// <summary>Something that a load had to pass over. The next save will not hold what it held.</summary>
     /// <param name="Subject">The record, migration or object, in words for the log.</param>
-    public sealed record LoadFailure(string Subject, Exception Error);
+    public sealed record LoadFailure(string Subject, Exception Error)
+    {
+        /// <summary>The type of a live object's record that no copy could restore whole; none when nothing was lost.</summary>
+        public string? LostType { get; init; }
+    }
 }

@@ -10,6 +10,7 @@ public sealed partial class Persist : Component
     private const string VersionKey = "version";
 
     private readonly List<MigrationFunction> _migrations = [];
+    private bool _isRecordRejected;
 
     /// <summary>The version that is saved: the number of migrations.</summary>
     public int MaxVersion => _migrations.Count;
@@ -52,36 +53,39 @@ public sealed partial class Persist : Component
         storage.Save();
     }
 
-    /// <summary>Migrates the document and hands out its records. One that fails costs a warning, and not the others.</summary>
+    /// <summary>
+    /// Migrates the document and hands out its records. One that fails costs a warning, and not the others. A record
+    /// that is missing or empty, or that its object cannot read whole, is taken from the backup where that has it.
+    /// </summary>
+    /// <param name="backup">Opens an older copy of the document, which is read only when the newer one lacks something.</param>
     /// <returns>What was passed over, so that the caller can keep a copy of the storage before it saves again.</returns>
     /// <exception cref="Newtonsoft.Json.JsonException">The document as a whole is unreadable; nothing was handed out.</exception>
     public IReadOnlyList<LoadFailure> Load<T>(
-        IStorage storage, PersistObjectAccess<T> objectAccess, string prefix, Func<ISerializable, bool>? whereFun = null)
+        IStorage storage,
+        PersistObjectAccess<T> objectAccess,
+        string prefix,
+        Func<ISerializable, bool>? whereFun = null,
+        Func<IStorage?>? backup = null)
     {
         List<LoadFailure> failures = [];
-        var document = Read(storage, prefix);
-        for (var version = Math.Max(0, storage.GetInt(prefix + VersionKey, 0)); version < MaxVersion; version++)
-            Attempt($"migration {version + 1}", () => _migrations[version](storage, document));
+        var document = Migrated(storage, prefix, failures);
+        var older = new Lazy<OlderCopies>(() => new OlderCopies(backup == null ? [] : ReadBackup(backup, prefix)));
 
         Log.Info($"Load {prefix} {document.list.Count} objects");
-        foreach (var record in document.list)
-            Attempt($"record {record.id}", () => HandOut(record, objectAccess, whereFun));
-        objectAccess.VisitAll(each => Attempt($"the finishing of {each.GetPersistId()}", each.FinishDeserialization));
-        return failures;
-
-        void Attempt(string subject, Action step)
+        foreach (var (record, olderRecord) in Plan(document.list, objectAccess, older))
         {
-            try
-            {
-                step();
-            }
-            catch (Exception error)
-            {
-                Log.Warning($"Passed over {subject}: {error}");
-                failures.Add(new LoadFailure(subject, error));
-            }
+            if (Restore(record, () => olderRecord ?? older.Value.Of(record!), objectAccess, whereFun) is { } failure)
+                failures.Add(failure);
         }
+        objectAccess.VisitAll(each => Attempt(failures, $"the finishing of {each.GetPersistId()}", each.FinishDeserialization));
+        return failures;
     }
+
+    /// <summary>
+    /// Tells the load that the object whose record is being handed out could not read all of it, even if it has taken
+    /// what it could. The load then offers it the backup's copy.
+    /// </summary>
+    public void RejectRecord() => _isRecordRejected = true;
 
     /// <summary>Shows every record as it is stored, without migrating it.</summary>
     public void Peek(IStorage storage, string prefix, Action<DataObject> peekFun)
@@ -115,6 +119,129 @@ public sealed partial class Persist : Component
         Application.Quit();
     }
 
+    private static void Attempt(List<LoadFailure> failures, string subject, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Passed over {subject}: {error}");
+            failures.Add(new LoadFailure(subject, error));
+        }
+    }
+
+    /// <summary>A record without content; a new object has as much.</summary>
+    private static bool IsEmpty(string? data) => string.IsNullOrWhiteSpace(data) || data.Trim() == "null";
+
+    private static (string? Type, string? Id) Key(DataObject record) => (record.type, record.id);
+
+    /// <summary>
+    /// The records in the order in which they are handed out, each with its older copy where that is known already. A
+    /// live object that the document has no record of gets the backup's copy, in the place that the backup gives it.
+    /// </summary>
+    private static List<(DataObject? Record, DataObject? Older)> Plan<T>(
+        List<DataObject> records, PersistObjectAccess<T> objectAccess, Lazy<OlderCopies> older)
+    {
+        List<(DataObject? Record, DataObject? Older)> plan = [.. records.Select(record => ((DataObject?)record, (DataObject?)null))];
+        HashSet<(string?, string?)> present = [.. records.Select(Key)];
+        var isAnyMissing = false;
+        objectAccess.VisitAll(each => isAnyMissing |= !present.Contains((each.GetPersistType(), each.GetPersistId())));
+        if (!isAnyMissing)
+            return plan;
+
+        var insertAt = plan.Count;
+        foreach (var copy in Enumerable.Reverse(older.Value.Records))
+        {
+            var found = plan.FindIndex(each => each.Record != null && Key(each.Record) == Key(copy));
+            if (found >= 0)
+                insertAt = found;
+            else if (!IsEmpty(copy.data) && objectAccess.FindExisting(copy) != null && present.Add(Key(copy)))
+                plan.Insert(insertAt, (null, copy));
+        }
+        return plan;
+    }
+
+    private DataObjects Migrated(IStorage storage, string prefix, List<LoadFailure> failures)
+    {
+        var document = Read(storage, prefix);
+        for (var version = Math.Max(0, storage.GetInt(prefix + VersionKey, 0)); version < MaxVersion; version++)
+            Attempt(failures, $"migration {version + 1}", () => _migrations[version](storage, document));
+        return document;
+    }
+
+    /// <summary>The backup's records, brought up to date; none when it cannot be read. What it lacks is only logged.</summary>
+    private List<DataObject> ReadBackup(Func<IStorage?> openBackup, string prefix)
+    {
+        try
+        {
+            return openBackup() is { } backup ? Migrated(backup, prefix, []).list : [];
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The backup cannot stand in for any record: {error.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>Hands out the newer copy of a record, or else the older one, or else what remains of the newer one.</summary>
+    /// <param name="findOlder">The older copy, looked for only when the newer one does not do.</param>
+    /// <returns>What was passed over, if anything.</returns>
+    private LoadFailure? Restore<T>(
+        DataObject? record,
+        Func<DataObject?> findOlder,
+        PersistObjectAccess<T> objectAccess,
+        Func<ISerializable, bool>? whereFun)
+    {
+        Exception? error = null;
+        if (record != null && !IsEmpty(record.data) && (error = TryHandOut(record, objectAccess, whereFun)) == null)
+            return null;
+
+        var older = findOlder();
+        if (older == null || IsEmpty(older.data) || older.data == record?.data)
+        {
+            // An empty record with nothing better is what it always was: a new object's.
+            if (record != null && error == null)
+                error = TryHandOut(record, objectAccess, whereFun);
+            return record != null && error != null ? Lost(record, error) : null;
+        }
+
+        var olderError = TryHandOut(older, objectAccess, whereFun);
+        if (olderError == null)
+        {
+            Log.Warning($"Took the record {older.id} from the backup, since the newer copy is missing, empty or damaged.");
+            return new LoadFailure($"record {older.id}", error ?? new InvalidDataException("It is missing or empty."));
+        }
+
+        // Of two damaged copies the newer one keeps more of the player's progress.
+        if (record != null && error != null)
+            TryHandOut(record, objectAccess, whereFun);
+        return Lost(record ?? older, error ?? olderError);
+
+        LoadFailure Lost(DataObject lost, Exception cause) =>
+            new($"record {lost.id}", cause) { LostType = objectAccess.FindExisting(lost) != null ? lost.type : null };
+    }
+
+    /// <returns>Why the object did not take the whole record; none when it did.</returns>
+    private Exception? TryHandOut<T>(DataObject record, PersistObjectAccess<T> objectAccess, Func<ISerializable, bool>? whereFun)
+    {
+        _isRecordRejected = false;
+        try
+        {
+            HandOut(record, objectAccess, whereFun);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Passed over record {record.id}: {error}");
+            return error;
+        }
+        if (!_isRecordRejected)
+            return null;
+        Log.Warning($"Passed over record {record.id}: its object could not read all of it.");
+        return new InvalidDataException("Its object could not read all of it.");
+    }
+
     private static DataObjects Read(IStorage storage, string prefix) =>
         Json.Plain.Read<DataObjects>(storage.GetString(prefix + StateKey, "{}")) ?? new DataObjects();
 
@@ -144,5 +271,15 @@ public sealed partial class Persist : Component
         record.config = owner.GetPersistConfig();
         record.data = owner.Serialize();
         return record;
+    }
+
+    /// <summary>The backup's records, each found by its type and id.</summary>
+    private sealed class OlderCopies(List<DataObject> records)
+    {
+        private readonly Dictionary<(string?, string?), DataObject> _byKey = records.DistinctBy(Key).ToDictionary(Key);
+
+        public List<DataObject> Records => records;
+
+        public DataObject? Of(DataObject record) => _byKey.GetValueOrDefault(Key(record));
     }
 }

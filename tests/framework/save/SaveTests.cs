@@ -161,6 +161,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(2, _game.Log.TakeErrors().Count);
         Assert.False(One.IsFinished);
         Assert.Equal(["bad backup", "bad file"], DamagedCopies.Order());
+        Assert.Equal((true, "bad file"), (Saves.Lost?.IsNewGame, Disk[Saves.Lost!.CopyPath!]));
         Assert.True(Saves.Save());
     }
 
@@ -204,6 +205,71 @@ public sealed class SaveTests : IDisposable
         Assert.True(One.IsFinished && Two.IsFinished);
         Assert.True(Saves.Save());
         Assert.Equal([file], DamagedCopies);
+    }
+
+    public static TheoryData<string, string> RecordsThatTheBackupReplaces => new()
+    {
+        { "missing", FileOf(Record("second", "sound")) },
+        { "empty", FileOf("""{"id":"first","type":"first","data":""}""", Record("second", "sound")) },
+        { "cut short", FileOf("""{"id":"first","type":"first","data":"{\"text\":\"ne"}""", Record("second", "sound")) },
+        { "rejected by its component", FileOf(Record("first", "reject"), Record("second", "sound")) },
+        { "failing its component", FileOf(Record("first", "throw"), Record("second", "sound")) },
+        { "with bytes that were no text", FileOf(Record("first", "n\uFFFDw"), Record("second", "sound")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsThatTheBackupReplaces))]
+    public void A_record_that_the_file_lacks_comes_from_the_backup_which_the_damaged_file_never_replaces(
+        string damage, string file)
+    {
+        var backup = FileOf(Record("first", "backup"), Record("second", "older"));
+        Disk[_game.SavePath + ".bak"] = backup;
+
+        _game.RestartOn(file);
+
+        Assert.Equal(("backup", "sound"), (One.Text, Two.Text));
+        Assert.True(One.IsFinished && Two.IsFinished, damage);
+        Assert.Null(Saves.Lost);
+        Assert.Equal([file], DamagedCopies);
+        Assert.True(Saves.Save());
+        Assert.Equal(backup, Disk[_game.SavePath + ".bak"]);
+        Assert.True(Saves.Save());
+        Assert.Contains("sound", Disk[_game.SavePath + ".bak"]);
+    }
+
+    [Theory]
+    [InlineData("{cut", "{cut", "")]
+    [InlineData("{cut", null, "")]
+    [InlineData("reject", "{cut", "reject")]
+    [InlineData(null, "throw", "throw")]
+    public void What_no_copy_holds_is_told_with_the_place_of_the_copy(string? newer, string? older, string left)
+    {
+        Disk[_game.SavePath + ".bak"] = FileOf([.. new[] { RecordOf(older), Record("second", "older") }.OfType<string>()]);
+
+        _game.RestartOn(FileOf([.. new[] { RecordOf(newer), Record("second", "sound") }.OfType<string>()]));
+
+        Assert.Equal((left, "sound"), (One.Text, Two.Text));
+        Assert.Equal(["first"], Saves.Lost?.Records);
+        Assert.Equal(Disk.Keys.Single(path => path.Contains(".damaged-")), Saves.Lost?.CopyPath);
+
+        static string? RecordOf(string? text) => text switch
+        {
+            null => null,
+            "{cut" => """{"id":"first","type":"first","data":"{cut"}""",
+            _ => Record("first", text),
+        };
+    }
+
+    [Fact]
+    public void A_record_that_neither_file_holds_is_new_and_nothing_is_said()
+    {
+        Disk[_game.SavePath + ".bak"] = FileOf(Record("second", "older"));
+
+        _game.RestartOn(FileOf(Record("second", "sound")));
+
+        Assert.Equal(("", "sound"), (One.Text, Two.Text));
+        Assert.Null(Saves.Lost);
+        Assert.Empty(DamagedCopies);
     }
 
     [Fact]
@@ -275,6 +341,8 @@ public sealed class SaveTests : IDisposable
             Text = record.Read<Data>(Json.Plain)?.text ?? Text;
             if (Text == "throw")
                 throw new InvalidOperationException();
+            if (Text == "reject")
+                record.ReportUnreadable();
             if (Text == "save now")
                 Saves.Save();
         }

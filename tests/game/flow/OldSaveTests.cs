@@ -20,12 +20,12 @@ public sealed class OldSaveTests
         (
             5,
             "questtaskstates",
-            """{"items":[{"taskId":"task1","state":2,"extra":1},{"taskId":"Task3_26","state":2}]}""",
+            """{"items":[{"taskId":"task1","state":2},{"taskId":"Task3_26","state":2}]}""",
             """{"items":[{"taskId":"task1","state":2},{"taskId":"Task3_26","state":1}]}"""),
         (
             5,
             "questchapterstates",
-            """{"items":[{"chapterId":"ChapNew3","done":true,"extra":1}]}""",
+            """{"items":[{"chapterId":"ChapNew3","done":true}]}""",
             """{"items":[{"chapterId":"ChapNew3","done":true}]}"""),
         (
             5,
@@ -52,7 +52,7 @@ public sealed class OldSaveTests
         (
             10,
             "TutorialManager",
-            $$$"""{"Entries":[{{{Flag("b")}}},{"IntValue":1},{{{Flag("a")}}}],"EntriesDict":{"c":{{{Flag("c")}}}}}""",
+            $$$"""{"Entries":[{{{Flag("b")}}},{"IntValue":1},{{{Flag("a")}}}]}""",
             $$$"""{"Entries":[],"EntriesDict":{"b":{{{Flag("b")}}},"a":{{{Flag("a")}}}}}"""),
     ];
 

@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using static Quillanor.Game.MigrationTypes;
 
 namespace Quillanor.Game;
@@ -95,7 +96,10 @@ public static class Migrations
             tutorial.Entries.Clear();
         });
 
-    /// <summary>Changes every record of a type. One that is not of the snapshot's shape is left as it is.</summary>
+    /// <summary>
+    /// Changes every record of a type. One that is not of the snapshot's shape is left as it is, and so is one that holds
+    /// a member which the snapshot does not know: a later build wrote it, and the snapshot would drop what it added.
+    /// </summary>
     private static void Rewrite<TSnapshot>(
         Persist.DataObjects document, string type, Action<TSnapshot> change, Json? readAs = null, Json? writeAs = null)
     {
@@ -104,6 +108,11 @@ public static class Migrations
             try
             {
                 var snapshot = (readAs ?? Json.Full).Read<TSnapshot>(record.data);
+                if (snapshot != null && IsOfLaterForm(record.data!, (writeAs ?? Json.Full).Write(snapshot)))
+                {
+                    Log.Info($"A migration left the record {record.id} as it is, since a later build wrote it.");
+                    continue;
+                }
                 if (snapshot != null)
                     change(snapshot);
                 record.data = (writeAs ?? Json.Full).Write(snapshot);
@@ -112,6 +121,34 @@ public static class Migrations
             {
                 Log.Warning($"A migration passed over the record {record.id}: {error.Message}");
                 Scene.Find<GameStateManager>()?.KeepDamagedFile();
+            }
+        }
+    }
+
+    /// <summary>Whether the saved text has a member that the snapshot, written as it was read, lacks.</summary>
+    private static bool IsOfLaterForm(string saved, string snapshot) => !MembersOf(saved).IsSubsetOf(MembersOf(snapshot));
+
+    /// <summary>The paths of all members, with one name for all the entries of a list.</summary>
+    private static HashSet<string> MembersOf(string json)
+    {
+        HashSet<string> members = [];
+        Collect(JToken.Parse(json), "");
+        return members;
+
+        void Collect(JToken token, string path)
+        {
+            if (token is JObject parent)
+            {
+                foreach (var member in parent.Properties())
+                {
+                    members.Add($"{path}.{member.Name}");
+                    Collect(member.Value, $"{path}.{member.Name}");
+                }
+            }
+            else if (token is JArray entries)
+            {
+                foreach (var entry in entries)
+                    Collect(entry, path + "[]");
             }
         }
     }

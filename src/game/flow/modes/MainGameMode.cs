@@ -34,7 +34,7 @@ public sealed class MainGameMode : MapGameMode
     public void OnGameModeChange(GameModeChangeEvent change)
     {
         if (change.gameModeIdPrevious is GameModeIds.Quest or GameModeIds.Merge && change.gameModeIdCurrent == gameModeId)
-            ServiceContainer.Require<GameStateManager>().Save();
+            ServiceContainer.Require<GameStateManager>().SaveInBackground();
     }
 
     private void ShowMap(GameModeArgs? args, bool isFirst)

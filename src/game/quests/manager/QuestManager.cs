@@ -136,7 +136,7 @@ public sealed partial class QuestManager : ServiceBehaviour
         }
     }
 
-    private static void SaveGame() => ServiceContainer.Get<GameStateManager>()?.Save();
+    private static void SaveGame() => ServiceContainer.Get<GameStateManager>()?.SaveInBackground();
 
     private QuestDefinition? FindQuest(string questId)
     {

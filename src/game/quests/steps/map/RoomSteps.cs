@@ -47,7 +47,7 @@ public sealed class QuestStepUnlockRoomHandler : QuestStepHandler<QuestStepUnloc
             return;
         }
         worldMapManager.UnlockRoom(Definition.roomId);
-        ServiceContainer.Get<GameStateManager>()?.Save();
+        ServiceContainer.Get<GameStateManager>()?.SaveInBackground();
         Finish();
     }
 
