@@ -28,6 +28,21 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_tip_to_look_around_goes_with_the_first_press_and_does_not_come_back_over_the_map()
+    {
+        using var game = TestGame.Beginner();
+        game.FollowTutorialUntil(() => game.Lesson == "own_way");
+        game.Run(1);
+
+        game.Click("book");
+        game.Run(1);
+        game.Click("close");
+        game.Run(3);
+
+        Assert.Equal((true, null), (game.HasLearned("own_way"), game.Lesson));
+    }
+
+    [Fact]
     public void A_beginner_is_taught_every_lesson_once()
     {
         using var game = TestGame.Beginner();
