@@ -66,8 +66,8 @@ public sealed class DiscoverySummaryController : Component
         _resourcesSeen = _resourceManager.GetResourcesByDiscoveryStates(DiscoveryState.Rewarded).Count;
         FindAndActivateNextGoal();
 
-        var start = _currentGoalIndex > 0 ? _resourceManager.discoveryGoals[_currentGoalIndex - 1].goalAmount : 0;
-        discoverySummaryView.SetDiscoveryCount(_resourcesSeen - start, Target - start);
+        // The bar shows what the counter says, so that both read alike beyond the first goal.
+        discoverySummaryView.SetDiscoveryCount(_resourcesSeen, Target);
         Root.UISetText("discovery_counter", Texts.GetLoca("discovery_counter", _resourcesSeen, Target));
     }
 

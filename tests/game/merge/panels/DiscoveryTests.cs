@@ -61,7 +61,7 @@ public sealed class DiscoveryTests : BoardScenario
     }
 
     [Fact]
-    public void The_book_leads_from_gift_to_gift_and_each_pays_its_coins()
+    public void The_book_opens_at_a_gift_stays_at_the_chosen_tab_and_each_gift_pays_its_coins()
     {
         Lay(".");
         Find("Star5", "Hive1");
@@ -69,7 +69,10 @@ public sealed class DiscoveryTests : BoardScenario
         Press("book");
         Assert.Equal(ResourceCategory.Category2, Book.currentResourceCategory);
         Press("button_reward");
-        Assert.Equal(ResourceCategory.Category3, Book.currentResourceCategory);
+        Assert.Equal(ResourceCategory.Category2, Book.currentResourceCategory);
+        Press("discovery_tab_treasures");
+        Book.ScrollToFirstDiscoveredItem();
+        Game.Run(2);
         Press("button_reward");
 
         Assert.Equal(coins + GiftOf("Star5") + GiftOf("Hive1"), Game.Balance(CurrencyIds.Coins));
@@ -105,7 +108,7 @@ public sealed class DiscoveryTests : BoardScenario
 
         Assert.Equal(energy + 40, Game.Balance(CurrencyIds.Energy));
         Assert.Equal([Game.Item("Chest1")], Resources.GetAvailableResources());
-        Assert.Equal((12 - 10) / (15f - 10), Scene.Require<UIResourceDiscoverySummary>().discoveryProgressBar.progress, 0.001f);
+        Assert.Equal(12 / 15f, Scene.Require<UIResourceDiscoverySummary>().discoveryProgressBar.progress, 0.001f);
 
         Game.Reopen();
         Game.SkipStory();
