@@ -25,12 +25,7 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
     {
         using var renderer = new Renderer();
         using var frameTimes = FrameTimes.FromEnvironment();
-        var draw = () =>
-        {
-            var viewport = window.Viewport;
-            renderer.Draw(window.Output.BeginFrame((int)viewport.Width, (int)viewport.Height), viewport);
-            window.Output.Present();
-        };
+        var draw = () => window.Output.Show(renderer, window.Viewport);
 
         window.Show();
         _pacer.Restart();
@@ -76,6 +71,9 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
             {
                 case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     game.RequestQuit();
+                    break;
+                case SDL_EVENT_WINDOW_EXPOSED:
+                    window.Output.Expose();
                     break;
                 case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                     game.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);

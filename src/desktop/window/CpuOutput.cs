@@ -4,12 +4,17 @@ using static SDL.SDL3;
 
 namespace Quillanor.Desktop;
 
-/// <summary>Draws on the processor and copies the pixels into the window.</summary>
+/// <summary>
+/// Draws on the processor and copies the pixels into the window. The pixels are kept from frame to frame, so that only
+/// what has changed is drawn and copied; a frame in which nothing changed costs the display nothing.
+/// </summary>
 internal sealed unsafe class CpuOutput : IFrameOutput
 {
     private readonly SDL_Window* _window;
     private SDL_Surface* _pixels;
     private SKSurface? _surface;
+    private bool _isBlank;
+    private bool _isExposed;
 
     public CpuOutput(SDL_Window* window)
     {
@@ -26,10 +31,36 @@ internal sealed unsafe class CpuOutput : IFrameOutput
 
     public bool WaitsForDisplay => false;
 
-    public SKCanvas BeginFrame(int width, int height)
+    public void Show(Renderer renderer, Viewport viewport)
+    {
+        var canvas = CanvasOf((int)viewport.Width, (int)viewport.Height);
+        var changes = renderer.DrawChanges(canvas, viewport, _isBlank);
+        var target = SDL_GetWindowSurface(_window);
+        if (_isBlank || _isExposed)
+        {
+            if (SDL_BlitSurface(_pixels, null, target, null))
+                SDL_UpdateWindowSurface(_window);
+        }
+        else if (changes.Count > 0)
+        {
+            var areas = stackalloc SDL_Rect[changes.Count];
+            for (var i = 0; i < changes.Count; i++)
+            {
+                areas[i] = new SDL_Rect { x = changes[i].Left, y = changes[i].Top, w = changes[i].Width, h = changes[i].Height };
+                SDL_BlitSurface(_pixels, &areas[i], target, &areas[i]);
+            }
+            SDL_UpdateWindowSurfaceRects(_window, areas, changes.Count);
+        }
+        (_isBlank, _isExposed) = (false, false);
+    }
+
+    public void Expose() => _isExposed = true;
+
+    private SKCanvas CanvasOf(int width, int height)
     {
         if (_surface is null || _pixels->w != width || _pixels->h != height)
         {
+            _isBlank = true;
             Dispose();
             _pixels = SDL_CreateSurface(width, height, SDL_PIXELFORMAT_BGRX32);
             if (_pixels is null)
@@ -39,13 +70,6 @@ internal sealed unsafe class CpuOutput : IFrameOutput
         }
 
         return _surface.Canvas;
-    }
-
-    public void Present()
-    {
-        // The window's surface is replaced whenever its size changes, so it is never kept.
-        if (SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(_window), null))
-            SDL_UpdateWindowSurface(_window);
     }
 
     public void Dispose()

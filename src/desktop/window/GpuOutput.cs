@@ -73,7 +73,19 @@ internal sealed unsafe class GpuOutput : IFrameOutput
         }
     }
 
-    public SKCanvas BeginFrame(int width, int height)
+    /// <summary>What was swapped out is gone, so each frame is drawn whole.</summary>
+    public void Show(Renderer renderer, Viewport viewport)
+    {
+        renderer.Draw(CanvasOf((int)viewport.Width, (int)viewport.Height), viewport);
+        _context.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Expose()
+    {
+    }
+
+    private SKCanvas CanvasOf(int width, int height)
     {
         if (_surface is null || _target?.Size != new SKSizeI(width, height))
         {
@@ -83,12 +95,6 @@ internal sealed unsafe class GpuOutput : IFrameOutput
         }
 
         return _surface.Canvas;
-    }
-
-    public void Present()
-    {
-        _context.Flush();
-        SDL_GL_SwapWindow(_window);
     }
 
     public void Dispose()

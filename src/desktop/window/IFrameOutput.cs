@@ -1,16 +1,15 @@
-using SkiaSharp;
-
 namespace Quillanor.Desktop;
 
-/// <summary>Provides the canvas of a window and puts what was drawn on the display.</summary>
+/// <summary>Draws frames into a window and puts them on the display.</summary>
 internal interface IFrameOutput : IDisposable
 {
     string Name { get; }
 
-    /// <summary>Whether <see cref="Present"/> waits for the display's refresh.</summary>
+    /// <summary>Whether <see cref="Show"/> waits for the display's refresh.</summary>
     bool WaitsForDisplay { get; }
 
-    SKCanvas BeginFrame(int width, int height);
+    void Show(Renderer renderer, Viewport viewport);
 
-    void Present();
+    /// <summary>The window's picture was lost, as when it was uncovered, and the next frame must give all of it again.</summary>
+    void Expose();
 }

@@ -12,12 +12,24 @@ public sealed class Painter : IDisposable
 
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
+    private SKCanvas _canvas = null!;
+    private Clip? _clip;
 
     // As in Sprite, for a picture that has none.
     static Painter() => SKGraphics.Init();
 
-    /// <summary>The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw.</summary>
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>
+    /// The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw. Since nothing tells what
+    /// is drawn on it, a frame that uses it is drawn whole.
+    /// </summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            IsUnaccounted = true;
+            return _canvas;
+        }
+    }
 
     public Matrix3x2 ScreenToDevice { get; private set; }
 
@@ -28,6 +40,12 @@ public sealed class Painter : IDisposable
     public float RestingScale { get; set; } = 1;
 
     internal Sight Sight { get; set; }
+
+    /// <summary>Where the strokes of a frame are noted, so that the next can be compared with it; or nowhere.</summary>
+    internal List<Stroke>? Strokes { get; set; }
+
+    /// <summary>Whether something in this frame drew on the canvas without a stroke to say so.</summary>
+    internal bool IsUnaccounted { get; private set; }
 
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -57,7 +75,10 @@ public sealed class Painter : IDisposable
         else if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
         {
             var corner = Vector2.Round(center - key.Pixels / 2);
-            Canvas.DrawImage(RasterOf(key, tint), corner.X, corner.Y, SKSamplingOptions.Default, Faded(tint.A));
+            var raster = RasterOf(key, tint);
+            var paint = Faded(tint.A);
+            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), SKRect.Create(raster.Width, raster.Height), paint);
+            _canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
         else
         {
@@ -86,36 +107,82 @@ public sealed class Painter : IDisposable
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
     {
         var imageToLocal = new Matrix3x2(area.Width / image.Width, 0, 0, -area.Height / image.Height, area.X, area.Max.Y);
-        Canvas.SetMatrix(ToSkia(imageToLocal * toScreen * ScreenToDevice));
-        Canvas.DrawImage(image, 0, 0, Smooth, Faded(alpha));
-        Canvas.ResetMatrix();
+        var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
+        var paint = Faded(alpha);
+        Note(StrokeKind.Stretch, image, placement, SKRect.Create(image.Width, image.Height), paint);
+        _canvas.SetMatrix(placement);
+        _canvas.DrawImage(image, 0, 0, Smooth, paint);
+        _canvas.ResetMatrix();
     }
 
     public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
     {
         _paint.Color = color.ToSkia();
-        Canvas.SetMatrix(ToSkia(toScreen * ScreenToDevice));
-        Canvas.DrawRect(ToSkia(area), _paint);
-        Canvas.ResetMatrix();
+        var placement = ToSkia(toScreen * ScreenToDevice);
+        Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
+        _canvas.SetMatrix(placement);
+        _canvas.DrawRect(ToSkia(area), _paint);
+        _canvas.ResetMatrix();
+    }
+
+    /// <summary>Multiplies all that has been drawn, as far as the clip reaches, by an opaque colour.</summary>
+    public void Tint(Color color)
+    {
+        var tint = color.WithAlpha(1).ToSkia();
+        _paint.Color = tint;
+        Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint);
+        _canvas.DrawColor(tint, SKBlendMode.Modulate);
+    }
+
+    /// <summary>
+    /// The canvas, for drawing that nothing decides but the thing that draws and the placement; it counts as changed
+    /// wherever the clip reaches when either does. The caller resets the canvas's matrix when done.
+    /// </summary>
+    internal SKCanvas Freehand(object thing, in SKMatrix placement)
+    {
+        Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
+        _canvas.SetMatrix(placement);
+        return _canvas;
+    }
+
+    /// <summary>
+    /// Draws into a layer until <see cref="PopClip"/>, and then lays that over the canvas with an alpha, so that what
+    /// overlaps within the layer does not show through.
+    /// </summary>
+    public void PushFade(Rect screenArea, float alpha)
+    {
+        var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
+        var veil = Color.White.WithAlpha(alpha).ToSkia();
+        Enter(bounds, null, SKMatrix.Identity, veil);
+        _paint.Color = veil;
+        _canvas.SaveLayer(bounds, _paint);
     }
 
     /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect screenArea)
     {
-        Canvas.Save();
-        Canvas.ClipRect(ToSkia(screenArea.Transformed(ScreenToDevice)));
+        var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
+        Enter(bounds, null, SKMatrix.Identity, null);
+        _canvas.Save();
+        _canvas.ClipRect(bounds);
     }
 
     /// <summary>Confines drawing to a shape until <see cref="PopClip"/>.</summary>
     public void PushClip(SKPath shape, in Matrix3x2 toScreen)
     {
-        Canvas.Save();
-        Canvas.SetMatrix(ToSkia(toScreen * ScreenToDevice));
-        Canvas.ClipPath(shape, antialias: true);
-        Canvas.ResetMatrix();
+        var placement = ToSkia(toScreen * ScreenToDevice);
+        Enter(placement.MapRect(shape.Bounds), shape, placement, null);
+        _canvas.Save();
+        _canvas.SetMatrix(placement);
+        _canvas.ClipPath(shape, antialias: true);
+        _canvas.ResetMatrix();
     }
 
-    public void PopClip() => Canvas.Restore();
+    public void PopClip()
+    {
+        _clip = _clip?.Outer;
+        _canvas.Restore();
+    }
 
     public void Dispose()
     {
@@ -123,7 +190,12 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice) => (Canvas, ScreenToDevice) = (canvas, screenToDevice);
+    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
+    {
+        (_canvas, ScreenToDevice, _clip, IsUnaccounted) = (canvas, screenToDevice, null, false);
+        var size = canvas.DeviceClipBounds;
+        Enter(new SKRect(size.Left, size.Top, size.Right, size.Bottom), null, SKMatrix.Identity, null);
+    }
 
     internal void End()
     {
@@ -145,6 +217,29 @@ public sealed class Painter : IDisposable
                 return key;
         }
         return null;
+    }
+
+    /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
+    private void Note(StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint)
+    {
+        if (Strokes == null || _clip == null)
+            return;
+        var bounds = _clip.Pixels;
+        if (kind is StrokeKind.Copy or StrokeKind.Stretch or StrokeKind.Fill)
+        {
+            var covered = SKRectI.Ceiling(placement.MapRect(shape));
+            covered.Inflate(1, 1);
+            bounds.Intersect(covered);
+        }
+        if (!bounds.IsEmpty)
+            Strokes.Add(new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds));
+    }
+
+    /// <summary>Narrows what gets through to the canvas until the next <see cref="PopClip"/>.</summary>
+    private void Enter(SKRect deviceArea, SKPath? shape, in SKMatrix placement, SKColor? veil)
+    {
+        var area = _clip is { } outer ? SKRect.Intersect(outer.Area, deviceArea) : deviceArea;
+        _clip = new Clip(_clip, area, shape, placement, veil);
     }
 
     private SKImage RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });

@@ -27,6 +27,9 @@ public sealed class Renderer : IDisposable
 
     private readonly Painter _painter = new();
     private readonly Stage _stage = new();
+    private readonly StrokeDiff _diff = new();
+    private readonly SKPictureRecorder _recorder = new();
+    private Viewport _lastViewport;
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -56,7 +59,45 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    public void Dispose() => _painter.Dispose();
+    /// <summary>
+    /// Draws onto a canvas that still holds the frame drawn before, but only where this one differs from it. The frame
+    /// is first recorded, stroke by stroke, and compared with the one before; then it is played into each area that
+    /// differs, and so these pixels are the same as though the frame were drawn whole.
+    /// </summary>
+    /// <param name="isBlank">Whether the canvas has lost the frame before, or never had one.</param>
+    /// <returns>The areas of the canvas that were drawn again, in device pixels, until the next frame is drawn.</returns>
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool isBlank)
+    {
+        var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
+        _diff.Begin();
+        _painter.Strokes = _diff.Strokes;
+        try
+        {
+            Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport);
+        }
+        finally
+        {
+            _painter.Strokes = null;
+        }
+
+        using var frame = _recorder.EndRecording();
+        var changes = _diff.Changes(size, isBlank || _painter.IsUnaccounted || viewport != _lastViewport);
+        _lastViewport = viewport;
+        foreach (var area in changes)
+        {
+            canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawPicture(frame);
+            canvas.Restore();
+        }
+        return changes;
+    }
+
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _recorder.Dispose();
+    }
 
     private void DrawView(Camera camera)
     {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quillanor.Platform;
 
 /// <summary>The light of a time of day or a mood.</summary>
@@ -44,7 +42,7 @@ public sealed class ColorVolume : Component
     {
         var shown = Shown;
         if (shown.Tint != Color.White)
-            painter.Canvas.DrawColor(shown.Tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+            painter.Tint(shown.Tint);
         if (shown.Haze.A > 0)
             painter.Fill(Screen.Area, Matrix3x2.Identity, shown.Haze);
     }

@@ -28,8 +28,8 @@ public sealed class GroundShape : Component
         if (pieces.Count == 0)
             return;
 
-        var canvas = painter.Canvas;
-        canvas.SetMatrix(view.ToDevice);
+        // The pieces, their flecks and their colours never change, so the placement decides the pixels.
+        var canvas = painter.Freehand(this, view.ToDevice);
         if (Edge != null)
             Paint(canvas, pieces.Select(piece => piece.Edge), Edge.Color);
         Paint(canvas, pieces.Select(piece => piece.Inside), Fill);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Quillanor.Platform;
 
 /// <summary>
@@ -54,12 +52,12 @@ public sealed class Figure : Graphic
     protected internal override void Draw(Painter painter, in Matrix3x2 toScreen, Color color)
     {
         // Faded one by one, the limbs would show through each other.
-        using var veil = color.A < 1 ? new SKPaint { Color = Color.White.WithAlpha(color.A).ToSkia() } : null;
-        if (veil != null)
-            painter.Canvas.SaveLayer(Painter.ToSkia(Extent.Transformed(toScreen * painter.ScreenToDevice)), veil);
+        var isFaded = color.A < 1;
+        if (isFaded)
+            painter.PushFade(Extent.Transformed(toScreen), color.A);
         DrawParts(painter, PictureToLocal * toScreen, color.WithAlpha(1));
-        if (veil != null)
-            painter.Canvas.Restore();
+        if (isFaded)
+            painter.PopClip();
     }
 
     private void DrawParts(Painter painter, in Matrix3x2 pictureToScreen, Color tint)

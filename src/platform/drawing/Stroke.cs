@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>What a stroke of the painter puts on the canvas.</summary>
+internal enum StrokeKind : byte
+{
+    /// <summary>Pixels copied one for one to the translation of the placement.</summary>
+    Copy,
+
+    /// <summary>Pixels stretched by the placement.</summary>
+    Stretch,
+
+    /// <summary>A rectangle of colour, placed.</summary>
+    Fill,
+
+    /// <summary>The colour multiplies everything drawn before, as far as the clip reaches.</summary>
+    Tint,
+
+    /// <summary>Drawing of the thing's own, which is decided by the thing and its placement alone.</summary>
+    Freehand,
+}
+
+/// <summary>
+/// One stroke of the painter, with all that decides its pixels and where they may lie. Two strokes that are equal put
+/// the same pixels on the canvas, given the same pixels beneath them.
+/// </summary>
+/// <param name="Thing">The raster, which never changes once made, or whatever draws freehand.</param>
+/// <param name="Bounds">Device pixels that the stroke may touch, within its clip.</param>
+internal readonly record struct Stroke(
+    StrokeKind Kind, object? Thing, SKMatrix Placement, SKRect Shape, SKColor Color, Clip? Clip, SKRectI Bounds)
+{
+    public bool Equals(Stroke other) =>
+        Kind == other.Kind && ReferenceEquals(Thing, other.Thing) && Placement == other.Placement && Shape == other.Shape
+        && Color == other.Color && Bounds == other.Bounds && Equals(Clip, other.Clip);
+
+    public override int GetHashCode() => HashCode.Combine(Kind, Thing is null ? 0 : RuntimeHelpers.GetHashCode(Thing), Bounds);
+}
+
+/// <summary>
+/// The clip, and any layer, that strokes are drawn through; equal when the same pixels get through. A layer that fades
+/// its content counts as part of the clip, since it changes all that is drawn into it.
+/// </summary>
+/// <param name="Area">The device rectangle within which anything can get through: the outer one's and this one's.</param>
+/// <param name="Shape">A path, which never changes once made, that narrows the clip; or none.</param>
+/// <param name="Veil">Where this is a layer, the colour that it is composed with.</param>
+internal sealed record Clip(Clip? Outer, SKRect Area, SKPath? Shape, SKMatrix Placement, SKColor? Veil)
+{
+    /// <summary>The pixels that may be touched through the clip, rounded out.</summary>
+    public SKRectI Pixels { get; } = SKRectI.Ceiling(Area);
+
+    public bool Equals(Clip? other) =>
+        ReferenceEquals(this, other) || (other is not null && Area == other.Area && ReferenceEquals(Shape, other.Shape)
+            && Placement == other.Placement && Veil == other.Veil && Equals(Outer, other.Outer));
+
+    public override int GetHashCode() => HashCode.Combine(Area, Placement, Veil);
+}

@@ -1,0 +1,216 @@
+using SkiaSharp;
+
+namespace Quillanor.Tests.Platform;
+
+/// <summary>
+/// Drawing only what changed must give the very pixels of drawing the whole frame. Two games play the same scene: one
+/// is drawn whole on a fresh canvas in every frame, the other only where it changed on a canvas that keeps its pixels.
+/// </summary>
+public sealed class ChangedAreaTests
+{
+    private const int Frames = 12;
+    private static readonly Viewport Window = new(270, 480);
+
+    public static TheoryData<string> Scenes => [.. Scenery.Builders.Keys];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Each_frame_is_the_same_as_when_drawn_whole(string scene)
+    {
+        using var whole = new Scenery(scene);
+        using var changed = new Scenery(scene);
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var drawn = changed.DrawChanges(frame, kept.Canvas, isBlank: frame == 0);
+            using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            whole.DrawWhole(frame, fresh.Canvas);
+
+            Assert.True(Differences(fresh, kept) == 0, $"{scene}: frame {frame} differs where {string.Join(", ", drawn)} was drawn");
+        }
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_changed_draws_nothing_and_one_that_moves_a_thing_draws_only_round_it()
+    {
+        using var game = new Scenery("a square moves over a picture");
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(0, kept.Canvas, isBlank: true);
+        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+
+        var moved = game.DrawChanges(1, kept.Canvas, isBlank: false).Sum(area => area.Width * area.Height);
+        var still = game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+
+        Assert.Empty(still);
+        Assert.InRange(moved, 1, Window.Width * Window.Height / 10);
+    }
+
+    [Fact]
+    public void Drawing_on_the_raw_canvas_redraws_the_whole_frame()
+    {
+        using var game = new Scenery("a square moves over a picture");
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(0, kept.Canvas, isBlank: true);
+        game.Canvas.AddElement("scribble", new(0, 0, 10, 10), new Scribble());
+
+        var drawn = game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+
+        Assert.Equal([SKRectI.Create(0, 0, (int)Window.Width, (int)Window.Height)], drawn);
+    }
+
+    private static int Differences(SKSurface expected, SKSurface actual)
+    {
+        using var a = expected.Snapshot();
+        using var b = actual.Snapshot();
+        using var pa = SKBitmap.FromImage(a);
+        using var pb = SKBitmap.FromImage(b);
+        return pa.Pixels.Zip(pb.Pixels).Count(pair => pair.First != pair.Second);
+    }
+
+    /// <summary>A game with one scene, which changes from frame to frame as its builder says.</summary>
+    private sealed class Scenery : IDisposable
+    {
+        /// <summary>A frame number for which no scene changes anything.</summary>
+        public const int Resting = -1;
+
+        private static readonly Color Red = new(1, 0, 0);
+        private static readonly Color Blue = new(0, 0, 1, 0.6f);
+
+        private readonly Harness _game = new();
+        private readonly Renderer _renderer = new();
+        private readonly Action<int> _change;
+
+        public Scenery(string name)
+        {
+            Canvas = BareElements.Overlay();
+            Canvas.AddElement("picture", new(0, 0, 1080, 1920), new Image { Sprite = new Rings() });
+            _change = Builders[name](Canvas);
+        }
+
+        public static Dictionary<string, Func<SceneObject, Action<int>>> Builders { get; } = new()
+        {
+            ["a square moves over a picture"] = canvas =>
+            {
+                var square = canvas.AddElement("square", new(100, 100, 150, 150), new Image { Sprite = new Rings() });
+                return frame => square.Rect!.AnchoredPosition += new Vector2(37.3f, 21.9f);
+            },
+            ["what lies under a still square changes"] = canvas =>
+            {
+                var under = new Image { IsSolid = true, Color = Red };
+                canvas.AddElement("under", new(300, 300, 400, 400), under);
+                canvas.AddElement("over", new(350, 350, 200, 200), new Image { Sprite = new Rings() });
+                return frame => under.Color = new Color(1, frame / 12f, 0);
+            },
+            ["a group fades and turns"] = canvas =>
+            {
+                var group = new AlphaGroup();
+                var turning = canvas.AddElement("group", new(400, 800, 300, 300), group)
+                    .AddElement("turning", new(0, 0, 300, 300), new Image { Sprite = new Rings() });
+                return frame =>
+                {
+                    group.Alpha = 1 - frame / 12f;
+                    turning.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * 0.3f);
+                };
+            },
+            ["a label changes its text"] = canvas =>
+            {
+                var label = new Label { Text = "3:00", FontSize = 60, Color = Red };
+                canvas.AddElement("label", new(200, 1500, 400, 100), label);
+                return frame => label.Text = $"2:{59 - frame / 3:00}";
+            },
+            ["a mask's content scrolls"] = canvas =>
+            {
+                var content = canvas.AddElement("window", new(100, 100, 500, 500), new Mask())
+                    .AddElement("content", new(0, 0, 500, 1500), new Image { Sprite = new Rings() });
+                return frame => content.Rect!.AnchoredPosition -= new Vector2(0, 33.3f);
+            },
+            ["a panel opens over all and closes"] = canvas =>
+            {
+                var panel = BareElements.Overlay(sortOrder: 1).AddElement("panel", new(140, 400, 800, 1000),
+                    new Image { IsSolid = true, Color = Blue });
+                panel.Active = false;
+                return frame => panel.Active = frame is >= 3 and < 8;
+            },
+            ["two squares swap places in the order"] = canvas =>
+            {
+                var low = BareElements.Overlay(sortOrder: 1).Get<Canvas>()!;
+                var high = BareElements.Overlay(sortOrder: 2).Get<Canvas>()!;
+                low.Owner.AddElement("red", new(300, 300, 300, 300), new Image { IsSolid = true, Color = Red });
+                high.Owner.AddElement("blue", new(400, 400, 300, 300), new Image { IsSolid = true, Color = Blue });
+                return frame => (low.SortOrder, high.SortOrder) = frame % 3 == 0 ? (2, 1) : (1, 2);
+            },
+            ["the camera pans over the ground, and the light changes"] = canvas =>
+            {
+                canvas.Active = false;
+                var camera = Quillanor.Platform.Scene.Add(new Camera { FieldOfView = 35, Background = Color.White });
+                (camera.Owner.Position, camera.Owner.EulerAngles) = (new Vector3(3, 26, -22), new Vector3(50, 0, 0));
+                camera.Owner.Add<WorldView>();
+                Quillanor.Platform.Scene.Add(new GroundShape
+                {
+                    Outlines = [Outlines.Box(new Vector2(3, 6), new Vector2(8, 5))],
+                    Fill = new Color(0.4f, 0.8f, 0.3f),
+                    Edge = new GroundEdge(new Color(0.3f, 0.5f, 0.2f), 0.4f),
+                    Flecks = new GroundFlecks(Color.White, 0.3f, 1),
+                });
+                var light = Quillanor.Platform.Scene.Add(new ColorVolume());
+                return frame =>
+                {
+                    if (frame < 5)
+                        camera.Owner.Position += new Vector3(0.37f, 0, 0.21f);
+                    if (frame == 8)
+                        light.Profile = new ColorProfile { Tint = new Color(0.5f, 0.5f, 1) };
+                };
+            },
+        };
+
+        public SceneObject Canvas { get; }
+
+        public IReadOnlyList<SKRectI> DrawChanges(int frame, SKCanvas kept, bool isBlank)
+        {
+            IReadOnlyList<SKRectI> drawn = [];
+            Play(frame, () => drawn = _renderer.DrawChanges(kept, Window, isBlank));
+            return drawn;
+        }
+
+        public void DrawWhole(int frame, SKCanvas fresh) => Play(frame, () => _renderer.Draw(fresh, Window));
+
+        private void Play(int frame, Action draw)
+        {
+            _game.Runtime.MakeCurrent();
+            if (frame > 0)
+                _change(frame);
+            _game.RunFrame(draw);
+        }
+
+        public void Dispose()
+        {
+            _game.Runtime.MakeCurrent();
+            _renderer.Dispose();
+            _game.Dispose();
+        }
+    }
+
+    /// <summary>Soft rings in two colours, so that smoothing, placement and fading all show in the pixels.</summary>
+    private sealed class Rings : Sprite
+    {
+        public override string Name => "rings";
+        public override Vector2 Size => new(100);
+
+        public override void Draw(SKCanvas canvas, Vector2 size)
+        {
+            using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = size.X / 14 };
+            for (var i = 1; i < 7; i++)
+            {
+                pen.Color = i % 2 == 0 ? SKColors.Orange : SKColors.Teal;
+                canvas.DrawCircle(size.X / 2, size.Y / 2, size.X * i / 14, pen);
+            }
+        }
+    }
+
+    /// <summary>Draws straight on the canvas, which the painter cannot account for.</summary>
+    private sealed class Scribble : Graphic
+    {
+        protected override void Draw(Painter painter, in Matrix3x2 toScreen, Color color) =>
+            painter.Canvas.DrawColor(SKColors.Red, SKBlendMode.Src);
+    }
+}
