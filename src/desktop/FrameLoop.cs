@@ -17,9 +17,7 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
 
     private DateTime _lastAwake = Clock.UtcNow;
 
-    /// <summary>Where the display sets the beat, the pacer runs a little fast so that no refresh is missed.</summary>
-    private TimeSpan FrameInterval =>
-        TimeSpan.FromSeconds((window.Output.WaitsForDisplay ? 0.95 : 1) / Math.Clamp(game.TargetFrameRate, 15, 240));
+    private TimeSpan FrameInterval => FramePacer.Interval(game.TargetFrameRate, game.HasFocus, window.Output.WaitsForDisplay);
 
     public void Run()
     {

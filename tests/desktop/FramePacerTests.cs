@@ -20,6 +20,16 @@ public sealed class FramePacerTests
         Assert.Equal([20, 20, 20, 300, 20, 20], frames.ToList());
     }
 
+    [Theory]
+    [InlineData(30, true, false, 33.3)]
+    [InlineData(60, true, true, 15.8)]
+    [InlineData(1000, true, false, 4.2)]
+    [InlineData(30, false, false, 100)]
+    [InlineData(60, false, true, 95)]
+    public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_seldom_without(
+        int frameRate, bool hasFocus, bool waitsForDisplay, double milliseconds) =>
+        Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, waitsForDisplay).TotalMilliseconds, 0.1);
+
     private sealed class Stopwatch : TimeProvider
     {
         public long Ticks { get; set; }

@@ -3,11 +3,21 @@ namespace Quillanor.Desktop;
 /// <summary>Spaces frames evenly, and tells how much time each has to cover.</summary>
 public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
 {
+    /// <summary>While another window has the focus, nobody plays and few look: so few frames are enough.</summary>
+    private const int UnfocusedFrameRate = 10;
+
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _lastFrame;
     private TimeSpan _due;
 
     private TimeSpan Now => clock.GetElapsedTime(_start);
+
+    /// <summary>The time from one frame to the next. Where the display sets the beat, it is a little short, so that no refresh is missed.</summary>
+    public static TimeSpan Interval(int frameRate, bool hasFocus, bool waitsForDisplay)
+    {
+        var rate = hasFocus ? Math.Clamp(frameRate, 15, 240) : UnfocusedFrameRate;
+        return TimeSpan.FromSeconds((waitsForDisplay ? 0.95 : 1) / rate);
+    }
 
     /// <summary>Sleeps until the next frame is due, and returns the seconds since the one before.</summary>
     public float WaitForFrame(TimeSpan interval)
