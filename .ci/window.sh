@@ -5,8 +5,28 @@ game=$(realpath "$1")
 data=$(mktemp -d)
 pid=
 
+# A build for Windows runs under Wine, in a prefix of its own, and names the data folder as Windows does. Wine quits a
+# program as Windows would, by closing its windows. Without sound hardware, Wine's ALSA driver only fills the console.
+wine_prefix=
+if [[ $game == *.exe ]]; then
+  wine_prefix=$(mktemp -d)
+  # The runtime maps the code that it generates twice, once to write and once to run it, and under Wine that fails.
+  export WINEPREFIX=$wine_prefix WINEDEBUG=-all WINEDLLOVERRIDES=winealsa.drv=d DOTNET_EnableWriteXorExecute=0
+  launcher=(wine "$game")
+  folder_for_game() { winepath --windows "$1"; }
+  ask_to_quit() { wine taskkill /im "$(basename "$game")" >/dev/null; }
+else
+  launcher=("$game")
+  folder_for_game() { echo "$1"; }
+  ask_to_quit() { kill -TERM "$pid"; }
+fi
+
 clean_up() {
   [[ -z $pid ]] || kill -KILL "$pid" 2>/dev/null || true
+  if [[ -n $wine_prefix ]]; then
+    wineserver --kill 2>/dev/null || true
+    rm -rf "$wine_prefix"
+  fi
   rm -rf "$data"
 }
 trap clean_up EXIT
@@ -16,6 +36,9 @@ fail() {
   tail -n 40 "$data"/*.log >&2
   exit 1
 }
+
+# Wine's first start makes the prefix, which takes a while and is better over before anything waits for the game.
+[[ -z $wine_prefix ]] || wineboot --init 2>/dev/null
 
 # eventually WHAT COMMAND...: repeats the command until it succeeds, because a busy machine may be slow at any point.
 eventually() {
@@ -33,14 +56,16 @@ find_window() { window=$(xdotool search --onlyvisible --name '^Quillanor$' 2>/de
 
 start_game() {
   # From another folder, so that the game has to find its content by itself.
-  (cd / && LANG=en_US.UTF-8 exec "$game" --data-dir "$data") &
+  local folder
+  folder=$(folder_for_game "$data")
+  (cd / && LANG=en_US.UTF-8 exec "${launcher[@]}" --data-dir "$folder") &
   pid=$!
   eventually "the window is open" find_window
   eval "$(xdotool getwindowgeometry --shell "$window")"
 }
 
 quit_game() {
-  kill -TERM "$pid"
+  ask_to_quit
   timeout 30 tail --pid="$pid" -f /dev/null || fail "the game did not quit"
   wait "$pid" || fail "the game quit with exit code $?"
   pid=
