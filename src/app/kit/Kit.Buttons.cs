@@ -47,5 +47,5 @@ public static partial class Kit
     }
 
     public static SceneObject CloseButton(Action? onClick) =>
-        Panel(Skin.RoseDisc, 108, 113, Icon("ui/close", 62).At(0, 2)).Called("close").Pressable(onClick);
+        Panel(Skin.RoseDisc, 108, 113, Icon("ui/close", 62).At(0, 2)).Called("close").Pressable(onClick).With(new PopupCloser());
 }

@@ -58,6 +58,13 @@ public sealed class PopupManager : ServiceBehaviour
 
     public bool AllowMultiple(string popupId) => FindPrefab(popupId)?.Peek<PopupBehaviour>() is { allowMultiple: true };
 
+    /// <summary>Esc does what a click on the close button of the popup on top would do, where the mouse could click it.</summary>
+    protected override void OnStep()
+    {
+        if (Input.WasKeyPressed(Key.Escape) && popups is [.., { IsHiding: false } top])
+            top.Owner.GetBelow<PopupCloser>()?.Owner.Get<Button>()?.ClickMiddle();
+    }
+
     private static PopupBehaviour? Refuse(string reason)
     {
         Log.Warning(reason);

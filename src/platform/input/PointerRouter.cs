@@ -31,9 +31,17 @@ internal static class PointerRouter
         Send<IPressHandler>(pointer.Pressed, handler => handler.OnPointerUp(pointer));
         if (pointer.IsDragging)
             Send<IDragHandler>(pointer.Dragged, handler => handler.OnEndDrag(pointer));
-        else if (mayClick && Receiver<IClickHandler>(pointer.PressTarget) is { } clicked
-            && clicked == Receiver<IClickHandler>(Topmost(pointer.Position)))
+        else if (mayClick && Receiver<IClickHandler>(pointer.PressTarget) is { } clicked && clicked == ClickedAt(pointer.Position))
             Send<IClickHandler>(clicked, handler => handler.OnPointerClick(pointer));
+    }
+
+    /// <summary>Clicks the middle of an element as the mouse would, unless that click would go elsewhere.</summary>
+    public static void ClickMiddle(SceneObject element)
+    {
+        if (element.Rect?.ScreenArea.Center is not { } middle || !Screen.Area.Contains(middle) || ClickedAt(middle) != element)
+            return;
+        var pointer = new PointerEvent(0, middle) { IsDown = false, PressTarget = Topmost(middle) };
+        Send<IClickHandler>(element, handler => handler.OnPointerClick(pointer));
     }
 
     /// <returns>Whether the interface was in the way.</returns>
@@ -43,6 +51,8 @@ internal static class PointerRouter
         Send<IWheelHandler>(Receiver<IWheelHandler>(target), handler => handler.OnWheel(notches));
         return target != null;
     }
+
+    private static SceneObject? ClickedAt(Vector2 position) => Receiver<IClickHandler>(Topmost(position));
 
     private static SceneObject? Receiver<T>(SceneObject? element, Func<T, bool>? accepts = null)
     {

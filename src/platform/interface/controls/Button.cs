@@ -14,6 +14,9 @@ public sealed class Button : UIComponent, IPressHandler, IClickHandler
     /// <summary>The size of its picture while pressed; 1 for a backdrop and the like.</summary>
     public float PressedScale { get; set; } = 0.94f;
 
+    /// <summary>Clicks as the mouse would in its middle: not where anything lies over that point.</summary>
+    public void ClickMiddle() => PointerRouter.ClickMiddle(Owner);
+
     void IPressHandler.OnPointerDown(PointerEvent pointer)
     {
         StopRoutines();
