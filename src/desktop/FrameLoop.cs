@@ -80,6 +80,9 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
                     game.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
                     sound.SetPaused(game.IsPaused);
                     break;
+                case SDL_EVENT_KEY_DOWN when WindowKeys.SwitchFullScreen(e.key):
+                    window.IsFullScreen = !window.IsFullScreen;
+                    break;
                 default:
                     _input.Handle(e, window.Viewport, window.PixelDensity);
                     break;

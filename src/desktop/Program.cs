@@ -43,7 +43,7 @@ internal static class Program
         NativeHeap.KeepSmall();
         var content = ContentFolder.ReadAhead(Host.ShippedContentFolder);
         using var display = new SdlSession();
-        using var window = GameWindow.Open(options.Renderer, log);
+        using var window = GameWindow.Open(options.Renderer, data.FullPath, log);
         using var game = new Runtime(new Host
         {
             DataFolder = data.FullPath,
