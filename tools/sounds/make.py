@@ -17,6 +17,11 @@ from track import RATE, Track, decibels
 CONTENT = Path(__file__).resolve().parents[2] / "content"
 MUSIC = "garden"
 
+# Music and sounds are balanced among themselves, and then all raised alike, so that the loudest moments of the game,
+# a prize over the music, come close to full scale. The encoder's ripple may add some tenths of a dB to a peak.
+MASTER_GAIN = 7.0
+CEILING = -1.5
+
 
 def encode(track, path, quality):
     samples = array("h", (round(sample * 32767) for pair in zip(*track.channels) for sample in pair))
@@ -41,10 +46,12 @@ def make(sound_id):
     """Writes one file, prints its measurements, and says whether it is free of clipping and clicks."""
     loops = sound_id == MUSIC
     path = CONTENT / ("music" if loops else "sounds") / f"{sound_id}.ogg"
-    encode(music.render() if loops else effects.render(sound_id), path, quality=4 if loops else 5)
+    track = music.render() if loops else effects.render(sound_id)
+    track.master(MASTER_GAIN, CEILING)
+    encode(track, path, quality=4 if loops else 5)
     heard = decode(path)
     peak, jump = decibels(heard.peak()), decibels(edge(heard, loops))
-    clean = peak < -3 and jump < -54
+    clean = peak < -1 and jump < -54
     print(
         f"{sound_id:20} {len(heard) / RATE:6.2f} s  loudness {heard.loudness():5.1f}  peak {peak:5.1f}  ends {jump:6.1f} dB",
         "" if clean else " <- clips or clicks",

@@ -64,6 +64,19 @@ class Track:
         gain = 10 ** ((level - self.loudness()) / 20)
         self.channels = [[sample * gain for sample in channel] for channel in self.channels]
 
+    def master(self, gain, ceiling):
+        """Raises the track by `gain` dB, and turns down smoothly whatever would then pass `ceiling` dBFS."""
+        scale, level = 10 ** (gain / 20), 10 ** (ceiling / 20)
+        self.channels = [[sample * scale for sample in channel] for channel in self.channels]
+        # The gain that each moment allows. It falls ahead of a peak and recovers after it, so no step is heard.
+        allowed = [min(1.0, level / max(abs(left), abs(right), 1e-9)) for left, right in zip(*self.channels)]
+        fall, rise = frames(0.002), frames(0.08)
+        for i in range(len(allowed) - 2, -1, -1):
+            allowed[i] = min(allowed[i], allowed[i + 1] + (1 - allowed[i + 1]) / fall)
+        for i in range(1, len(allowed)):
+            allowed[i] = min(allowed[i], allowed[i - 1] + (1 - allowed[i - 1]) / rise)
+        self.channels = [list(map(mul, channel, allowed)) for channel in self.channels]
+
     def loudness(self):
         """The level of the loudest fifth of a second, about the span over which the ear adds up a short sound."""
         step = frames(0.025)
