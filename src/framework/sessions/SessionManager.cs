@@ -22,7 +22,7 @@ public sealed class SessionManager : ServiceBehaviour, IPersisted
     private readonly SessionData _sessionData = new();
     private bool _activeInput;
 
-    public DateTime GetLastSessionStart() => _sessionData.sessionStart;
+    public DateTime GetLastSessionStart() => _sessionData.sessionStart = Moments.AtMostAhead(_sessionData.sessionStart);
 
     public int GetSessionCount() => _sessionData.sessionCount;
 

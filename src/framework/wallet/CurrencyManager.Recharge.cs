@@ -103,7 +103,7 @@ public sealed partial class CurrencyManager
     private static void AcceptClock(CurrencyData state)
     {
         if (state.lastAddedTimestamp > (long)Now + LongestWaitForClock)
-            state.lastAddedTimestamp = Now;
+            state.lastAddedTimestamp = Moments.AtMostAhead(state.lastAddedTimestamp);
     }
 
     private IEnumerable<Wait> Recharge(CurrencyDefinition definition, CurrencyData state)
@@ -134,6 +134,8 @@ public sealed partial class CurrencyManager
         {
             foreach (var booster in NewestBoostersFirst())
             {
+                // One that a clock put right seems to have left for later would otherwise outlast its length.
+                booster.endTimestamp = Moments.AtMostAhead(booster.endTimestamp, booster.initialDuration);
                 if (Now >= booster.endTimestamp)
                     RemoveSoftMaxTempBooster(booster);
                 else

@@ -18,6 +18,9 @@ public sealed class ScheduledTask
     [JsonProperty(nameof(callback))]
     private object? SavedCallback => null;
 
+    /// <summary>Brings the task forward if it is due later than that from now, as a clock that was ahead leaves it.</summary>
+    public void LastAtMost(int seconds) => executionDate = Moments.AtMostAhead(executionDate, seconds);
+
     public static ScheduledTask DueIn(string id, int seconds) =>
         new() { id = id, executionDate = DateTimeHelper.GetUnixTimestamp() + seconds };
 }
@@ -48,6 +51,8 @@ public sealed class ScheduledTaskManager : ServiceBehaviour, IPersisted
 
     public void Deserialize(SavedRecord record) => scheduledTasks =
         record.Read<Data>(Json.Full, quietly: true)?.ScheduledTasks ?? scheduledTasks;
+
+    public void FinishDeserialization() => PackageCooldown.AcceptClock();
 
     protected override void OnCreate() => StartRoutine(CheckTasks());
 

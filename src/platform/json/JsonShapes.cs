@@ -10,7 +10,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 {
     private static readonly Type[] Vectors = [typeof(Vector2), typeof(Vector3), typeof(Vector2Int)];
 
-    private static readonly WholeNumber WholeNumbers = new();
+    private static readonly JsonConverter[] Numbers = [new WholeNumber(), new FiniteNumber()];
 
     // A record that can also be enumerated is still a record: as a bare list it could not be read back.
     protected override JsonContract CreateContract(Type objectType)
@@ -19,8 +19,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
             && objectType.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0
                 ? CreateObjectContract(objectType)
                 : base.CreateContract(objectType);
-        if (WholeNumbers.CanConvert(objectType))
-            contract.Converter = WholeNumbers;
+        contract.Converter ??= Array.Find(Numbers, numbers => numbers.CanConvert(objectType));
         return contract;
     }
 

@@ -185,7 +185,7 @@ public sealed class WalletTests : IDisposable
     {
         Load($$"""
             {"CurrencyDataCollection":{"items":[{"currencyId":1,"amount":7}]},
-             "CurrencySoftMaxTempBoosters":[{"amount":{"currencyId":3,"amount":50},"endTimestamp":{{Clock.UnixSeconds + 5}}}]}
+             "CurrencySoftMaxTempBoosters":[{"amount":{"currencyId":3,"amount":50},"initialDuration":10,"endTimestamp":{{Clock.UnixSeconds + 5}}}]}
             """);
         Assert.Equal(150, EnergyCap);
 

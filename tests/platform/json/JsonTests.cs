@@ -70,6 +70,17 @@ public sealed class JsonTests
     }
 
     [Theory]
+    [InlineData("NaN")]
+    [InlineData("\"-Infinity\"")]
+    [InlineData("1e39")]
+    public void A_number_that_is_not_finite_costs_only_its_member(string x)
+    {
+        List<string> passedOver = [];
+        var read = Json.Plain.Read<Sample>($$$"""{"place":{"x":{{{x}}},"y":1.5,"z":2}}""", passedOver.Add)!;
+        Assert.Equal((new Vector3(0, 1.5f, 2), 1), (read.place, passedOver.Count));
+    }
+
+    [Theory]
     [InlineData("""{"count":1""")]
     [InlineData("""{"count":1} {}""")]
     [InlineData("[1]")]

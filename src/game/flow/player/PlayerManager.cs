@@ -18,7 +18,7 @@ public sealed class PlayerManager : ServiceBehaviour, IPersisted
     public readonly Signal<PlayerData> onLevelUp = new();
     public readonly Signal<PlayerData> onExperienceChange = new();
 
-    public DateTime GetFirstLogin() => playerData.firstLogin;
+    public DateTime GetFirstLogin() => playerData.firstLogin = Moments.AtMostAhead(playerData.firstLogin);
 
     /// <summary>Experience is only added when it reaches a level.</summary>
     public void IncrementExperience(int deltaExperience)

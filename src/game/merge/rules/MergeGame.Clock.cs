@@ -6,7 +6,7 @@ public static partial class MergeGame
     /// <returns>Whether any wait was too long.</returns>
     private static bool ShortenOverlongWaits(MergeBoard board)
     {
-        var (now, foundAny) = (Clock.Now, false);
+        var foundAny = false;
         var boosts = board.mergeBoardEffects.SourceSpawnLevels;
         foreach (var slot in board.Enum().Select(cell => cell.Slot).Where(slot => !slot.IsEmpty))
         {
@@ -26,9 +26,9 @@ public static partial class MergeGame
 
         DateTime AtMost(DateTime time, double secondsAhead)
         {
-            var latest = now.AddSeconds(secondsAhead);
-            foundAny |= time > latest;
-            return time > latest ? latest : time;
+            var mended = Moments.AtMostAhead(time, secondsAhead);
+            foundAny |= mended != time;
+            return mended;
         }
     }
 }

@@ -21,7 +21,10 @@ public sealed partial class ShopManager : IPersisted
         _productDataCollection = data.productDataCollection;
         DynamicResourceOfferDataCollection = data.dynamicResourceOfferDataCollection;
         RandomSourceDataCollection = data.randomSourceDataCollection;
-
+        foreach (var product in _productDataCollection)
+            product.AcceptClock();
+        DynamicResourceOfferDataCollection.AcceptClock();
+        RandomSourceDataCollection.AcceptClock();
 
         // An offer of an item that the game no longer has makes room for a new one.
         DynamicResourceOfferDataCollection.dynamicResources

@@ -27,7 +27,7 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
     /// <summary>When the current group, or else the current pause, began.</summary>
     public DateTime LastPackageChange
     {
-        get => BinaryDate.Read(lastPackageChange);
+        get => Moments.Begun(ref lastPackageChange);
         private set => lastPackageChange = value.ToBinary();
     }
 
@@ -74,6 +74,7 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
             return;
         (lastPackageChange, bonusPackagePopupOpened) = (data.lastPackageChangeData, data.bonusPackagePopupOpened);
         (lastPackageGroupId, currentPackageGroupId) = (data.lastPackageGroupIdData, data.currentPackageGroupIdData);
+        Moments.Begun(ref lastPackageChange);
         _isDeserialized = true;
     }
 

@@ -36,10 +36,14 @@ public sealed partial class CharacterPackageManager : PackageManager
         return WasPackageActiveThisWeek() ? null : SetAndGetCurrentCharacterPackageGroup();
     }
 
-    public bool IsPackageActive() => PackageClock.IsActive(endTimePackage);
+    public bool IsPackageActive() => PackageClock.IsActive(EndTime);
 
     public override int GetRemainingTimeVisible() =>
-        currentCharacterPackageGroupId == NoGroup ? 0 : PackageClock.SecondsLeft(endTimePackage);
+        currentCharacterPackageGroupId == NoGroup ? 0 : PackageClock.SecondsLeft(EndTime);
+
+    /// <summary>No later than the end of a window that would open now.</summary>
+    private DateTime EndTime =>
+        endTimePackage = Moments.AtMostAhead(endTimePackage, (packageTillTime.GetTime(Clock.Now) - Clock.Now).TotalSeconds);
 
     public bool IsAnyConditionalQuestComplete() =>
         conditionalQuests.Exists(quest => ServiceContainer.Require<QuestManager>().IsQuestComplete(quest.questId));
@@ -73,6 +77,7 @@ public sealed partial class CharacterPackageManager : PackageManager
 
     private bool WasPackageActiveThisWeek()
     {
+        startTimePackage = Moments.AtMostAhead(startTimePackage);
         return startTimePackage != default && (IsSamePeriod(earliestStartTime) || IsSamePeriod(latestStartTime));
 
         bool IsSamePeriod(TimeConfig rule) => rule.GetTime(Clock.Now) == rule.GetTime(startTimePackage);

@@ -15,13 +15,15 @@ public abstract class TimedPackageManager : PackageManager
 
     protected bool HasStarted => endTimePackage != default;
 
-    public bool IsPackageActive() => PackageClock.IsActive(endTimePackage);
+    public bool IsPackageActive() => PackageClock.IsActive(EndTime);
 
-    public bool IsPackageOver() => PackageClock.IsOver(endTimePackage);
+    public bool IsPackageOver() => PackageClock.IsOver(EndTime);
 
     public bool IsPackagePurchased() => Product is { } product && Shop.HasReachedPurchaseLimit(product.productId);
 
-    public override int GetRemainingTimeVisible() => PackageClock.SecondsLeft(endTimePackage);
+    public override int GetRemainingTimeVisible() => PackageClock.SecondsLeft(EndTime);
+
+    private DateTime EndTime => endTimePackage = Moments.AtMostAhead(endTimePackage, durationInSeconds);
 
     protected void StartTimer() => endTimePackage = Clock.Now.AddSeconds(durationInSeconds);
 }

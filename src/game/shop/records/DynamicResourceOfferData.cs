@@ -20,7 +20,7 @@ public sealed class DynamicResourceOfferDataCollection
     public List<DynamicResourceOfferData> dynamicResources = [];
     public long lastOfferReset;
 
-    public DateTime LastOfferResetDateTime => BinaryDate.Read(lastOfferReset);
+    public DateTime LastOfferResetDateTime => Moments.Begun(ref lastOfferReset);
 
     public DynamicResourceOfferData? FindById(int offerId) => dynamicResources.Find(offer => offer.offerId == offerId);
 
@@ -33,6 +33,9 @@ public sealed class DynamicResourceOfferDataCollection
         if (FindById(offer.offerId) == null)
             dynamicResources.Add(offer);
     }
+
+    /// <inheritdoc cref="ProductData.AcceptClock"/>
+    public void AcceptClock() => Moments.Begun(ref lastOfferReset);
 
     public void ResetOffers() => (dynamicResources, lastOfferReset) = ([], Clock.Now.ToBinary());
 }

@@ -14,7 +14,7 @@ public sealed class ProductData(string productId)
     /// <summary>When the present period began.</summary>
     public DateTime LastResetDateTime
     {
-        get => BinaryDate.Read(lastReset);
+        get => Moments.Begun(ref lastReset);
         set => lastReset = value.ToBinary();
     }
 
@@ -31,6 +31,9 @@ public sealed class ProductData(string productId)
     }
 
     public void ResetAmountBought() => amountBoughtSinceLastReset = 0;
+
+    /// <summary>A period that a clock, since put right, began in the future begins now.</summary>
+    public void AcceptClock() => Moments.Begun(ref lastReset);
 }
 
 /// <summary>The counters of every product that has been looked at.</summary>

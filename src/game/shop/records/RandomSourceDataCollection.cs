@@ -10,9 +10,12 @@ public sealed class RandomSourceDataCollection
 
     public DateTime LastOfferResetDateTime
     {
-        get => BinaryDate.Read(lastOfferReset);
+        get => Moments.Begun(ref lastOfferReset);
         set => lastOfferReset = value.ToBinary();
     }
+
+    /// <inheritdoc cref="ProductData.AcceptClock"/>
+    public void AcceptClock() => Moments.Begun(ref lastOfferReset);
 
     public RandomSourceData? GetSourceData(int offerId) => resourceDatas.Find(entry => entry.offerId == offerId);
 

@@ -19,7 +19,7 @@ public sealed class ShopEvent
     {
     }
 
-    private DateTime TimeEnded => timeStarted.AddSeconds(config.durationInSeconds);
+    private DateTime TimeEnded => (timeStarted = Moments.AtMostAhead(timeStarted)).AddSeconds(config.durationInSeconds);
 
     /// <summary>Opens a new window if one is due, and tells whether the window is open.</summary>
     public bool CheckActive()

@@ -21,7 +21,7 @@ public sealed class WeeklyEventData
     /// <summary>When this cycle began.</summary>
     public DateTime StartWaitingForEvent
     {
-        get => BinaryDate.Read(startWaitingForEvent);
+        get => Moments.Begun(ref startWaitingForEvent);
         set => startWaitingForEvent = value.ToBinary();
     }
 }

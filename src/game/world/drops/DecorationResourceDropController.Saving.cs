@@ -23,6 +23,7 @@ public sealed partial class DecorationResourceDropController : IPersisted
             return;
         // A day whose start cannot be read is taken as begun now, so that damage hands out no second day of gifts.
         (LastReset, LastDropCollected) = (record.ReadDate(data.LastReset, Clock.Now), record.ReadDate(data.LastDropCollected));
+        (LastReset, LastDropCollected) = (Moments.AtMostAhead(LastReset), Moments.AtMostAhead(LastDropCollected));
         countCollected = data.CountCollected;
 
         // The chain is looked up by its id, because the list it stands in may have changed since.

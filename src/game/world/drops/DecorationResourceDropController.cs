@@ -42,9 +42,9 @@ public sealed partial class DecorationResourceDropController : Component
 
     public bool IsFreeItemAvailable() => countCollected < freeItemsPerDay;
 
-    public bool IsResetTimeOver() => (Clock.Now - LastReset).TotalSeconds > resetTimeInSeconds;
+    public bool IsResetTimeOver() => (Clock.Now - (LastReset = Moments.AtMostAhead(LastReset))).TotalSeconds > resetTimeInSeconds;
 
-    public bool IsWaitTimeOver() => (Clock.Now - LastDropCollected).TotalSeconds
+    public bool IsWaitTimeOver() => (Clock.Now - (LastDropCollected = Moments.AtMostAhead(LastDropCollected))).TotalSeconds
         > (countCollected < amountShortTimes ? shortTimeInSeconds : longTimeInSeconds);
 
     public bool IsDecorationAssetActive() => decorationDrops.Exists(drop => drop.IsDecorationRestored);

@@ -3,12 +3,10 @@ namespace Quillanor.Game;
 /// <summary>Presents this week's visitors, counts down, and goes when their time is up.</summary>
 public sealed class PopupCharacterPackage : PopupBehaviour
 {
-    private const int SecondsUntilNextOffer = 3 * 3600;
-
     /// <inheritdoc cref="PopupPremiumPackage.Dismiss"/>
     public void Dismiss()
     {
-        PackageCooldown.Character.Start(SecondsUntilNextOffer);
+        PackageCooldown.Character.Start();
         Hide();
     }
 

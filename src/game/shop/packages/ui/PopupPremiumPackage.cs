@@ -3,7 +3,6 @@ namespace Quillanor.Game;
 /// <summary>A popup with packages on sale. What is bought in it flies out of its tile.</summary>
 public class PopupPremiumPackage : PopupBehaviour
 {
-    private const int SecondsUntilNextPackage = 5 * 3600;
     private const int SecondsUntilCharacter = 30;
 
     public ResourceParticleSystem resourceParticleSystem = null!;
@@ -13,7 +12,7 @@ public class PopupPremiumPackage : PopupBehaviour
     /// <summary>Unlike a plain hide, this also spares the player the next popups for a while.</summary>
     public void Dismiss()
     {
-        PackageCooldown.Premium.Start(SecondsUntilNextPackage);
+        PackageCooldown.Premium.Start();
         PackageCooldown.Character.Start(SecondsUntilCharacter);
         Hide();
     }

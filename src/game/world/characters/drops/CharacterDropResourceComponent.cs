@@ -95,6 +95,9 @@ public sealed class CharacterDropResourceComponent(
     }
 
     /// <summary>Days are compared, not moments, so a daily drop comes again after midnight.</summary>
-    private bool IsDue(CharacterPackageManager.CharacterResourceDrop drop) =>
-        drop.LastUpdate.Date <= Clock.Now.AddSeconds(-timeSpanInSecondsBetweenDrops).Date;
+    private bool IsDue(CharacterPackageManager.CharacterResourceDrop drop)
+    {
+        drop.LastUpdate = Moments.AtMostAhead(drop.LastUpdate);
+        return drop.LastUpdate.Date <= Clock.Now.AddSeconds(-timeSpanInSecondsBetweenDrops).Date;
+    }
 }
