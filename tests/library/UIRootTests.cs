@@ -107,6 +107,29 @@ public sealed class UIRootTests : IDisposable
         Assert.Equal((false, 1), (writer.isWritingText, finishes));
     }
 
+    [Fact]
+    public void A_typewriter_on_a_hidden_label_shows_its_first_letter_at_once_and_the_rest_once_it_is_shown()
+    {
+        var (label, finishes) = (Entry<Label>("line"), 0);
+        var writer = label.Owner.Add(new TypeWriter { textWidget = label, charsPerSecond = 10 });
+        writer.onFinished.Add(() => finishes++);
+        label.Text = "Old line";
+        label.Owner.Active = false;
+
+        writer.WriteText("Hello");
+        _game.Run(1);
+        Assert.Equal(("H", true), (label.Text, writer.isWritingText));
+        label.Owner.Active = true;
+        _game.Run(0.25);
+        label.Owner.Active = false;
+        _game.Run(1);
+        Assert.Equal("Hel", label.Text);
+        label.Owner.Active = true;
+        _game.Run(1);
+
+        Assert.Equal(("Hello", false, 1), (label.Text, writer.isWritingText, finishes));
+    }
+
     private T Entry<T>(string name) where T : Component, new() =>
         _root.Owner.AddElement(name, Square, new T(), new UIRootEntry()).Require<T>();
 

@@ -11,13 +11,23 @@ public sealed class TypeWriter : Component
     public readonly Signal onFinished = new();
 
     private string _textToWrite = "";
+    private int _written;
+    private Routine? _reveal;
 
-    /// <summary>Starts afresh with a text, whose first character shows at once.</summary>
+    /// <summary>
+    /// Starts afresh with a text, whose first character shows at once. On an object that is hidden, the rest follows
+    /// when it is shown.
+    /// </summary>
     public void WriteText(string textNew)
     {
-        _textToWrite = textNew;
+        (_textToWrite, _written) = (textNew, 0);
         StopRoutines();
-        StartRoutine(TypeWriterEffect(textNew));
+        isWritingText = true;
+        textWidget.Text = "";
+        if (WriteNext())
+            Reveal();
+        else
+            Finish();
     }
 
     /// <summary>Shows the whole text at once.</summary>
@@ -28,16 +38,35 @@ public sealed class TypeWriter : Component
         isWritingText = false;
     }
 
-    private IEnumerable<Wait> TypeWriterEffect(string text)
+    protected override void OnEnable()
     {
-        isWritingText = true;
+        if (isWritingText && _reveal is not { IsRunning: true })
+            Reveal();
+    }
+
+    private void Reveal() => _reveal = StartRoutine(TypeWriterEffect());
+
+    /// <summary>Goes on after the character that was written last.</summary>
+    private IEnumerable<Wait> TypeWriterEffect()
+    {
         var pause = Wait.Seconds(1 / Math.Clamp(charsPerSecond, 1, 9000));
-        textWidget.Text = "";
-        foreach (var character in text)
-        {
-            textWidget.Text += character;
+        do
             yield return pause;
-        }
+        while (WriteNext());
+        Finish();
+    }
+
+    /// <summary>Whatever else writes to the label in between is kept.</summary>
+    private bool WriteNext()
+    {
+        if (_written >= _textToWrite.Length)
+            return false;
+        textWidget.Text += _textToWrite[_written++];
+        return true;
+    }
+
+    private void Finish()
+    {
         isWritingText = false;
         onFinished.Raise();
     }
