@@ -7,9 +7,13 @@ public sealed class DebugConsoleTests
     {
         using var game = TestGame.OnMap();
 
-        Array.ForEach([Key.C, Key.F1, Key.F6], game.Press);
+        Array.ForEach([Key.C, Key.F1, Key.F6, Key.J], game.Press);
+        game.Run(0.5);
 
         Assert.Equal(("", 30, false), (OpenPopups(game), Application.TargetFrameRate, game.IsShown("upload")));
+        var jumps = Enumerable.Range(1, CharacterAnimationComponent.JumpCount).Select(CharacterAnimationComponent.JumpTrigger);
+        Assert.All(Scene.FindAll<AnimationStateMachine>(), machine =>
+            Assert.False(jumps.Any(machine.GetBool) || machine.StateOf().StartsWith("jump"), machine.ToString()));
     }
 
     [Fact]

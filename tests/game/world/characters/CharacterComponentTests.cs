@@ -5,7 +5,7 @@ namespace Quillanor.Tests.Game;
 /// <summary>A real character on an empty plain.</summary>
 public sealed class CharacterComponentTests : IDisposable
 {
-    private readonly Harness _game = new();
+    private readonly Harness _game = new(new() { IsDebugBuild = true });
     private readonly CharacterComponent _fox;
 
     public CharacterComponentTests()

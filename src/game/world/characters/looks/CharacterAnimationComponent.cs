@@ -1,6 +1,6 @@
 namespace Quillanor.Game;
 
-/// <summary>Tells a character's state machine how fast the character walks. The J key makes it jump.</summary>
+/// <summary>Tells a character's state machine how fast the character walks. In a debug build the J key makes it jump.</summary>
 public sealed class CharacterAnimationComponent : BaseAnimationComponent
 {
     public const string SpeedParameter = "Speed";
@@ -26,7 +26,7 @@ public sealed class CharacterAnimationComponent : BaseAnimationComponent
 
     protected override void OnStep()
     {
-        if (Input.WasKeyPressed(Key.J))
+        if (Application.IsDebugBuild && Input.WasKeyPressed(Key.J))
             SetAnimationTrigger(JumpTrigger(Chance.Range(1, JumpCount + 1)));
     }
 }
