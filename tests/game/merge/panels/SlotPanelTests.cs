@@ -10,7 +10,7 @@ public sealed class SlotPanelTests : BoardScenario
     [Theory]
     [InlineData("Flower4", "Level 4|Flowers|They open as the garden wakes.|Remove")]
     [InlineData("Flower5", "Level 5|Flowers|They open as the garden wakes.|Sell|5")]
-    [InlineData("Planter3", "Level 3|Planter|Tap a seed tray, or anything bigger, for flowers.")]
+    [InlineData("Planter3", "Level 3|Planter|From level 3 on, a tap gives flowers.")]
     [InlineData("Chest2", "Level 2|Opening it takes|05:00|Open")]
     [InlineData("#Flower5", "Something sleeps under here. Merge beside it to uncover it.")]
     [InlineData("~Flower5", "Still asleep. Drag its twin onto it to wake it.")]
