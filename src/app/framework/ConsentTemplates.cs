@@ -50,7 +50,7 @@ internal static class ConsentTemplates
         var tick = Icon("ui/tick", 88).At(0, 4).Tinted(Palette.Leaf)
             .With<Image>(image => image.Enabled = false).Into(out box.imageChecked);
         return Row(Panel(Skin.Card, 96, 102, tick), Text("legal_check", TextStyle.Strong).Sized(570, 110).Aligned(Anchor.Left))
-            .Spaced(24).Padded(24, 14).On(Skin.Well).Called("legal_check").Pressable().Into(out box.button).With(box);
+            .Spaced(24).Padded(24, 14).On(Skin.Well).Called("legal_check").Pressable().Into(out box.button).Into(out popup.consentBox).With(box);
     }
 
     private static SceneObject ConfirmButton(PopupLegal popup)

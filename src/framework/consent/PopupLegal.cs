@@ -7,6 +7,9 @@ public sealed class PopupLegal : PopupBehaviour
     public TextGraphic noteText = null!;
     public StateButton? stateButton;
 
+    /// <summary>The box to tick, which calls attention to itself when the button is pressed before it is ticked.</summary>
+    public SceneObject? consentBox;
+
     private GameModeManager _gameModeManager = null!;
     private LegalManager _legalManager = null!;
     private bool _isConfirmed;
@@ -17,7 +20,7 @@ public sealed class PopupLegal : PopupBehaviour
 
     public void OnClick()
     {
-        // A state button also reports clicks while it is off, and while the popup slides away.
+        // A state button also reports clicks while the popup slides away.
         if (stateButton is { isEnabled: false } || _isConfirmed)
             return;
         _isConfirmed = true;
@@ -39,6 +42,22 @@ public sealed class PopupLegal : PopupBehaviour
             .Replace("{urlTos}", _legalManager.GetTermsOfServiceUrl())
             .Replace("{urlPrivacy}", _legalManager.GetPrivaryUrl());
         stateButton?.text = texts.GetLoca("legal_button");
+
+        // A button that is off reports no click, but the box must be shown to be what it waits for.
+        stateButton?.buttonImage?.Owner.Get<Button>()?.Clicked.Add(this, () =>
+        {
+            if (stateButton is { isEnabled: false })
+                AskForTheTick();
+        });
+    }
+
+    private void AskForTheTick()
+    {
+        if (consentBox == null)
+            return;
+        consentBox.KillTweens();
+        consentBox.LocalScale = Vector3.One;
+        consentBox.TweenPunchScale(new Vector3(0.12f, 0.12f, 0), 0.6f, vibrations: 2, elasticity: 0.5f);
     }
 }
 

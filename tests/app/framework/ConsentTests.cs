@@ -29,6 +29,21 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void The_button_pressed_before_the_box_is_ticked_points_at_the_box()
+    {
+        using var game = new TestGame();
+        game.RunUntilConsentIsAsked();
+        var box = game.Element("legal_check");
+
+        game.Click("legal_button");
+        var widest = 0f;
+        for (var frame = 0; frame < Harness.FramesPerSecond; frame++, game.Step())
+            widest = Math.Max(widest, box.LocalScale.X);
+
+        Assert.Equal((true, 1), (widest > 1.05f, box.LocalScale.X));
+    }
+
+    [Fact]
     public void Half_a_consent_is_none()
     {
         using var game = new TestGame(beforeLaunch: _ =>
