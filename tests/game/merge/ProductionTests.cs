@@ -160,6 +160,25 @@ public sealed class ProductionTests
         Assert.Equal(0, bench.Board.mergeBoardEffects.GetCurrentEffectSourceSpawnLevel());
     }
 
+    /// <summary>The clock runs every second for as long as the board is open, so what it makes stays behind as garbage.</summary>
+    [Fact]
+    public void The_board_s_clock_makes_nothing_for_each_cell()
+    {
+        using var bench = new MergeBench(string.Join(" / ", Enumerable.Repeat("Pot2 Chest1 Sun1 Seed1 Pot2 Chest1 .", 9)));
+        StartBoost(bench, 2);
+        var coin = bench.Item("Coin1");
+        Tick();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tick();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2048);
+
+        void Tick()
+        {
+            DoTick(bench.Board);
+            PopIgnoredBubbles(bench.Board, 60, coin);
+        }
+    }
+
     [Fact]
     public void Sets_are_used_in_turn_and_pass_over_what_is_undiscovered()
     {

@@ -46,6 +46,16 @@ public sealed class MergeBoard
     /// <summary>The cells column by column. Wherever a rule takes the first cell of some kind, it is in this order.</summary>
     public IEnumerable<PlacedSlot> Enum() => Positions().Select(pos => new PlacedSlot(pos, GetSlot(pos)));
 
+    /// <summary>The cells that pass a test, in the same order. The board's clock asks every second, so only these are made.</summary>
+    public IEnumerable<PlacedSlot> CellsWhere(Func<MergeSlot, bool> test)
+    {
+        foreach (var pos in Positions())
+        {
+            if (GetSlot(pos) is var slot && test(slot))
+                yield return new PlacedSlot(pos, slot);
+        }
+    }
+
     public void Visit(Action<Vector2Int, MergeSlot> visitor)
     {
         foreach (var pos in Positions())

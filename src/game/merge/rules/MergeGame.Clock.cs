@@ -8,8 +8,10 @@ public static partial class MergeGame
     {
         var foundAny = false;
         var boosts = board.mergeBoardEffects.SourceSpawnLevels;
-        foreach (var slot in board.Enum().Select(cell => cell.Slot).Where(slot => !slot.IsEmpty))
+        foreach (var slot in board.Slots)
         {
+            if (slot.IsEmpty)
+                continue;
             slot.LastProduced = AtMost(slot.LastProduced, secondsAhead: 0);
             slot.LastProduceCycleReset = AtMost(slot.LastProduceCycleReset, secondsAhead: 0);
             slot.SpawnedAt = AtMost(slot.SpawnedAt, secondsAhead: 0);
@@ -17,12 +19,16 @@ public static partial class MergeGame
             if (slot.Config is not SourceBoostResourceConfig booster)
                 continue;
 
-            var itsBoost = boosts.FindIndex(boost => boost.endBoosterAt == slot.ReduceStackAt);
+            var itsBoost = IndexEndingAt(boosts, slot.ReduceStackAt);
             slot.ReduceStackAt = AtMost(slot.ReduceStackAt, booster.boostDurationInSeconds);
             if (itsBoost >= 0)
                 boosts[itsBoost] = boosts[itsBoost] with { endBoosterAt = slot.ReduceStackAt };
         }
         return foundAny;
+
+        // Apart, since a lambda in the loop would be given a closure for every cell.
+        static int IndexEndingAt(List<MergeBoardEffectSourceSpawnLevel> boosts, DateTime end) =>
+            boosts.FindIndex(boost => boost.endBoosterAt == end);
 
         DateTime AtMost(DateTime time, double secondsAhead)
         {

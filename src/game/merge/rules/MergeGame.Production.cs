@@ -66,17 +66,12 @@ public static partial class MergeGame
     {
         var wasClockSetBack = ShortenOverlongWaits(board);
         var result = new DoTickResult(board.mergeBoardEffects.CheckCurrentSourceSpawnLevelEffects() || wasClockSetBack);
-        foreach (var cell in board.Enum())
-            CheckAndReduceStackAt(cell, result);
+        foreach (var (pos, slot) in board.CellsWhere(static slot => slot.ReduceStackAt != default && slot.ReduceStackAt <= Clock.Now))
+        {
+            slot.ReduceStack();
+            result.RemovedPositions.Add(pos);
+        }
         return result;
-    }
-
-    public static void CheckAndReduceStackAt(PlacedSlot slot, DoTickResult result)
-    {
-        if (slot.Slot.ReduceStackAt == default || slot.Slot.ReduceStackAt > Clock.Now)
-            return;
-        slot.Slot.ReduceStack();
-        result.RemovedPositions.Add(slot.Pos);
     }
 
     private static void UseCharge(MergeSlot source)

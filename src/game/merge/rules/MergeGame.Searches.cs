@@ -39,5 +39,5 @@ public static partial class MergeGame
         Where(board, slot => slot.Equals(item));
 
     private static IEnumerable<PlacedSlot> Where(MergeBoard? board, Func<MergeSlot, bool> test) =>
-        board?.Enum().Where(cell => test(cell.Slot)) ?? [];
+        board?.CellsWhere(test) ?? [];
 }

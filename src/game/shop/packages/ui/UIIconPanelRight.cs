@@ -6,6 +6,12 @@ namespace Quillanor.Game;
 /// </summary>
 public sealed class UIIconPanelRight : Component
 {
+    private static readonly Icon StarterPackage = new("starterPackage");
+    private static readonly Icon EnergySoftMaxAmountPackage = new("energySoftMaxAmountPackage");
+    private static readonly Icon BonusPackage = new("bonusPackage");
+    private static readonly Icon CharacterPackage = new("characterPackage");
+    private static readonly Icon SourcePackage = new("sourcePackage");
+
     private UIRoot _root = null!;
 
     protected override void OnStart()
@@ -34,20 +40,20 @@ public sealed class UIIconPanelRight : Component
     {
         var package = ServiceContainer.Require<StarterPackageManager>();
         package.UpdatePackageStatus();
-        ShowIcon("starterPackage", package, package.IsOnSale, package.Product.thumbnail);
+        ShowIcon(StarterPackage, package, package.IsOnSale, package.Product.thumbnail);
     }
 
     private void UpdateEnergySoftMaxAmountPackageIcon()
     {
         var package = ServiceContainer.Require<EnergySoftMaxAmountPackageManager>();
-        ShowIcon("energySoftMaxAmountPackage", package, package.IsOnSale, package.Product.thumbnail);
+        ShowIcon(EnergySoftMaxAmountPackage, package, package.IsOnSale, package.Product.thumbnail);
     }
 
     private void UpdateBonusPackageIcon()
     {
         var packages = ServiceContainer.Require<BonusPackageManager>();
         var group = packages.GetCurrentBonusPackageGroup();
-        ShowIcon("bonusPackage", packages, group != null, group?.icon);
+        ShowIcon(BonusPackage, packages, group != null, group?.icon);
     }
 
     private void UpdateCharacterPackageIcon()
@@ -55,22 +61,30 @@ public sealed class UIIconPanelRight : Component
         var packages = ServiceContainer.Require<CharacterPackageManager>();
         var product = packages.GetCurrentCharacterPackageGroup()?.characterPackages.FirstOrDefault();
         var portrait = (product?.productRewards.FirstOrDefault() as ProductRewardCharacter)?.characterDefinition.previewSprite;
-        ShowIcon("characterPackage", packages, !packages.BoughtAllCurrentCharacterPackages(), portrait);
+        ShowIcon(CharacterPackage, packages, !packages.BoughtAllCurrentCharacterPackages(), portrait);
     }
 
     private void UpdateSourcePackageIcon()
     {
         var package = ServiceContainer.Require<SourcePackageManager>();
-        ShowIcon("sourcePackage", package, package.IsOnSale && package.Product != null, package.Product?.productIcon);
+        ShowIcon(SourcePackage, package, package.IsOnSale && package.Product != null, package.Product?.productIcon);
     }
 
-    private void ShowIcon(string name, PackageManager package, bool isShown, Sprite? picture)
+    private void ShowIcon(Icon icon, PackageManager package, bool isShown, Sprite? picture)
     {
-        _root.UISetActive($"{name}_icon", isShown);
+        _root.UISetActive(icon.Button, isShown);
         if (!isShown)
             return;
         if (picture != null)
-            _root.UISetSprite($"{name}_image", picture);
-        _root.UISetText($"{name}_timer_text", PackageClock.InBrief(package.GetRemainingTimeVisible()));
+            _root.UISetSprite(icon.Image, picture);
+        _root.UISetText(icon.Timer, PackageClock.InBrief(package.GetRemainingTimeVisible()));
+    }
+
+    /// <summary>The names of an icon's parts, made once rather than every second.</summary>
+    private sealed record Icon(string Name)
+    {
+        public string Button { get; } = $"{Name}_icon";
+        public string Image { get; } = $"{Name}_image";
+        public string Timer { get; } = $"{Name}_timer_text";
     }
 }
