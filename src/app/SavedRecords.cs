@@ -16,7 +16,9 @@ public static class SavedRecords
 
     /// <summary>What each record holds, as a text key, for a player who is told that it starts anew.</summary>
     public static readonly IReadOnlyDictionary<string, string> Topics = Group(
-        ("save_topic_board", ["merge_game_state", "Inventory", "Resources"]),
+        ("save_topic_board", ["merge_game_state"]),
+        ("save_topic_satchel", ["Inventory"]),
+        ("save_topic_discoveries", ["Resources"]),
         ("save_topic_story", ["questchapterstates", "questmanagerstates", "questTaskManager", "questtaskstates", "queststates", "ResourceMigrator"]),
         ("save_topic_garden", ["activeAreaId", "roomstates", "main_camera", "decorationjournal", "decorationresourcedrop", "characterstates"]),
         ("save_topic_tutorial", ["TutorialManager"]),

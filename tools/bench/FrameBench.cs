@@ -54,13 +54,24 @@ internal static class FrameBench
         }
     }
 
-    /// <summary>The files are in memory, so a save costs what its text does.</summary>
+    /// <summary>
+    /// What the frame that saves pays on the game's thread: the records. The document's text and the file are made on a
+    /// worker, which the clock of the game's thread leaves out. The files are in memory.
+    /// </summary>
     public static IEnumerable<Measurement> Saving()
     {
         using var stand = new Stand(BenchScenes.OnFullBoard(lastQuest: "good_morning"));
         var state = stand.Game.Service<GameStateManager>();
-        var saves = stand.Time(100, _ => state.Save());
-        yield return Measurement.InFloors("the text of a late save", saves.Median, saves.Floor, atMost: 2);
+        var bytes = new List<double>();
+        var saves = stand.Time(100, _ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            state.SaveInBackground();
+            bytes.Add((GC.GetAllocatedBytesForCurrentThread() - before) / 1024.0);
+        });
+        state.Save();
+        var measured = Measurement.InFloors("a late save, on the game's thread", saves.Median, saves.Floor, atMost: 1.5);
+        yield return measured with { Remark = $"{measured.Remark}, {bytes.Order().ElementAt(bytes.Count / 2):0} KB" };
     }
 
     /// <summary>Only the screen as it first appears is drawn beforehand; what comes into sight later is paid for.</summary>

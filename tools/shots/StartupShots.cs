@@ -17,6 +17,8 @@ public sealed class StartupShots : IShotList
         new("save-cannot-open", SaveOutOfReach),
         new("save-cannot-write", DiskFull),
         new("save-reminder", SaveReminder),
+        new("save-lost", options => Damaged(options, "merge_game_state")),
+        new("save-lost-all", options => Damaged(options, "")),
     ];
 
     private static TestGame Loading(HarnessOptions options)
@@ -97,6 +99,21 @@ public sealed class StartupShots : IShotList
         var game = DiskFull(options);
         game.Click("close_save_warning");
         game.GoToBoard();
+        return game;
+    }
+
+    /// <summary>A save whose record, or the whole of which, no copy holds any more.</summary>
+    private static TestGame Damaged(HarnessOptions options, string record)
+    {
+        var game = TestGame.OnMap(options);
+        game.Log.Tolerate("damaged");
+        game.Service<GameStateManager>().Save();
+        var path = GameStateManager.GetSaveFilePath();
+        var text = record == "" ? "{\"List\":[" : game.Files.ReadText(path).Replace($"\"id\":\"{record}\"", "\"id\":\"gone\"");
+        game.Files.Delete($"{path}.bak");
+        game.Files.WriteText(path, text);
+        game.Reopen(crash: true);
+        game.Run(1);
         return game;
     }
 

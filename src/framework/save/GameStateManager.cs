@@ -106,7 +106,9 @@ public sealed partial class GameStateManager : ServiceBehaviour
             Lost = new LostProgress([], _file.CopyPath, IsNewGame: true);
 
         IsLoaded = true;
-        if (_wasAskedToSaveEarly)
+
+        // What the player is told about must not be found again at the next start, should this run end before a save.
+        if (_wasAskedToSaveEarly || Lost != null)
             Save();
         CallEvery(SecondsBetweenSaves, SaveInBackground, firstAfter: SecondsBetweenSaves);
     }

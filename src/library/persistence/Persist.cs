@@ -72,11 +72,13 @@ public sealed partial class Persist : Component
         var older = new Lazy<OlderCopies>(() => new OlderCopies(backup == null ? [] : ReadBackup(backup, prefix)));
 
         Log.Info($"Load {prefix} {document.list.Count} objects");
-        foreach (var (record, olderRecord) in Plan(document.list, objectAccess, older))
+        var plan = Plan(document.list, objectAccess, older);
+        foreach (var (record, olderRecord) in plan)
         {
             if (Restore(record, () => olderRecord ?? older.Value.Of(record!), objectAccess, whereFun) is { } failure)
                 failures.Add(failure);
         }
+        failures.AddRange(Unnamed(document.list, plan, objectAccess));
         objectAccess.VisitAll(each => Attempt(failures, $"the finishing of {each.GetPersistId()}", each.FinishDeserialization));
         return failures;
     }
@@ -161,6 +163,29 @@ public sealed partial class Persist : Component
                 plan.Insert(insertAt, (null, copy));
         }
         return plan;
+    }
+
+    /// <summary>
+    /// The only live objects of their types that got no record, although the document has one of their type that went
+    /// to no object: a record whose id was damaged, which starts its object anew.
+    /// </summary>
+    private static IEnumerable<LoadFailure> Unnamed<T>(
+        List<DataObject> records, List<(DataObject? Record, DataObject? Older)> plan, PersistObjectAccess<T> objectAccess)
+    {
+        HashSet<(string?, string?)> handed = [.. plan.Select(each => Key(each.Record ?? each.Older!))];
+        HashSet<string?> orphaned =
+            [.. records.Where(record => objectAccess.FindExisting(record) == null).Select(record => record.type)];
+        List<ISerializable> live = [];
+        objectAccess.VisitAll(live.Add);
+        return live
+            .GroupBy(each => each.GetPersistType())
+            .Where(type => type.Count() == 1 && orphaned.Contains(type.Key))
+            .Select(type => type.Single())
+            .Where(each => !handed.Contains((each.GetPersistType(), each.GetPersistId())))
+            .Select(each => new LoadFailure($"record {each.GetPersistId()}", new InvalidDataException("Its id is lost."))
+            {
+                LostType = each.GetPersistType(),
+            });
     }
 
     private DataObjects Migrated(IStorage storage, string prefix, List<LoadFailure> failures)

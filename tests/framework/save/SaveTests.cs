@@ -242,6 +242,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("{cut", null, "")]
     [InlineData("reject", "{cut", "reject")]
     [InlineData(null, "throw", "throw")]
+    [InlineData("flipped", null, "")]
     public void What_no_copy_holds_is_told_with_the_place_of_the_copy(string? newer, string? older, string left)
     {
         Disk[_game.SavePath + ".bak"] = FileOf([.. new[] { RecordOf(older), Record("second", "older") }.OfType<string>()]);
@@ -256,6 +257,7 @@ public sealed class SaveTests : IDisposable
         {
             null => null,
             "{cut" => """{"id":"first","type":"first","data":"{cut"}""",
+            "flipped" => """{"id":"flipped","type":"first","data":"{\"text\":\"flipped\"}"}""",
             _ => Record("first", text),
         };
     }
