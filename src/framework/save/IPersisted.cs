@@ -71,6 +71,14 @@ public readonly record struct SavedRecord(string Id, string Data)
         return unreadable;
     }
 
+    /// <summary>Tells that a saved board was fitted to one of another size, which the next save will keep.</summary>
+    public void ReportFitted(Vector2Int saved, Vector2Int fitted, int itemsLeft)
+    {
+        Log.Warning($"The board saved in {Id} had {saved.X} x {saved.Y} cells and was fitted to {fitted.X} x {fitted.Y}; "
+            + $"the free ones of the {itemsLeft} items that had no place wait among the rewards.");
+        Scene.Find<GameStateManager>()?.KeepDamagedFile();
+    }
+
     /// <summary>
     /// Tells that the record as a whole could not be read, so that its component is offered the backup's copy, and has a
     /// copy of the save file kept, since the next save will replace what could not be read. A value that costs only its

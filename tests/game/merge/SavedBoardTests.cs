@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Quillanor.Tests.Game;
@@ -31,7 +32,7 @@ public sealed class SavedBoardTests
           [[{"Config":{"id":"Rock"},"Level":9}],[{"Config":{"id":"Gone"},"Level":1}],
            [{"Config":{"id":"Seed"},"Level":2,"CurrentState":2}]]},
          "openedResourcesCount":2}
-        """, "Rock3 . ~Seed2", 2)]
+        """, "Rock3 . ~Seed2 / . . .", 2)]
     [InlineData("""
         {"TotalOpenedChests":3,"MergeFieldDataCollection":{"resources":[
           {"parentId":0,"resourceId":"Gone","level":1},{"parentId":9,"resourceId":"Seed","level":1},
@@ -52,6 +53,36 @@ public sealed class SavedBoardTests
 
         Assert.Equal(board ?? NewGame, BoardNotation.Write(heldSinceCreation));
         Assert.Equal(openedChests, bench.Main.OpenedResourcesCount);
+    }
+
+    // The screen has a cell for each of the game's, so a saved board of another size must be fitted to it.
+    [Theory]
+    [InlineData(1, 0, 9)]
+    [InlineData(0, 2, 14)]
+    [InlineData(-1, 0, 0)]
+    [InlineData(-2, -3, 0)]
+    public void A_saved_board_of_another_size_is_fitted_and_what_has_no_place_waits(int columns, int rows, int givenBack)
+    {
+        using var game = TestGame.OnBoard("Flower1 Flower2 / Tool2 .");
+        var (size, path) = (game.Board.Size, GameStateManager.GetSaveFilePath());
+        game.Service<GameStateManager>().Save();
+        var file = Damage.Parse(game.Files.ReadText(path))!;
+        var entry = file["List"]!.Single(each => (string?)each["id"] == MergeBoardStateManager.PrefsKey);
+        var record = Damage.Parse((string)entry["data"]!)!;
+        var (slots, free) = ((JArray)record["boardData"]!["Slots"]!, record["boardData"]!["Slots"]![0]![0]!);
+        record["boardData"]!["Slots"] = new JArray(Enumerable.Range(0, size.X + columns).Select(x =>
+            new JArray(Enumerable.Range(0, size.Y + rows).Select(y =>
+                x < size.X && y < size.Y ? slots[x]![y]!.DeepClone() : free.DeepClone()))));
+        record["boardData"]!["Size"] = new JObject { ["x"] = size.X + columns, ["y"] = size.Y + rows };
+        entry["data"] = record.ToString(Formatting.None);
+        game.Files.WriteText(path, file.ToString(Formatting.None));
+
+        game.Reopen(crash: true);
+        game.GoToBoard();
+
+        Assert.Equal((size, "Flower1 Flower2 / Tool2 ."), (game.Board.Size, BoardNotation.Write(game.Board, new(2, 2))));
+        Assert.Equal(givenBack, game.Service<ResourceManager>().GetAmount("Flower", 1));
+        Assert.Contains(((MemoryFileSystem)game.Files).Texts.Keys, name => name.Contains(".damaged-"));
     }
 
     [Fact]

@@ -28,14 +28,22 @@ public sealed class MergeBoard
 
     /// <summary>
     /// Takes over a board that was read from a save, so that whoever holds this one sees it. The chains may have become
-    /// shorter since it was written.
+    /// shorter since it was written. A saved board of another size than this one is fitted into it, since the screen has
+    /// a cell for each of this one's: a saved cell keeps its place where there is one, a place that the save lacks keeps
+    /// what it has here, and the saved cells that find no place are handed back.
     /// </summary>
+    /// <param name="left">The items of the saved cells that found no place; none when the sizes agree.</param>
     /// <returns>False, with nothing changed, when the saved board is not whole.</returns>
-    public bool TryRestore(MergeBoard saved)
+    public bool TryRestore(MergeBoard saved, out List<ResourceData> left)
     {
+        left = [];
         if (!saved.IsWhole())
             return false;
-        (Slots, Size, mergeBoardEffects, ActionCount) = (saved.Slots, saved.Size, saved.mergeBoardEffects, saved.ActionCount);
+        if (saved.Size == Size || Slots.Length == 0)
+            (Slots, Size) = (saved.Slots, saved.Size);
+        else
+            left = FitIn(saved);
+        (mergeBoardEffects, ActionCount) = (saved.mergeBoardEffects, saved.ActionCount);
         foreach (var slot in Slots)
             slot.Level = slot.Config?.ClampLevel(slot.Level) ?? slot.Level;
         return true;
@@ -75,6 +83,20 @@ public sealed class MergeBoard
             for (var y = 0; y < Size.Y; y++)
                 yield return new Vector2Int(x, y);
         }
+    }
+
+    /// <returns>The items of the saved cells that lie outside this board.</returns>
+    private List<ResourceData> FitIn(MergeBoard saved)
+    {
+        List<ResourceData> left = [];
+        foreach (var (pos, slot) in saved.Enum())
+        {
+            if (pos.X < Size.X && pos.Y < Size.Y)
+                Slots[pos.X, pos.Y] = slot;
+            else if (!slot.IsEmpty)
+                left.Add(slot.Item);
+        }
+        return left;
     }
 
     private bool IsWhole() =>

@@ -10,6 +10,9 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
 
     private readonly MergeBoard _boardData = new();
 
+    /// <summary>What a saved board of another size held outside this one, until the waiting rewards have been read.</summary>
+    private List<ResourceData> _left = [];
+
     public MergeConfig Config => config;
 
     /// <summary>How many chests the player has opened before their time. The first is free.</summary>
@@ -34,9 +37,11 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
     {
         if (record.Read<Data>(Form, quietly: true) is not { } data)
             return;
-        if (data.boardData != null && _boardData.TryRestore(data.boardData))
+        if (data.boardData != null && _boardData.TryRestore(data.boardData, out _left))
         {
             OpenedResourcesCount = data.openedResourcesCount;
+            if (data.boardData.Size != _boardData.Size)
+                record.ReportFitted(data.boardData.Size, _boardData.Size, _left.Count);
         }
         else if (MergeGameStateMigrator.Deserialize(record.Data) is { MergeFieldDataCollection: { } items } older)
         {
@@ -59,6 +64,12 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
             if (entry.ToItem(config.resourceConfigs, entry.SlotState) is { IsNone: false } item)
                 _boardData.GetSlot(new Vector2Int(x, y)).Place(item);
         }
+    }
+
+    public void FinishDeserialization()
+    {
+        ServiceContainer.Require<ResourceManager>().GiveBack(_left);
+        _left = [];
     }
 
     protected override void OnCreate() => InitDefaults();

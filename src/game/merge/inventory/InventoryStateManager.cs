@@ -15,6 +15,9 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
 
     private readonly Vector2Int _boardSize = new(4, 4);
 
+    /// <summary>What a saved inventory of another size held outside this one, until the waiting rewards have been read.</summary>
+    private List<ResourceData> _left = [];
+
     private static ResourceConfigs Chains => ServiceContainer.Require<ResourceManager>().resourceConfigs;
 
     public MergeBoard GetInventory() => inventoryBoard;
@@ -47,14 +50,22 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
         try
         {
             var saved = record.Read<Data>(ResourceConfigJsonConverter.FormFor(Chains), quietly: true)?.InventoryBoard;
-            if (saved == null || !inventoryBoard.TryRestore(saved))
+            if (saved == null || !inventoryBoard.TryRestore(saved, out _left))
                 Migrate(Json.Plain.Read<OlderData>(record.Data)?.SlotStateCollection);
+            else if (saved.Size != inventoryBoard.Size)
+                record.ReportFitted(saved.Size, inventoryBoard.Size, _left.Count);
         }
         catch (JsonException error)
         {
             Log.Error($"The saved inventory is damaged: {error.Message}");
             record.ReportUnreadable(quietly: true);
         }
+    }
+
+    public void FinishDeserialization()
+    {
+        ServiceContainer.Require<ResourceManager>().GiveBack(_left);
+        _left = [];
     }
 
     protected override void OnCreate() => InitDefaults();

@@ -49,6 +49,16 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
         onChange.Raise(new ResourceChangeEvent(resourceId, level));
     }
 
+    /// <summary>
+    /// Puts the free items of a saved board that found no place on the game's among the waiting rewards. Covered and grey
+    /// items belong to the board rather than to the player, and bubbles are only on offer.
+    /// </summary>
+    public void GiveBack(IEnumerable<ResourceData> items)
+    {
+        foreach (var item in items.Where(item => item.initialState == MergeSlot.State.Active))
+            Credit(item);
+    }
+
     public bool Debit(ResourceAmount resourceAmount) =>
         Debit(resourceAmount.resourceConfig.ResourceId, resourceAmount.resourceLevel, resourceAmount.amount);
 
