@@ -90,8 +90,7 @@ public sealed partial class MergeController
                 Render(from);
                 break;
             case SlotReaction.Swap:
-                Fly(from, dragEndPosition, to);
-                Fly(to, to.ScreenPoint, from);
+                Swap(from, dragEndPosition, to);
                 break;
             case SlotReaction.Merge:
                 UnlockNearbyFields(to.Pos);

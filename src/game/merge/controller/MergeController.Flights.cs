@@ -54,11 +54,33 @@ public sealed partial class MergeController
     /// <summary>Flies what one cell shows to another, which is blank until it lands.</summary>
     private void Fly(UISlot shown, Vector2 startPosition, UISlot to)
     {
-        to.SetContentAlpha(0);
-        particleSpawner.SpawnParticle(shown, startPosition, to.ScreenPoint, () => Render(to), FlightSeconds);
+        Launch(shown, startPosition, to);
+        AwaitLanding(to);
     }
 
     private void FlyBack(UISlot uiSlot, Vector2 dragEndPosition) => Fly(uiSlot, dragEndPosition, uiSlot);
+
+    /// <summary>Both items fly from what their cells show before either cell is drawn anew.</summary>
+    private void Swap(UISlot from, Vector2 dragEndPosition, UISlot to)
+    {
+        Launch(from, dragEndPosition, to);
+        Launch(to, to.ScreenPoint, from);
+        AwaitLanding(to);
+        AwaitLanding(from);
+    }
+
+    private void Launch(UISlot shown, Vector2 startPosition, UISlot to) =>
+        particleSpawner.SpawnParticle(shown, startPosition, to.ScreenPoint, () => Render(to), FlightSeconds);
+
+    /// <summary>
+    /// Draws a cell as the board has it, unseen until its item lands, so that a quick hand can already pick the item up.
+    /// Only for items that were on the board before, since a drawing may announce a discovery.
+    /// </summary>
+    private void AwaitLanding(UISlot cell)
+    {
+        Render(cell);
+        cell.SetContentAlpha(0);
+    }
 
     private void AnimateMergeItems(UISlot from, UISlot to, Vector2 dragEndPosition, Template? spawnEffect)
     {

@@ -68,6 +68,24 @@ public sealed class DraggingTests : BoardScenario
         AssertSettlesOn(". . Flower3");
     }
 
+    [Theory]
+    [InlineData("Flower1 . Flower1", 1, ". . Flower2")]
+    [InlineData("Flower1 Tool1 Tool1", 0, ". Flower1 Tool2")]
+    [InlineData("Flower1 Tool1 Tool1", 1, "Tool1 Tool1 Flower1")]
+    public void A_dropped_item_can_be_picked_up_again_while_it_is_still_landing(string before, int landing, string after)
+    {
+        Lay(before);
+        Game.Discover("Flower2", "Tool2");
+        Drag(0, 1);
+
+        Hold(landing, over: View(2).ScreenPoint);
+        Assert.NotEmpty(InFlight);
+        Assert.Same(Slot(landing).Item.Sprite, Controller.UIBoard.DragImage.Sprite);
+        LetGo();
+
+        AssertSettlesOn(after);
+    }
+
     [Fact]
     public void A_booster_marks_its_targets_and_the_rest_of_its_pile_flies_home()
     {
