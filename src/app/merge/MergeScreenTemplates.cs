@@ -27,11 +27,12 @@ public static class MergeScreenTemplates
         screen.attachCamera = true;
         var controller = BoardTemplates.Controller();
         var rewards = new MergeResourceRewardComponent { mergeController = controller };
+        var strip = Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller));
+        specialOffer.row = strip.Rect;
         return
         [
             Background("backgrounds/merge"),
-            Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller))
-                .Docked(Anchor.TopLeft, 0, -156),
+            strip.Docked(Anchor.TopLeft, 0, -156),
             RightButtons(screen).Docked(Anchor.TopRight, -Margin - 8, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),

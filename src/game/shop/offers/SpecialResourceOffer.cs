@@ -16,6 +16,12 @@ public sealed class SpecialResourceOffer : Component
 
     public required TimeConfig endTime;
 
+    /// <summary>
+    /// The row that the card stands in. What stands beside the card moves when it comes or goes, so it waits while a
+    /// pointer rests on the row: a click meant for a task's button must not land beside it.
+    /// </summary>
+    public UIRect? row;
+
     private DateTime _startTime;
     private ResourceData _currentRewardResource;
 
@@ -85,8 +91,14 @@ public sealed class SpecialResourceOffer : Component
         ui.UISetSprite("resource_icon", CurrentRewardResource.Sprite);
         ui.UISetSprite("currency_icon", currency?.icon);
         ui.UISetText("currency_amount", $"{OfferPrice.amount}");
-        ui.Owner.Active = true;
+        Show(true);
     }
 
-    private void HideLayout() => ui.Owner.Active = false;
+    private void HideLayout() => Show(false);
+
+    private void Show(bool isShown)
+    {
+        if (ui.Owner.Active != isShown && row?.ScreenArea.Contains(Input.PointerPosition) != true)
+            ui.Owner.Active = isShown;
+    }
 }

@@ -13,6 +13,9 @@ public sealed class SessionOfferTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>Takes the pointer off the row of tasks, where the card waits for it to go before it comes or goes.</summary>
+    private void LookAway() => _game.Runtime.Input.Move(Screen.Center);
+
     [Fact]
     public void The_booster_offer_comes_once_in_a_session_and_the_sessions_take_turns_at_the_delay()
     {
@@ -66,6 +69,8 @@ public sealed class SessionOfferTests : IDisposable
             _game.Click("special_offer");
             _game.Run(1.1);
         }
+        LookAway();
+        _game.Run(1.1);
 
         Assert.Equal(100 - 2 * price, _game.Balance(Premium));
         Assert.Equal(2, _game.Service<ResourceManager>().GetAmount(item.resourceConfig.ResourceId, item.level));
@@ -91,8 +96,25 @@ public sealed class SessionOfferTests : IDisposable
         // The card is still on the screen, since it looks only once a second.
         _game.Clock.Advance(FromMinutes(1));
         Special.PurchaseOffer();
+        LookAway();
         _game.Run(3);
         Assert.Equal(100, _game.Balance(Premium));
+        Assert.False(HasSpecialOffer);
+    }
+
+    [Fact]
+    public void The_card_stays_while_a_pointer_rests_on_the_tasks_beside_it_so_that_they_do_not_move()
+    {
+        _game.GoToBoard().After(FromMinutes(5));
+        var tasks = _game.Element("task_list");
+        var (shown, at) = (HasSpecialOffer, tasks.ScreenPoint);
+
+        _game.Runtime.Input.Move(Harness.CenterOf(tasks));
+        _game.After(FromMinutes(3)).Run(1.1);
+        Assert.Equal((true, true, at), (shown, HasSpecialOffer, tasks.ScreenPoint));
+
+        LookAway();
+        _game.Run(1.1);
         Assert.False(HasSpecialOffer);
     }
 
