@@ -1,3 +1,4 @@
+using Quillanor.App;
 using static Quillanor.Tests.Game.Stories;
 
 namespace Quillanor.Tests.Game;
@@ -71,6 +72,29 @@ public sealed class CharacterStepTests
         Assert.True(Odile.animationComponent!.Animator!.GetBool("Working"));
         game.Run(0.5);
         Assert.Null(Odile);
+    }
+
+    [Fact]
+    public void The_first_remark_of_a_tasks_quest_waits_for_the_tasks_popup_to_go_and_then_keeps_its_whole_time()
+    {
+        using var game = TestGame.OnMap().SkipTo("mend_gate");
+        var task = Content.Get<TaskDefinition>("task_gate");
+        var record = game.Service<QuestTaskStateManager>().GetOrCreate(task.TaskId);
+        (record.state, record.currentStepId) = (QuestTaskState.TaskState.InProgress, task.stepsList.Count - 1);
+        game.GoToBoard().Service<QuestTaskManager>().FinishCurrentTaskStep(task.TaskId);
+        game.Run(3);
+        game.Click("button_castle");
+
+        var remark = "Hold the screws. I’ll hit things.";
+        var (underPopup, shownFor) = (false, 0.0);
+        for (var frame = 0; frame < 5 * Harness.FramesPerSecond; frame++, game.Step())
+        {
+            var isShown = game.Texts().Contains(remark);
+            underPopup |= isShown && Scene.Find<TaskStepCompletePopup>() != null;
+            shownFor += isShown ? 1.0 / Harness.FramesPerSecond : 0;
+        }
+
+        Assert.Equal((false, true), (underPopup, shownFor > 1.9));
     }
 
     [Fact]

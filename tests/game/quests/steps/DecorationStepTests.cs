@@ -68,6 +68,26 @@ public sealed class DecorationStepTests
     }
 
     [Fact]
+    public void A_chosen_look_stays_on_show_through_the_work_that_stages_it()
+    {
+        using var game = Playing(() => [new QuestStepChooseOption { targetName = "gate" }, Pause()], "juniper");
+        game.Run(2);
+        var choice = Scene.Require<DecoChooseOptionPopup>();
+        game.Click(choice.slots[1].Owner);
+        game.Click(choice.buttonSubmit.Owner);
+
+        var shown = new HashSet<int>();
+        game.RunUntil(
+            () =>
+            {
+                shown.Add(Decoration("gate").variantId);
+                return Journal.Any();
+            },
+            seconds: 15);
+        Assert.Equal([2], shown);
+    }
+
+    [Fact]
     public void The_player_must_choose_a_look_and_a_second_press_changes_nothing()
     {
         using var game = Playing(() => [new QuestStepChooseOption { targetName = "fountain" }, Pause()]);
