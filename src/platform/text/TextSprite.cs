@@ -68,6 +68,11 @@ internal sealed class TextSprite : Sprite
             return sprite;
         if (known.Count >= 512)
             known.Clear();
+
+        // Layout measures a text without a width before it wraps it in one, which mostly leaves it as it was.
+        if (look.WrapWidth is { } width && known.TryGetValue(look with { WrapWidth = null }, out var unwrapped)
+            && unwrapped.TextSize.X <= width)
+            return known[look] = unwrapped;
         lock (Shaper)
             return known[look] = new TextSprite(look);
     }

@@ -31,13 +31,17 @@ public abstract class LayoutGroup : UIComponent
         return setting;
     }
 
-    protected List<UIRect> Members() =>
-    [
-        .. Owner.Children
-            .Where(child => child.Active && child.Get<LayoutItem>()?.IsIgnored != true)
-            .Select(child => child.Rect)
-            .OfType<UIRect>(),
-    ];
+    /// <summary>Asked for several times in each layout of every group, so it is made in one plain pass.</summary>
+    protected List<UIRect> Members()
+    {
+        List<UIRect> members = [];
+        foreach (var child in Owner.ChildSpan)
+        {
+            if (child.Active && child.Get<LayoutItem>()?.IsIgnored != true && child.Rect is { } rect)
+                members.Add(rect);
+        }
+        return members;
+    }
 
     protected float Room(Axis axis) => (Rect.Area.Size - 2 * Padding)[(int)axis];
 
