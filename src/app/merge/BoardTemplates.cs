@@ -24,6 +24,7 @@ internal static class BoardTemplates
             UIBoard = Board(Content.Get<MergeConfig>().boardSize),
             Looks = CellTemplates.Looks(),
             VFXRoot = Group("effects"),
+            TextRoot = Group("texts").Filling(),
             particleSpawner = flights,
             errorTextFormatting = Content.Get<TextFormattingDefinition>("refusal_text"),
             lockedTextFormatting = Content.Get<TextFormattingDefinition>("notice_text"),
@@ -37,7 +38,7 @@ internal static class BoardTemplates
 
     /// <summary>Effects, flying items and the item in the player's hand, which lie over all else on the screen.</summary>
     public static SceneObject InTheAir(MergeController controller) =>
-        Group("in_the_air", controller.VFXRoot, controller.particleSpawner.Owner, controller.UIBoard.DragImageContainer);
+        Group("in_the_air", controller.VFXRoot, controller.TextRoot, controller.particleSpawner.Owner, controller.UIBoard.DragImageContainer);
 
     public static MergeHintController Hints(MergeController controller, SceneObject sellButton) => new()
     {

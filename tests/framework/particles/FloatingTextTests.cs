@@ -39,6 +39,26 @@ public sealed class FloatingTextTests : IDisposable
         Assert.False(label.Overflows);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 40, 0)]
+    [InlineData(60, -30, 0.5)]
+    [InlineData(0, 0, 1.5)]
+    public void Texts_said_close_together_are_read_one_under_the_other(float x, float y, double secondsBetween)
+    {
+        var style = Content.Get<TextFormattingDefinition>("discovery_text");
+        Spawner.Spawn(Screen.Center, "New discovery!", style);
+        _game.Run(secondsBetween);
+        Spawner.Spawn(Screen.Center + new Vector2(x, y), "New discovery!", style);
+        _game.Step();
+
+        var (first, second) = (Area(0), Area(1));
+        Assert.False(first.Overlaps(second), $"{first} covers {second}");
+        Assert.True(second.Max.Y < first.Min.Y);
+
+        Rect Area(int index) => Spawner.Shown.ElementAt(index).Children[0].Rect!.ScreenArea;
+    }
+
     [Fact]
     public void A_text_starts_where_a_thing_of_the_world_is_seen()
     {

@@ -13,6 +13,9 @@ public sealed partial class MergeController : Component, IUIBoardListener
     /// <summary>The parent of the effects that play once.</summary>
     public required SceneObject VFXRoot;
 
+    /// <summary>Where the board's own words float: over the board, but beneath the popups.</summary>
+    public required SceneObject TextRoot;
+
     public required UISlotParticleSpawner particleSpawner;
     public required TextFormattingDefinition errorTextFormatting, lockedTextFormatting, discoveryTextFormatting;
     public required TutorialObjectIdentifier bubbleTutorialObjectIdentifier, openChestTutorialObjectIdentifier;
@@ -74,7 +77,7 @@ public sealed partial class MergeController : Component, IUIBoardListener
 
     public void SpawnDiscoveryText(UISlot uiSlot) => Say("new_discovery", uiSlot, discoveryTextFormatting);
 
-    /// <summary>Tells the player at a screen point why something cannot be done.</summary>
+    /// <summary>Tells the player at a screen point of the board why something cannot be done.</summary>
     public void Refuse(string textKey, Vector2 position) => Say(textKey, position, errorTextFormatting);
 
     protected override void OnStart()
@@ -99,10 +102,10 @@ public sealed partial class MergeController : Component, IUIBoardListener
 
     private static void PlaySound(string id) => ServiceContainer.Get<AudioManager>()?.PlaySound(id);
 
-    private static void Say(string textKey, UISlot at, TextFormattingDefinition style) => Say(textKey, at.ScreenPoint, style);
+    private void Say(string textKey, UISlot at, TextFormattingDefinition style) => Say(textKey, at.ScreenPoint, style);
 
-    private static void Say(string textKey, Vector2 position, TextFormattingDefinition style) =>
-        Scene.Require<FloatingTextSpawner>().Spawn(position, Texts.GetLoca(textKey), style);
+    private void Say(string textKey, Vector2 position, TextFormattingDefinition style) =>
+        Scene.Require<FloatingTextSpawner>().Spawn(position, Texts.GetLoca(textKey), style, TextRoot);
 
     private UISlot ViewOf(Vector2Int pos) => UIBoard.RequireSlot(pos);
 

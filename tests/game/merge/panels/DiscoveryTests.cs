@@ -29,6 +29,17 @@ public sealed class DiscoveryTests : BoardScenario
     }
 
     [Fact]
+    public void A_find_is_announced_on_the_board_beneath_the_popup_of_a_new_source()
+    {
+        Lay("Planter2 Planter2");
+        Drag(0, 1);
+
+        var popup = Scene.Require<NewSourceDiscoveredPopUp>().Owner.GetAbove<Canvas>()!;
+        var text = Assert.Single(Scene.Require<FloatingTextSpawner>().Shown).GetAbove<Canvas>()!;
+        Assert.True(text.SortOrder < popup.SortOrder, $"the text is drawn at {text.SortOrder}, the popup at {popup.SortOrder}");
+    }
+
+    [Fact]
     public void The_new_source_popup_flies_in_only_what_is_new_and_then_raises_the_amount()
     {
         Lay("Planter4 Planter4");

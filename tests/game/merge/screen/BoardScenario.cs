@@ -13,7 +13,7 @@ public abstract class BoardScenario : IDisposable
     protected CurrencyManager Wallet => Game.Service<CurrencyManager>();
     protected Vector2Int? Selected => Controller.selectedSlot?.Pos;
     protected static List<string> Sounds => [.. AudioMixer.Current.Played.Select(played => Path.GetFileName(played.Clip.Id))];
-    protected List<string> FloatingTexts => Game.Texts(Scene.Require<FloatingTextSpawner>().Owner);
+    protected List<string> FloatingTexts => [.. Scene.Require<FloatingTextSpawner>().Shown.SelectMany(text => Game.Texts(text))];
     protected IEnumerable<SceneObject> InFlight => Controller.particleSpawner.Owner.Children;
 
     public void Dispose()

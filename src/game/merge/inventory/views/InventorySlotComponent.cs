@@ -45,7 +45,9 @@ public sealed class InventorySlotComponent : Component
         switch (MergeGame.MoveToOtherBoard(slotPos, inventory, ServiceContainer.Require<MergeBoardStateManager>().GetBoard()))
         {
             case MergeGame.ChangeBoardResult.BoardFull:
-                controller.Refuse("board_full", Owner.ScreenPoint);
+                // Said over the satchel's popup, which would hide the board's own words.
+                Scene.Require<FloatingTextSpawner>().Spawn(
+                    Owner.ScreenPoint, ServiceContainer.Require<LocalizationManager>().GetLoca("board_full"), controller.errorTextFormatting);
                 break;
             case MergeGame.ChangeBoardResult.Success:
                 controller.ResetUI();
