@@ -21,8 +21,23 @@ else
   ask_to_quit() { kill -TERM "$pid"; }
 fi
 
+window_manager=
+
+start_window_manager() {
+  openbox --sm-disable >/dev/null 2>&1 &
+  window_manager=$!
+  # Only a window manager can tell which desktop is shown.
+  local tries
+  for ((tries = 0; tries < 100; tries++)); do
+    ! xdotool get_desktop >/dev/null 2>&1 || return 0
+    sleep 0.1
+  done
+  fail "the window manager did not start"
+}
+
 clean_up() {
   [[ -z $pid ]] || kill -KILL "$pid" 2>/dev/null || true
+  [[ -z $window_manager ]] || kill "$window_manager" 2>/dev/null || true
   if [[ -n $wine_prefix ]]; then
     wineserver --kill 2>/dev/null || true
     rm -rf "$wine_prefix"
