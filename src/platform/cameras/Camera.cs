@@ -92,5 +92,13 @@ public readonly record struct Projection
 /// <summary>Something that the camera on the same object shows, after its background and before its canvases.</summary>
 public abstract class CameraLayer : Component
 {
+    /// <summary>
+    /// Draws what nothing changes but the camera's placement, such as the ground. The still parts of all layers come
+    /// before the rest of any, right over the background, and are kept as pixels while the camera rests.
+    /// </summary>
+    protected internal virtual void DrawStill(Painter painter, Camera camera)
+    {
+    }
+
     protected internal abstract void Draw(Painter painter, Camera camera);
 }

@@ -12,8 +12,11 @@ public sealed class Painter : IDisposable
 
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
+    private readonly List<StillLayer> _stills = [];
     private SKCanvas _canvas = null!;
+    private SKRectI _bounds;
     private Clip? _clip;
+    private int _stillsDrawn;
 
     // As in Sprite, for a picture that has none.
     static Painter() => SKGraphics.Init();
@@ -103,6 +106,44 @@ public sealed class Painter : IDisposable
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
     }
 
+    /// <summary>
+    /// Draws what stays the same while the camera rests. While the strokes of a frame are noted, its pixels are kept
+    /// and copied from frame to frame; otherwise, or while the clip is not a plain rectangle, it is drawn as it comes.
+    /// </summary>
+    internal void DrawStill(Action draw)
+    {
+        if (Strokes is not { } strokes || _clip is not { } clip || !IsRectangular(clip))
+        {
+            draw();
+            return;
+        }
+
+        if (_stillsDrawn == _stills.Count)
+            _stills.Add(new StillLayer());
+        var (still, canvas) = (_stills[_stillsDrawn++], _canvas);
+        (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            (_canvas, Strokes) = (canvas, strokes);
+        }
+
+        using var drawn = still.End();
+        if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
+        {
+            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(kept.Width, kept.Height), null);
+            _canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
+        }
+        else
+        {
+            strokes.AddRange(still.Strokes);
+            _canvas.DrawPicture(drawn);
+        }
+    }
+
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
     {
@@ -186,15 +227,17 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        foreach (var still in _stills)
+            still.Dispose();
         _rasters.Dispose();
         _paint.Dispose();
     }
 
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
     {
-        (_canvas, ScreenToDevice, _clip, IsUnaccounted) = (canvas, screenToDevice, null, false);
-        var size = canvas.DeviceClipBounds;
-        Enter(new SKRect(size.Left, size.Top, size.Right, size.Bottom), null, SKMatrix.Identity, null);
+        (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
+        _bounds = canvas.DeviceClipBounds;
+        Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
     }
 
     internal void End()
@@ -234,6 +277,8 @@ public sealed class Painter : IDisposable
         if (!bounds.IsEmpty)
             Strokes.Add(new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds));
     }
+
+    private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));
 
     /// <summary>Narrows what gets through to the canvas until the next <see cref="PopClip"/>.</summary>
     private void Enter(SKRect deviceArea, SKPath? shape, in SKMatrix placement, SKColor? veil)

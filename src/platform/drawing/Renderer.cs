@@ -103,8 +103,16 @@ public sealed class Renderer : IDisposable
     {
         if (!_painter.Sight.Shows(Screen.Area))
             return;
-        if (camera.Background is { } background)
-            _painter.Fill(Screen.Area, Matrix3x2.Identity, background);
+        _painter.DrawStill(() =>
+        {
+            if (camera.Background is { } background)
+                _painter.Fill(Screen.Area, Matrix3x2.Identity, background);
+            foreach (var component in camera.Owner.ComponentSpan)
+            {
+                if (component is CameraLayer { IsRunning: true } layer)
+                    layer.DrawStill(_painter, camera);
+            }
+        });
         foreach (var component in camera.Owner.ComponentSpan)
         {
             _painter.RestingScale = 1;

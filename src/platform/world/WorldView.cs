@@ -7,10 +7,13 @@ public sealed class WorldView : CameraLayer
     private readonly List<WorldDrawable> _drawables = [];
     private readonly List<Standing> _inSight = [];
 
+    /// <summary>The ground, whose shapes never change once made.</summary>
+    protected internal override void DrawStill(Painter painter, Camera camera) =>
+        DrawGround(painter, new GroundView(camera, painter.ScreenToDevice));
+
     protected internal override void Draw(Painter painter, Camera camera)
     {
         var view = camera.Projection;
-        DrawGround(painter, new GroundView(camera, painter.ScreenToDevice));
         GatherInSight(view, painter.Sight);
         foreach (var (drawable, toScreen, _) in _inSight)
         {

@@ -139,7 +139,7 @@ public sealed class ChangedAreaTests
                 high.Owner.AddElement("blue", new(400, 400, 300, 300), new Image { IsSolid = true, Color = Blue });
                 return frame => (low.SortOrder, high.SortOrder) = frame % 3 == 0 ? (2, 1) : (1, 2);
             },
-            ["the camera pans over the ground, and the light changes"] = canvas =>
+            ["the camera pans over the ground and rests, as a picture walks and the ground and the light change"] = canvas =>
             {
                 canvas.Active = false;
                 var camera = Quillanor.Platform.Scene.Add(new Camera { FieldOfView = 35, Background = Color.White });
@@ -152,12 +152,17 @@ public sealed class ChangedAreaTests
                     Edge = new GroundEdge(new Color(0.3f, 0.5f, 0.2f), 0.4f),
                     Flecks = new GroundFlecks(Color.White, 0.3f, 1),
                 });
+                var walker = Quillanor.Platform.Scene.Add(new WorldPicture { Sprite = new Rings() });
+                walker.Owner.Position = new Vector3(3, 0, 5);
                 var light = Quillanor.Platform.Scene.Add(new ColorVolume());
                 return frame =>
                 {
-                    if (frame < 5)
+                    if (frame < 4)
                         camera.Owner.Position += new Vector3(0.37f, 0, 0.21f);
-                    if (frame == 8)
+                    walker.Owner.Position += new Vector3(0.13f, 0, 0.07f);
+                    if (frame == 7)
+                        Quillanor.Platform.Scene.Add(new GroundShape { Outlines = [Outlines.Box(new Vector2(4, 6), Vector2.One)], Fill = Red });
+                    if (frame == 9)
                         light.Profile = new ColorProfile { Tint = new Color(0.5f, 0.5f, 1) };
                 };
             },
