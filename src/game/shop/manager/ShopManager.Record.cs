@@ -21,15 +21,20 @@ public sealed partial class ShopManager : IPersisted
         _productDataCollection = data.productDataCollection;
         DynamicResourceOfferDataCollection = data.dynamicResourceOfferDataCollection;
         RandomSourceDataCollection = data.randomSourceDataCollection;
-        foreach (var product in _productDataCollection)
-            product.AcceptClock();
-        DynamicResourceOfferDataCollection.AcceptClock();
-        RandomSourceDataCollection.AcceptClock();
 
         // An offer of an item that the game no longer has makes room for a new one.
         DynamicResourceOfferDataCollection.dynamicResources
             .RemoveAll(offer => offer?.ToItem(_resourceManager.resourceConfigs) == null);
         RandomSourceDataCollection.resourceDatas.RemoveAll(offer => offer?.Item == null);
+    }
+
+    /// <summary>Not in the reading itself, which keeps the record as it was written.</summary>
+    public void FinishDeserialization()
+    {
+        foreach (var product in _productDataCollection)
+            product.AcceptClock();
+        DynamicResourceOfferDataCollection.AcceptClock();
+        RandomSourceDataCollection.AcceptClock();
     }
 
     private sealed class Data

@@ -74,9 +74,11 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
             return;
         (lastPackageChange, bonusPackagePopupOpened) = (data.lastPackageChangeData, data.bonusPackagePopupOpened);
         (lastPackageGroupId, currentPackageGroupId) = (data.lastPackageGroupIdData, data.currentPackageGroupIdData);
-        Moments.Begun(ref lastPackageChange);
         _isDeserialized = true;
     }
+
+    /// <inheritdoc cref="ShopManager.FinishDeserialization"/>
+    public void FinishDeserialization() => Moments.Begun(ref lastPackageChange);
 
     protected override void OnCreate() => popupLastOpened = Clock.Now;
 

@@ -23,7 +23,6 @@ public sealed partial class DecorationResourceDropController : IPersisted
             return;
         // A day whose start cannot be read is taken as begun now, so that damage hands out no second day of gifts.
         (LastReset, LastDropCollected) = (record.ReadDate(data.LastReset, Clock.Now), record.ReadDate(data.LastDropCollected));
-        (LastReset, LastDropCollected) = (Moments.AtMostAhead(LastReset), Moments.AtMostAhead(LastDropCollected));
         countCollected = data.CountCollected;
 
         // The chain is looked up by its id, because the list it stands in may have changed since.
@@ -32,6 +31,10 @@ public sealed partial class DecorationResourceDropController : IPersisted
         var index = drop?.resourceConfigs.FindIndex(chain => chain.ResourceId.Equals(chainId)) ?? -1;
         (_currentDecorationDrop, _currentResourceDropIndex) = index >= 0 ? (drop, index) : (null, 0);
     }
+
+    /// <inheritdoc cref="ShopManager.FinishDeserialization"/>
+    public void FinishDeserialization() =>
+        (LastReset, LastDropCollected) = (Moments.AtMostAhead(LastReset), Moments.AtMostAhead(LastDropCollected));
 
     /// <summary>The saved record. Its times are packed by <see cref="DateTime.ToBinary"/>.</summary>
     public sealed class Data
