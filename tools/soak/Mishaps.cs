@@ -19,10 +19,11 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     {
         _restarts++;
         diary.Note(crash ? "crash and start again" : "quit and start again");
+        var savedAt = game.Clock.Now;
         game.Restart(crash: crash);
         if (dice.OneIn(2))
             JumpClock();
-        SaveProof.Load(game);
+        SaveProof.Load(game, savedAt);
     }
 
     public override string ToString() =>

@@ -9,34 +9,70 @@ internal static class SaveProof
     /// <summary>An angle loses its last digit on the way through a rotation.</summary>
     private const double Tolerance = 0.001;
 
-    private static readonly DateTimeOffset BeforeAnythingExpires = DateTimeOffset.UnixEpoch.AddYears(10);
     private static readonly JsonSerializerSettings Instants = new() { DateParseHandling = DateParseHandling.DateTimeOffset };
 
-    /// <summary>Runs a game that has just been started until it has loaded, which must find nothing damaged.</summary>
-    public static void Load(TestGame game)
+    /// <summary>
+    /// Runs a game that has just been started until it has loaded, which must find nothing damaged, and must start no
+    /// component anew whose record in the file says otherwise.
+    /// </summary>
+    /// <param name="savedAt">The moment of the last save, which the records are read at.</param>
+    public static void Load(TestGame game, DateTimeOffset savedAt)
     {
         var state = new MergeStorage(GameStateManager.GetSaveFilePath()).GetString("state", "{}");
-        WriteEachRecordAgain(Json.Plain.Read<Persist.DataObjects>(state)!.list);
+        var fresh = WriteEachRecordAgain(Json.Plain.Read<Persist.DataObjects>(state)!.list, savedAt);
+        var read = WatchEachRecordBeingRead(game);
         RunUntilLoaded(game);
+        game.Log.OnLine = null;
         if (((MemoryFileSystem)game.Files).Texts.Keys.FirstOrDefault(path => path.Contains(".damaged")) is { } copy)
             throw new InvalidOperationException($"The game found a file of its own damaged: {copy}");
+        if (read.FirstOrDefault(each => fresh.TryGetValue(each.Key, out var before) && each.Value == before).Key is { } reset)
+            throw new InvalidOperationException($"The record {reset} started anew, though the file holds it.");
     }
 
-    /// <summary>A game of its own takes the records, because a real load goes straight on to catch up with the clock.</summary>
-    private static void WriteEachRecordAgain(List<Persist.DataObject> records)
+    /// <summary>
+    /// Each component's state as it has just read its record, before the load catches up with the clock: when the store
+    /// names the next record. The last one is not seen.
+    /// </summary>
+    private static Dictionary<string, string?> WatchEachRecordBeingRead(TestGame game)
+    {
+        Dictionary<string, string?> read = [];
+        string? reading = null;
+        game.Log.OnLine = line =>
+        {
+            if (!line.StartsWith("Load ", StringComparison.Ordinal) || !line.Contains(", ", StringComparison.Ordinal))
+                return;
+            if (reading != null && game.Service<GameStateManager>().FindExisting(new() { id = reading, type = reading }) is { } owner)
+                read[reading] = owner.Serialize();
+            reading = line["Load ".Length..line.IndexOf(", ", StringComparison.Ordinal)];
+        };
+        return read;
+    }
+
+    /// <summary>
+    /// A game of its own takes the records, because a real load goes straight on to catch up with the clock. Its clock
+    /// is that of the save: earlier, a moment of the records would be in its future, and be put right.
+    /// </summary>
+    /// <returns>By record, what its component holds before it reads the record, where the record says otherwise.</returns>
+    private static Dictionary<string, string?> WriteEachRecordAgain(List<Persist.DataObject> records, DateTimeOffset savedAt)
     {
         var blank = new TestGame(new HarnessOptions { WithTutorial = true });
         RunUntilLoaded(blank);
-        blank.Clock.Now = BeforeAnythingExpires;
+        blank.Clock.Now = savedAt;
+        Dictionary<string, string?> fresh = [];
         foreach (var record in records)
         {
             var owner = blank.Service<GameStateManager>().FindExisting(record)
                 ?? throw new InvalidOperationException($"Nothing reads the record {record.id}.");
+            var before = owner.Serialize();
             owner.Deserialize(record.id!, record.config!, record.data!);
-            if (FindDifference(Parse(record.data!), Parse(owner.Serialize() ?? "")) is { } difference)
+            var read = owner.Serialize();
+            if (FindDifference(Parse(record.data!), Parse(read ?? "")) is { } difference)
                 throw new InvalidOperationException($"The record {record.id} does not read back: {difference}");
+            if (read != before)
+                fresh[record.id!] = before;
         }
         blank.Runtime.Abort();
+        return fresh;
     }
 
     private static void RunUntilLoaded(TestGame game)
