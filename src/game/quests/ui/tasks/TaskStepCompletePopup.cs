@@ -109,7 +109,7 @@ public sealed partial class TaskStepCompletePopup : PopupBehaviour
         Tasks.GetTaskProgressPercent(task.TaskId, out var start, out var target);
         Tasks.GetTaskProgressInts(task.TaskId, out var delivered, out var steps);
         progressBar.progress = Math.Max(start, 0);
-        progressLabel.Text = $"{delivered}/{steps} {"tasks".Localized()}";
+        LocalizationComponent.Show(progressLabel, "tasks_done", delivered, steps);
         var rewards = Tasks.GetUncollectedRewards(task);
         if (target >= 1)
             uiRoot.VisitComponents<UIMergeQuestRequirementList>(RewardListElement, list => list.Show(rewards));

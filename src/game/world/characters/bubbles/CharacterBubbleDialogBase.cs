@@ -42,8 +42,6 @@ public abstract class CharacterBubbleDialogBase : CharacterBubbleComponentBase
             Owner.Active = false;
     }
 
-    protected static string Loca(string key) => ServiceContainer.Require<LocalizationManager>().GetLoca(key);
-
     protected override void OnCreate()
     {
         base.OnCreate();

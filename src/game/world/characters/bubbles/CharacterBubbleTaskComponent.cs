@@ -93,7 +93,7 @@ public sealed class CharacterBubbleTaskComponent : CharacterBubbleTaskBase
         tasks.GetTaskProgressInts(task.TaskId, out var delivered, out var steps);
         WidenIn(ProgressElement, delay: 0.4f);
         Root.VisitComponents<ProgressBar>(ProgressElement, bar => bar.progress = progress);
-        Root.UISetText(ProgressTextElement, $"{delivered}/{steps} {Loca("tasks")}");
+        Root.UISetLoca(ProgressTextElement, "tasks_done", delivered, steps);
 
         var isReached = progress >= 1;
         Root.UISetSprite(ProgressFillElement, isReached ? spriteProgressFull : spriteProgress);
