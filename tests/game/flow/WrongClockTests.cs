@@ -49,6 +49,10 @@ public sealed class WrongClockTests
                 game => game.Events.EnsureEventDatas(), _ => 300, game => game.Events.IsEventActive(TestGame.RibbonFair)
             },
             {
+                "a visitor has a gift again on the next day", () => TestGame.WithGiftFrom("fern"), TakeFernsGift,
+                _ => TimeSpan.FromDays(1).TotalSeconds, HasFernAGift
+            },
+            {
                 "the starter package ends", () => TestGame.OnMap().SkipTo("light_lamppost"), StartStarterPackage,
                 game => game.Service<StarterPackageManager>().durationInSeconds,
                 game => game.Service<StarterPackageManager>().IsPackageOver()
@@ -87,6 +91,19 @@ public sealed class WrongClockTests
         game.Shop.ResetRandomSourceOffers(forceReset: false);
         var drawn = game.Shop.RandomSourceDataCollection.LastOfferResetDateTime;
         return drawn > Clock.Now.AddMinutes(-1) && drawn <= Clock.Now;
+    }
+
+    private static void TakeFernsGift(TestGame game)
+    {
+        var drop = game.Service<CharacterPackageManager>().CharacterResourceDrops.Single(each => each.CharacterId == "fern");
+        (drop.LastUpdate, drop.ResourceConfig) = (Clock.Now, null);
+    }
+
+    private static bool HasFernAGift(TestGame game)
+    {
+        game.Reopen();
+        game.SkipStory().Run(11);
+        return game.IsShown(CharacterDropResourceComponent.IconElement, game.Character("fern").Owner);
     }
 
     private static ShopEvent Chamber(TestGame game) => game.Service<ShopEventStateManager>().GetShopEvent("SecretChamber")!;

@@ -29,6 +29,10 @@ public sealed partial class CharacterPackageManager : IPersisted
         CharacterResourceDrops = data.characterResourceDrops ?? [];
     }
 
+    /// <summary>A present that a clock, since put right, made in the future counts as made now.</summary>
+    public void FinishDeserialization() =>
+        CharacterResourceDrops.ForEach(drop => drop.LastUpdate = Moments.AtMostAhead(drop.LastUpdate));
+
     /// <summary>The present that a character last had for the player.</summary>
     public sealed class CharacterResourceDrop
     {
