@@ -73,6 +73,26 @@ public static partial class Kit
             new Mask(),
             new ScrollView { Content = content.Rect!, Horizontal = axis == Axis.Horizontal, Vertical = axis == Axis.Vertical });
 
+    /// <summary>A scroll view with a button at each end that shows whether there is more that way, and goes there.</summary>
+    public static SceneObject ScrollWithArrows(Axis axis, float width, float height, SceneObject content)
+    {
+        var scroll = Scroll(axis, width, height, content);
+        var view = scroll.Require<ScrollView>();
+        var (start, end) = axis == Axis.Horizontal ? (Anchor.Left, Anchor.Right) : (Anchor.Bottom, Anchor.Top);
+        var turn = axis == Axis.Horizontal ? 0 : 90;
+        var arrows = new ScrollArrows
+        {
+            view = view,
+            before = Arrow("more_before", start, turn + 180, () => view.Page(-1)),
+            after = Arrow("more_after", end, turn, () => view.Page(1)),
+        };
+        return scroll.Holding(arrows.before, arrows.after).With(arrows);
+
+        // The picture points to the right.
+        static SceneObject Arrow(string name, Vector2 side, float degrees, Action onClick) =>
+            Panel(Skin.Gold, TapSize, TapSize, Icon("ui/arrow", 60).Turned(degrees)).Called(name).Docked(side).Pressable(onClick);
+    }
+
     /// <summary>An empty bar; code sets the <see cref="Image.FillAmount"/> of <paramref name="fill"/>.</summary>
     public static SceneObject Bar(float width, float height, out Image fill) =>
         Panel(Skin.Track, width, height,

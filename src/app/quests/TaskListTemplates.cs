@@ -24,7 +24,7 @@ internal static class TaskListTemplates
             showShopHintAfterQuest = Content.Get<TaskDefinition>("task1").solveQuest!,
             ContentTemplate = new Template("task_entry", Entry),
         });
-        return Scroll(Axis.Horizontal, width: 0, Height, rows).Growing();
+        return ScrollWithArrows(Axis.Horizontal, width: 0, Height, rows).Growing();
     }
 
     private static SceneObject Entry()

@@ -37,6 +37,24 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
         }
     }
 
+    /// <summary>How far the content reaches beyond the view at its left or bottom end, and at its right or top end.</summary>
+    public (Vector2 Before, Vector2 After) Hidden
+    {
+        get
+        {
+            Layout.RebuildPending();
+            var before = Rect.Area.Min - Content.Area.Min - Position;
+            return (before * Axes, (Slack - before) * Axes);
+        }
+    }
+
+    /// <summary>Glides by a whole view towards the right or top end (1) or the other (-1).</summary>
+    public void Page(int direction)
+    {
+        // A fling of this speed comes to rest as far away as the view is long.
+        _velocity = -direction * Rect.Area.Size * Axes * Friction;
+    }
+
     private Vector2 Slack => Content.Area.Size - Rect.Area.Size;
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 

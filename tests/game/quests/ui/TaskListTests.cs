@@ -38,6 +38,22 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void A_list_wider_than_its_strip_shows_that_it_goes_on_and_every_card_can_be_brought_into_view()
+    {
+        _game.Quests.GetCurrentChapter()!.tasks[1].stepsList = [Step(Item("Wood", 1), Item("Wood", 2), Item("Stone", 1))];
+        Lay(". .");
+        var strip = _game.Element("task_list").Parent!.Rect!.ScreenArea;
+        Assert.False(strip.Overlaps(_game.Element("RightButtons").Rect!.ScreenArea), "the list runs under the book and the shop");
+        Assert.Equal((false, true), (_game.IsShown("more_before"), _game.IsShown("more_after")));
+
+        _game.Click("more_after");
+        _game.Run(2);
+        var last = Rows[^1].Rect!.ScreenArea;
+        Assert.True(last.Max.X <= strip.Max.X + 1, $"the last card ends at {last.Max.X}, the list at {strip.Max.X}");
+        Assert.Equal((true, false), (_game.IsShown("more_before"), _game.IsShown("more_after")));
+    }
+
+    [Fact]
     public void A_merge_moves_the_marks_cheers_the_character_and_pulses_the_chain()
     {
         Lay("Wood1 Wood1");
