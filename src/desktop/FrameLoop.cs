@@ -13,7 +13,7 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
     private static readonly TimeSpan ShortestSleep = TimeSpan.FromSeconds(30);
 
     private readonly InputTranslator _input = new(game.Input);
-    private readonly FramePacer _pacer = new(TimeProvider.System, span => SDL_DelayPrecise((ulong)span.TotalNanoseconds));
+    private readonly FramePacer _pacer = new(TimeProvider.System, span => Sleep(game, span));
 
     private DateTime _lastAwake = Clock.UtcNow;
 
@@ -47,6 +47,15 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
             frameTimes?.Add(started);
             window.TakesText = game.Input.WantsText;
         }
+    }
+
+    /// <summary>Between the rare frames without the focus, a click or a key that brings it back is answered at once.</summary>
+    private static void Sleep(Runtime game, TimeSpan span)
+    {
+        if (game.HasFocus)
+            SDL_DelayPrecise((ulong)span.TotalNanoseconds);
+        else
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(span.TotalMilliseconds));
     }
 
     /// <summary>No event tells that the computer has slept. To the game that was a pause, with energy to be earned.</summary>

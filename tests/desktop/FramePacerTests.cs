@@ -24,8 +24,8 @@ public sealed class FramePacerTests
     [InlineData(30, true, false, 33.3)]
     [InlineData(60, true, true, 15.8)]
     [InlineData(1000, true, false, 4.2)]
-    [InlineData(30, false, false, 100)]
-    [InlineData(60, false, true, 95)]
+    [InlineData(30, false, false, 200)]
+    [InlineData(60, false, true, 190)]
     public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_seldom_without(
         int frameRate, bool hasFocus, bool waitsForDisplay, double milliseconds) =>
         Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, waitsForDisplay).TotalMilliseconds, 0.1);

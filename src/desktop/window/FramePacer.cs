@@ -4,7 +4,7 @@ namespace Quillanor.Desktop;
 public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
 {
     /// <summary>While another window has the focus, nobody plays and few look: so few frames are enough.</summary>
-    private const int UnfocusedFrameRate = 10;
+    private const int UnfocusedFrameRate = 5;
 
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _lastFrame;
