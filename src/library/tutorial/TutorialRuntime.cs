@@ -34,7 +34,7 @@ public sealed class TutorialRuntime(ITutorialState state)
             _activeSequence = null;
         }
 
-        _activeSequence = _sequenceMap.Values.FirstOrDefault(sequence => !sequence.IsSequenceFinished && sequence.CanStart);
+        _activeSequence = NextToStart();
         if (_activeSequence == null)
             return;
         Log.Info($"Tutorial: Activating sequence {_activeSequence.Id}");
@@ -42,6 +42,17 @@ public sealed class TutorialRuntime(ITutorialState state)
     }
 
     public bool IsActiveSequenceSet() => _activeSequence != null;
+
+    /// <summary>Asked in every frame, so it walks the map without the enumerator that a query would box.</summary>
+    private TutorialSequence? NextToStart()
+    {
+        foreach (var sequence in _sequenceMap.Values)
+        {
+            if (!sequence.IsSequenceFinished && sequence.CanStart)
+                return sequence;
+        }
+        return null;
+    }
 
     public bool IsSequenceActive(string? id) => _activeSequence?.Id == id;
 
