@@ -134,14 +134,17 @@ public sealed partial class CurrencyManager
         {
             foreach (var booster in NewestBoostersFirst())
             {
-                // One that a clock put right seems to have left for later would otherwise outlast its length.
-                booster.endTimestamp = Moments.AtMostAhead(booster.endTimestamp, booster.initialDuration);
                 if (Now >= booster.endTimestamp)
                     RemoveSoftMaxTempBooster(booster);
                 else
                     onEnergyBoosterDurationTick.Raise(booster);
             }
             yield return Wait.Seconds(1);
+
+            // One that a clock put right seems to have left for later would otherwise outlast its length. Not in the
+            // first pass, which comes while the record is read, and leaves it as it was written.
+            foreach (var booster in _boosters)
+                booster.endTimestamp = Moments.AtMostAhead(booster.endTimestamp, booster.initialDuration);
         }
     }
 
