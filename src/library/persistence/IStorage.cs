@@ -16,7 +16,7 @@ public interface IStorage
 
     void DeleteKey(string key);
 
-    /// <summary>Makes what has been written so far durable.</summary>
+    /// <summary>Makes what has been written so far durable, or has it made so in the order of the calls.</summary>
     void Save();
 }
 

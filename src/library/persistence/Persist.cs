@@ -84,8 +84,8 @@ public sealed partial class Persist : Component
     }
 
     /// <summary>
-    /// Tells the load that the object whose record is being handed out could not read all of it, even if it has taken
-    /// what it could. The load then offers it the backup's copy.
+    /// Tells the load that the object whose record is being handed out could not read it as a whole, even if it has
+    /// taken what it could. The load then offers it the backup's copy.
     /// </summary>
     public void RejectRecord() => _isRecordRejected = true;
 
