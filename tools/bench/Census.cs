@@ -5,17 +5,34 @@ namespace Quillanor.Tools;
 /// <summary>Counts what a game holds on to by following every reference, so a destroyed object that is kept counts too.</summary>
 internal static class Census
 {
+    /// <summary>
+    /// Every running tween: the hint on the board, a bubble's hop or a turning icon. Their number follows what the board
+    /// shows, and only the tweens on what is switched off or gone tell of a leak.
+    /// </summary>
+    public const string AllTweens = "tweens";
+
+    private static readonly PropertyInfo TweenTarget =
+        typeof(Tween).GetProperty("Target", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
     public static OrderedDictionary<string, double> Of(Runtime runtime)
     {
         var held = ReachableFrom(runtime);
         return new()
         {
             ["objects"] = held.OfType<SceneObject>().Count(),
-            ["tweens"] = held.OfType<Tween>().Count(tween => tween.IsRunning),
+            [AllTweens] = held.OfType<Tween>().Count(tween => tween.IsRunning),
+            ["tweens on hidden things"] = held.OfType<Tween>().Count(tween => tween.IsRunning && IsHidden(TweenTarget.GetValue(tween))),
             ["routines"] = held.OfType<Routine>().Count(routine => routine.IsRunning),
             ["listeners"] = held.Sum(ListenersOf),
         };
     }
+
+    private static bool IsHidden(object? target) => target switch
+    {
+        SceneObject thing => !thing.IsActiveInScene,
+        Component part => !part.Owner.IsActiveInScene,
+        _ => false,
+    };
 
     private static HashSet<object> ReachableFrom(object root)
     {

@@ -14,7 +14,7 @@ internal static class GrowthBench
             var growth = late == early[what] ? 0 : 100 * (late / early[what] - 1);
             yield return new Measurement($"{what} after an hour of play", growth, "% more")
             {
-                AtMost = 10,
+                AtMost = what == Census.AllTweens ? null : 10,
                 Remark = $"{early[what]:0} after ten minutes, then {late:0}",
             };
         }
