@@ -13,6 +13,12 @@ public sealed class TutorialArrow : TemplateAsset
     /// <summary>From the middle of the hand's picture to its fingertip, as a share of its size.</summary>
     private static readonly Vector2 Fingertip = new(-40 / 128f, 52 / 128f);
 
+    /// <summary>
+    /// Where a tapping hand touches, from the middle of what it points at. Off to the lower right, the hand leaves the
+    /// thing in sight, and still touches the smallest button.
+    /// </summary>
+    private static readonly Vector2 Touch = new(34, -34);
+
     public TutorialArrowStyle style;
 
     /// <summary>A hand that drags does not tap as well.</summary>
@@ -24,7 +30,9 @@ public sealed class TutorialArrow : TemplateAsset
 
     private SceneObject Hand()
     {
-        var hand = Icon("ui/hand", HandSize).At(-Fingertip.X * HandSize, -Fingertip.Y * HandSize);
+        // A hand that drags carries the item, and so lies on it.
+        var tip = isStill ? Vector2.Zero : Touch;
+        var hand = Icon("ui/hand", HandSize).At(tip.X - Fingertip.X * HandSize, tip.Y - Fingertip.Y * HandSize);
         return isStill ? hand : Group("tapping", hand.With(new Nudge(new Vector2(14, -24))));
     }
 
