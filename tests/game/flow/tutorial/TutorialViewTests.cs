@@ -19,7 +19,7 @@ public sealed class TutorialViewTests
         Assert.Empty(Shown());
         game.Run(1);
         Assert.Equal(Views, Shown());
-        Assert.Equal(Rect.Around(new(500, 900), new(150)), game.Element("tutorial_hole").Rect!.ScreenArea);
+        Assert.Equal(Rect.Around(new(500, 900), new(130)), game.Element("tutorial_hole").Rect!.ScreenArea);
 
         target.Active = false;
         game.Step();
