@@ -30,6 +30,7 @@ public sealed class Renderer : IDisposable
     private readonly StrokeDiff _diff = new();
     private readonly SKPictureRecorder _recorder = new();
     private Viewport _lastViewport;
+    private bool _changedAllOver;
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -62,33 +63,44 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Draws onto a canvas that still holds the frame drawn before, but only where this one differs from it. The frame
     /// is first recorded, stroke by stroke, and compared with the one before; then it is played into each area that
-    /// differs, and so these pixels are the same as though the frame were drawn whole.
+    /// differs, and so these pixels are the same as though the frame were drawn whole. A frame that comes after one that
+    /// changed all over, as while the camera moves, is likely to do so too, and is drawn whole straight away.
     /// </summary>
     /// <param name="isBlank">Whether the canvas has lost the frame before, or never had one.</param>
     /// <returns>The areas of the canvas that were drawn again, in device pixels, until the next frame is drawn.</returns>
     public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool isBlank)
     {
         var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
+        var isNew = isBlank || viewport != _lastViewport;
+        var isWhole = isNew || _changedAllOver;
+        _lastViewport = viewport;
         _diff.Begin();
         _painter.Strokes = _diff.Strokes;
         try
         {
-            Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport);
+            Draw(isWhole ? canvas : _recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport);
         }
         finally
         {
             _painter.Strokes = null;
         }
 
-        using var frame = _recorder.EndRecording();
-        var changes = _diff.Changes(size, isBlank || _painter.IsUnaccounted || viewport != _lastViewport);
-        _lastViewport = viewport;
-        foreach (var area in changes)
+        using var frame = isWhole ? null : _recorder.EndRecording();
+        var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
+        _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
+        if (isWhole)
         {
-            canvas.Save();
-            canvas.ClipRect(area);
-            canvas.DrawPicture(frame);
-            canvas.Restore();
+            changes = _diff.Changes(size, isWhollyNew: true);
+        }
+        else
+        {
+            foreach (var area in changes)
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                canvas.DrawPicture(frame);
+                canvas.Restore();
+            }
         }
         return changes;
     }
