@@ -82,6 +82,16 @@ public sealed partial class GameStateManager : ServiceBehaviour
     public void KeepDamagedFile() => _file?.KeepCopy();
 
     /// <summary>
+    /// Keeps a copy of the save file, because a record in it was read in part. During the load, the values at these
+    /// places of the record's data are then taken from the backup's copy where it holds them.
+    /// </summary>
+    public void PassOver(IEnumerable<string> paths)
+    {
+        _persist.PassOver(paths);
+        KeepDamagedFile();
+    }
+
+    /// <summary>
     /// Keeps a copy of the save file, because a record in it could not be read as a whole. During the load, its
     /// component is then offered the backup's copy.
     /// </summary>

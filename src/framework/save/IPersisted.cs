@@ -38,19 +38,19 @@ public readonly record struct SavedRecord(string Id, string Data)
 {
     /// <summary>
     /// The record's content; none when it is empty, or unreadable, which is then reported. A value that cannot be read
-    /// costs only its member or its entry of a list, and is reported too.
+    /// costs only its member or its entry of a list, and is reported too, so that the load can take it from the backup.
     /// </summary>
     /// <param name="quietly">Reports an unreadable record without the warning.</param>
     public T? Read<T>(Json form, bool quietly = false) where T : class
     {
-        List<string> passedOver = [];
+        List<PassedOver> passedOver = [];
         try
         {
             var read = form.Read<T>(Data, passedOver.Add);
             if (passedOver.Count > 0)
             {
                 Log.Warning($"Passed over what could not be read in {Id}: {string.Join("; ", passedOver)}");
-                Scene.Find<GameStateManager>()?.KeepDamagedFile();
+                Scene.Find<GameStateManager>()?.PassOver(passedOver.Select(each => each.Path));
             }
             return read;
         }

@@ -10,6 +10,7 @@ public sealed partial class Persist : Component
     private const string VersionKey = "version";
 
     private readonly List<MigrationFunction> _migrations = [];
+    private readonly List<string> _passedOver = [];
     private bool _isRecordRejected;
 
     /// <summary>The version that is saved: the number of migrations.</summary>
@@ -55,7 +56,8 @@ public sealed partial class Persist : Component
 
     /// <summary>
     /// Migrates the document and hands out its records. One that fails costs a warning, and not the others. A record
-    /// that is missing or empty, or that its object cannot read whole, is taken from the backup where that has it.
+    /// that is missing or empty, or that its object cannot read whole, is taken from the backup where that has it. Of a
+    /// record that its object reads in part, only the values that it passed over are taken from the backup's copy.
     /// </summary>
     /// <param name="backup">Opens an older copy of the document, which is read only when the newer one lacks something.</param>
     /// <returns>What was passed over, so that the caller can keep a copy of the storage before it saves again.</returns>
@@ -88,6 +90,12 @@ public sealed partial class Persist : Component
     /// taken what it could. The load then offers it the backup's copy.
     /// </summary>
     public void RejectRecord() => _isRecordRejected = true;
+
+    /// <summary>
+    /// Tells the load that the object whose record is being handed out has left out the values at these places of its
+    /// data and kept the others. The load then hands it the record again, with those values from the backup's copy.
+    /// </summary>
+    public void PassOver(IEnumerable<string> paths) => _passedOver.AddRange(paths);
 
     /// <summary>Shows every record as it is stored, without migrating it.</summary>
     public void Peek(IStorage storage, string prefix, Action<DataObject> peekFun)
@@ -221,7 +229,7 @@ public sealed partial class Persist : Component
     {
         Exception? error = null;
         if (record != null && !IsEmpty(record.data) && (error = TryHandOut(record, objectAccess, whereFun)) == null)
-            return null;
+            return _passedOver.Count == 0 ? null : Mend(record, [.. _passedOver], findOlder(), objectAccess, whereFun);
 
         var older = findOlder();
         if (older == null || IsEmpty(older.data) || older.data == record?.data)
@@ -236,7 +244,10 @@ public sealed partial class Persist : Component
         if (olderError == null)
         {
             Log.Warning($"Took the record {older.id} from the backup, since the newer copy is missing, empty or damaged.");
-            return new LoadFailure($"record {older.id}", error ?? new InvalidDataException("It is missing or empty."));
+            return new LoadFailure($"record {older.id}", error ?? new InvalidDataException("It is missing or empty."))
+            {
+                LostType = _passedOver.Count > 0 && objectAccess.FindExisting(older) != null ? older.type : null,
+            };
         }
 
         // Of two damaged copies the newer one keeps more of the player's progress.
@@ -252,6 +263,7 @@ public sealed partial class Persist : Component
     private Exception? TryHandOut<T>(DataObject record, PersistObjectAccess<T> objectAccess, Func<ISerializable, bool>? whereFun)
     {
         _isRecordRejected = false;
+        _passedOver.Clear();
         try
         {
             HandOut(record, objectAccess, whereFun);

@@ -39,10 +39,11 @@ public sealed class Json
     /// <returns>The record; none for an empty text and for "null".</returns>
     /// <param name="passOver">
     /// When given, a value that does not fit its member leaves the member its default, an entry of a list or a dictionary
-    /// that does not fit is left out, and each of them is told here. Without it, any of them refuses the whole text.
+    /// that does not fit is left out, and each of them is told here, with the place where the text holds it. Without
+    /// it, any of them refuses the whole text.
     /// </param>
     /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
-    public T? Read<T>(string? text, Action<string>? passOver = null)
+    public T? Read<T>(string? text, Action<PassedOver>? passOver = null)
     {
         if (string.IsNullOrWhiteSpace(text))
             return default;
@@ -82,12 +83,12 @@ public sealed class Json
     }
 
     /// <summary>A fault in a member or an entry costs that alone; one in the record as a whole costs the record.</summary>
-    private static void PassOver(ErrorContext fault, Action<string> passOver)
+    private static void PassOver(ErrorContext fault, Action<PassedOver> passOver)
     {
         if (fault.Member == null || fault.Handled)
             return;
         fault.Handled = true;
-        passOver($"{fault.Path}: {fault.Error.Message}");
+        passOver(new PassedOver(fault.Path, fault.Error.Message));
     }
 
     private JsonSerializer NewSerializer() => JsonSerializer.Create(new JsonSerializerSettings
@@ -102,4 +103,11 @@ public sealed class Json
         // A string that merely looks like a date must come back letter for letter.
         DateParseHandling = DateParseHandling.None,
     });
+}
+
+/// <summary>A value that a tolerant read left out.</summary>
+/// <param name="Path">Where the text holds it, as <see cref="Newtonsoft.Json.Linq.JToken.SelectToken(string)"/> finds it.</param>
+public readonly record struct PassedOver(string Path, string Reason)
+{
+    public override string ToString() => $"{Path}: {Reason}";
 }

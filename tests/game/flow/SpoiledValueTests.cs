@@ -37,6 +37,62 @@ public sealed class SpoiledValueTests
         Assert.Contains(((MemoryFileSystem)game.Files).Texts.Keys, file => file.Contains(".damaged-"));
     }
 
+    /// <summary>
+    /// A member or an entry that the main file's record could not give is taken from the backup's copy of that record, at
+    /// the same place and in the same entry, and the record's other values stay the main file's. The backup here differs
+    /// from the main file in the spoiled value and in one more, which must not come back. Only what neither copy gives is
+    /// told.
+    /// </summary>
+    public static TheoryData<string, string, string, string?, string, bool> FromTheBackup => new()
+    {
+        // Record, spoiled path, spoiled value, what the backup holds there (none: no backup), what is read, whether told.
+        { CurrencyManager.PrefsKey, "CurrencyDataCollection.items[0].amount", "2147483648", "123", "123, 50", false },
+        { CurrencyManager.PrefsKey, "CurrencyDataCollection.items[0].amount", "2147483648", null, "0, 50", true },
+        { CharacterManager.PrefsKey, "items[0].binarySpawnDateTime", "9223372036854775807", Binary(2025, 6, 1), "2025-06-01, 2026-01-02", false },
+        { CharacterManager.PrefsKey, "items[0].binarySpawnDateTime", "9223372036854775807", null, "0001-01-01, 2026-01-02", true },
+        // An entry that the backup's list of another length holds at that index may be another one.
+        { CharacterManager.PrefsKey, "items[0]", "7", "shorter", "0001-01-01, 2026-01-02", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FromTheBackup))]
+    public void What_the_main_file_cannot_give_comes_from_the_backup_alone(
+        string record, string path, string value, string? older, string read, bool isTold)
+    {
+        using var game = TestGame.OnMap();
+        game.Log.Tolerate("damaged");
+        var states = game.Service<CurrencyManager>().currencyDataCollection.ToList();
+        (states[0].amount, states[1].amount) = (40, 50);
+        new[] { "fern", "pip", "juniper" }.Select(game.Character).ToList();
+        var characters = game.Service<CharacterManager>().characters;
+        for (var i = 0; i < characters.Count; i++)
+            characters[i].spawnDateTime = new DateTime(2026, 1, 1).AddDays(i);
+        var sound = Saved(game);
+        var (first, second) = record == CurrencyManager.PrefsKey
+            ? ("CurrencyDataCollection.items[0].amount", "CurrencyDataCollection.items[1].amount")
+            : ("items[0].binarySpawnDateTime", "items[1].binarySpawnDateTime");
+        var backup = older switch
+        {
+            null => null,
+            "shorter" => Edited(Edited(sound, record, first, Binary(2025, 6, 1)), record, "items[2]", null),
+            _ => Edited(Edited(sound, record, path, older), record, second, record == CurrencyManager.PrefsKey ? "456" : Binary(2025, 6, 2)),
+        };
+
+        var file = GameStateManager.GetSaveFilePath();
+        game.Files.WriteText(file, Edited(sound, record, path, value));
+        game.Files.Delete($"{file}.bak");
+        if (backup != null)
+            game.Files.WriteText($"{file}.bak", backup);
+        game.Reopen(crash: true);
+
+        var loaded = record == CurrencyManager.PrefsKey
+            ? string.Join(", ", game.Service<CurrencyManager>().currencyDataCollection.Take(2).Select(each => each.amount))
+            : string.Join(", ", game.Service<CharacterManager>().characters.Take(2).Select(each => $"{each.spawnDateTime:yyyy-MM-dd}"));
+        Assert.Equal(read, loaded);
+        Assert.Equal(isTold, game.Service<GameStateManager>().Lost?.Records.Contains(record) == true);
+        Assert.Contains(((MemoryFileSystem)game.Files).Texts.Keys, file => file.Contains(".damaged-"));
+    }
+
     private static string OtherBalances(TestGame game) =>
         string.Join(", ", game.Service<CurrencyManager>().currencyDataCollection.Skip(1).Select(each => each.amount));
 
@@ -47,6 +103,29 @@ public sealed class SpoiledValueTests
             .Select(state => $"{state["characterId"]} {state["position"]!.ToString(Newtonsoft.Json.Formatting.None)}"));
 
     private static string GiftsTaken(TestGame game) => $"{Scene.Require<DecorationResourceDropController>().countCollected}";
+
+    private static string Binary(int year, int month, int day) => $"{new DateTime(year, month, day).ToBinary()}";
+
+    private static string Saved(TestGame game)
+    {
+        Assert.True(game.Service<GameStateManager>().Save());
+        return game.Files.ReadText(GameStateManager.GetSaveFilePath());
+    }
+
+    /// <summary>A save file with one value of a record replaced, or removed when none is given.</summary>
+    private static string Edited(string save, string record, string path, string? value)
+    {
+        var file = Damage.Parse(save)!;
+        var entry = file["List"]!.Single(each => (string?)each["id"] == record);
+        var data = Damage.Parse((string)entry["data"]!)!;
+        var token = data.SelectToken(path)!;
+        if (value == null)
+            token.Remove();
+        else
+            token.Replace(new JRaw(value));
+        entry["data"] = data.ToString(Newtonsoft.Json.Formatting.None);
+        return file.ToString(Newtonsoft.Json.Formatting.None);
+    }
 
     /// <summary>Replaces one value of a saved record, or adds a member under a new name.</summary>
     private static void Spoil(TestGame game, string record, string path, string value)

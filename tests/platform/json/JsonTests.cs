@@ -63,7 +63,7 @@ public sealed class JsonTests
     [InlineData("""{"caps":{"1":1e30,"3":150}}""", """{"count":1,"name":"","numbers":[],"people":[],"caps":{"3":150}}""")]
     public void A_value_that_does_not_fit_costs_only_its_member_or_entry(string text, string kept)
     {
-        List<string> passedOver = [];
+        List<PassedOver> passedOver = [];
         Assert.Equal(kept, Json.Plain.Write(Json.Plain.Read<Kept>(text, passedOver.Add)));
         Assert.Single(passedOver);
         Assert.ThrowsAny<JsonException>(() => Json.Plain.Read<Kept>(text));
@@ -75,7 +75,7 @@ public sealed class JsonTests
     [InlineData("1e39")]
     public void A_number_that_is_not_finite_costs_only_its_member(string x)
     {
-        List<string> passedOver = [];
+        List<PassedOver> passedOver = [];
         var read = Json.Plain.Read<Sample>($$$"""{"place":{"x":{{{x}}},"y":1.5,"z":2}}""", passedOver.Add)!;
         Assert.Equal((new Vector3(0, 1.5f, 2), 1), (read.place, passedOver.Count));
     }

@@ -12,6 +12,7 @@ public sealed class CharacterState(string characterId, Vector3 position, long bi
     public Vector3 rotation = rotation;
 
     /// <summary>The spawn date as <see cref="DateTime.ToBinary"/> packs it.</summary>
+    [Newtonsoft.Json.JsonConverter(typeof(BinaryDateNumber))]
     public long binarySpawnDateTime = binarySpawnDateTime;
 
     public CharacterState() : this("", default, 0, default)

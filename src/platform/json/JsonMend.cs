@@ -1,0 +1,81 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// Fills the places that a tolerant read passed over with the values that an older copy of the same text holds there,
+/// so that a spoiled value costs the player nothing the older copy still has, and every other value stays the newer one.
+/// </summary>
+public static class JsonMend
+{
+    /// <returns>The text with those places filled; none when the older copy could fill none of them.</returns>
+    /// <remarks>
+    /// An entry of a list is only taken from the older list when it is the same entry: when it carries an id or a key,
+    /// that must match, and otherwise both lists must have the same length.
+    /// </remarks>
+    public static string? Mend(string text, string older, IReadOnlyCollection<string> paths)
+    {
+        if (Parse(text) is not { } newer || Parse(older) is not { } old)
+            return null;
+        var isMended = false;
+        foreach (var path in paths)
+        {
+            if (Find(newer, path) is { Parent: not null } spoiled && Find(old, path) is { } kept && IsSameEntry(spoiled, kept, paths))
+            {
+                spoiled.Replace(kept.DeepClone());
+                isMended = true;
+            }
+        }
+        return isMended ? newer.ToString(Formatting.None) : null;
+    }
+
+    private static JToken? Parse(string text)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            return JToken.ReadFrom(reader);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static JToken? Find(JToken root, string path)
+    {
+        try
+        {
+            return root.SelectToken(path);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether each list on the way to the two values holds them in the same entry.</summary>
+    private static bool IsSameEntry(JToken newer, JToken older, IReadOnlyCollection<string> passedOver)
+    {
+        for (JToken? n = newer, o = older; n?.Parent != null && o?.Parent != null; (n, o) = (n.Parent, o.Parent))
+        {
+            if (n.Parent is not JArray newerList || o.Parent is not JArray olderList)
+                continue;
+            var ids = IdsOf(n).Where(id => !passedOver.Contains(id.Path)).ToList();
+            if (ids.Count > 0 ? !ids.All(id => JToken.DeepEquals(id.Value, (o as JObject)?[id.Name])) : newerList.Count != olderList.Count)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The members by which a record's entries tell themselves apart.</summary>
+    private static IEnumerable<JProperty> IdsOf(JToken entry) => entry is JObject members
+        ? members.Properties().Where(member => member.Value is JValue && IsIdName(member.Name))
+        : [];
+
+    private static bool IsIdName(string name) =>
+        name.Equals("id", StringComparison.OrdinalIgnoreCase) || name.Equals("key", StringComparison.OrdinalIgnoreCase)
+        || name.EndsWith("Id", StringComparison.Ordinal) || name.EndsWith("ID", StringComparison.Ordinal)
+        || name.EndsWith("_id", StringComparison.Ordinal) || name.EndsWith("Key", StringComparison.Ordinal);
+}
