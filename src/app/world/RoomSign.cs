@@ -2,7 +2,8 @@ namespace Quillanor.App;
 
 /// <summary>
 /// The plate of a room's label. It shrinks with the distance like the map, but never grows beyond the size it was laid
-/// out in, and it fades while a character nearby has a bubble open, which would cover half of it.
+/// out in, and it fades while a character nearby has a bubble open, which would cover half of it, and while it lies
+/// under the counters.
 /// </summary>
 internal sealed class RoomSign : Component
 {
@@ -20,11 +21,15 @@ internal sealed class RoomSign : Component
 
     protected override void OnLateStep()
     {
-        _group.Alpha = Maths.Clamp01(_group.Alpha + (IsNearBubble() ? -1 : 1) * GameTime.Delta / FadeSeconds);
+        var gives = IsNearBubble() || IsUnderCounters();
+        _group.Alpha = Maths.Clamp01(_group.Alpha + (gives ? -1 : 1) * GameTime.Delta / FadeSeconds);
 
         var onScreen = _canvas.Viewer is { Projection: var view } ? view.PixelsPerUnit(view.ToScreen(Owner.Position).Z) : 0;
         Owner.Scaled(1 / (WorldMapLockedComponent.ShownScale * Math.Max(WorldTemplates.PixelsPerUnit, onScreen)));
     }
+
+    /// <summary>The counters and the energy's timer lie over the map, and their words would run into the sign's.</summary>
+    private bool IsUnderCounters() => Owner.Rect!.ScreenArea.Max.Y > CurrencyPanelRuntimeSet.Shared.LowestEdge();
 
     private bool IsNearBubble()
     {

@@ -5,6 +5,22 @@ public sealed class CurrencyPanelRuntimeSet : RuntimeSet<CurrencyPanel>
 {
     /// <summary>The running game's one set.</summary>
     public static CurrencyPanelRuntimeSet Shared => Runtime.Shared<CurrencyPanelRuntimeSet>();
+
+    /// <summary>
+    /// How far down the screen the counters that are shown reach, with their timers, or the top of the screen without
+    /// any. What floats over the map keeps below this.
+    /// </summary>
+    public float LowestEdge()
+    {
+        var lowest = Screen.Height;
+        foreach (var panel in Items)
+        {
+            lowest = Math.Min(lowest, panel.Owner.Rect!.ScreenArea.Min.Y);
+            if (panel.textTimer is { Owner.IsActiveInScene: true } timer)
+                lowest = Math.Min(lowest, timer.Rect.ScreenArea.Min.Y);
+        }
+        return lowest;
+    }
 }
 
 /// <summary>Tells the counters on the screen when to follow the wallet, and sends icons flying to them.</summary>

@@ -116,6 +116,20 @@ public sealed class GardenTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_gives_way_to_the_counters_that_lie_over_it()
+    {
+        var sign = Scene.FindObject("label_tower")!.GetBelow<AlphaGroup>()!;
+        Scene.Require<WorldMapCameraMain>().MoveToTarget(sign.Owner, teleport: true, duration: 0);
+        _game.Run(0.5);
+        Assert.Equal(1, sign.Alpha);
+
+        var counters = _game.Element("counters").Rect!;
+        counters.AnchoredPosition -= new Vector2(0, counters.ScreenArea.Min.Y - sign.Owner.Rect!.ScreenArea.Center.Y);
+        _game.Run(0.5);
+        Assert.Equal(0, sign.Alpha);
+    }
+
+    [Fact]
     public void A_label_says_when_its_chapter_has_come()
     {
         var tower = Scene.FindObject("label_tower")!.Require<WorldMapLockedComponent>();

@@ -34,6 +34,43 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_keeps_below_the_counters()
+    {
+        _game.Run(2.5);
+        var counters = _game.Element("counters").Rect!;
+        var card = TopOf(_asker.taskBubbleSmall!.Owner);
+        counters.AnchoredPosition -= new Vector2(0, counters.ScreenArea.Min.Y - card + 100);
+        _game.Step();
+
+        Assert.InRange(TopOf(_asker.taskBubbleSmall.Owner), 0, CurrencyPanelRuntimeSet.Shared.LowestEdge() + 1);
+
+        static float TopOf(SceneObject bubble) => bubble.GetAllBelow<Image>().Max(image => image.Rect.ScreenArea.Max.Y);
+    }
+
+    [Fact]
+    public void A_greeting_over_the_map_has_the_screen_to_itself_and_then_gives_it_back()
+    {
+        using var game = TestGame.OnMap().SkipPast("open_pond");
+        game.Run(2);
+        var before = MapThings();
+        game.Reopen(TimeSpan.FromHours(8));
+        game.RunUntil(() => game.Service<PopupManager>().IsVisible("quest_story"));
+        game.Run(1);
+        Assert.Equal(GameModeIds.Main, game.Mode);
+        Assert.Empty(MapThings());
+
+        game.SkipStory().Run(2);
+        Assert.Equal(before, MapThings());
+
+        List<string> MapThings() =>
+        [
+            .. Scene.FindAll<WorldMapLockedComponent>().Select(label => label.Owner.Name).Order(),
+            .. Scene.FindAll<CharacterComponent>().Where(character => character.taskIndicatorBubble is { Active: true }
+                || character.IsAnyTaskBubbleActive()).Select(_ => "task").Distinct(),
+        ];
+    }
+
+    [Fact]
     public void The_big_bubble_holds_the_camera_and_its_character_until_it_is_closed()
     {
         _game.WithoutBubbles();

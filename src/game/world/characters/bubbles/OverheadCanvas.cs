@@ -25,7 +25,31 @@ public sealed class OverheadCanvas : Component
             return;
 
         var head = _character.Position + view.Up * height;
+        var pixelsPerUnit = view.PixelsPerUnit(view.ToScreen(head).Z);
         (Owner.Position, Owner.Rotation) = (head, camera.Owner.Rotation);
-        Owner.LocalScale = new Vector3(1 / (parentScale * view.PixelsPerUnit(view.ToScreen(head).Z)));
+        Owner.LocalScale = new Vector3(1 / (parentScale * pixelsPerUnit));
+
+        // A character seen near the top of the screen would hold its bubble up under the counters, so the bubble comes
+        // down. One who is out of sight keeps it out of sight too.
+        var edge = CurrencyPanelRuntimeSet.Shared.LowestEdge();
+        var (seen, covered) = (view.ToScreen(head), TopOfContent() - edge);
+        if (covered > 0 && seen.X is >= 0 and <= Screen.Width && seen.Y is >= 0 && seen.Y < edge)
+            Owner.Position = head - view.Up * (covered / pixelsPerUnit);
+    }
+
+    /// <summary>The top of what is drawn, which leaves out the catcher of taps that lies over the whole screen.</summary>
+    private float TopOfContent() => TopOfGraphics(Owner, float.MinValue);
+
+    private static float TopOfGraphics(SceneObject parent, float top)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.Active || child.Rect is not { } rect)
+                continue;
+            if (child.Get<Graphic>() != null)
+                top = Math.Max(top, rect.ScreenArea.Max.Y);
+            top = TopOfGraphics(child, top);
+        }
+        return top;
     }
 }
