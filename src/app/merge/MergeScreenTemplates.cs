@@ -28,7 +28,7 @@ public static class MergeScreenTemplates
         var controller = BoardTemplates.Controller();
         var rewards = new MergeResourceRewardComponent { mergeController = controller };
         var strip = Strip(rewards).Holding(OfferTemplates.SpecialOffer(out var specialOffer), TaskListTemplates.List(controller));
-        specialOffer.row = strip.Rect;
+        (specialOffer.row, rewards.row) = (strip.Rect, strip.Rect);
         return
         [
             Background("backgrounds/merge"),

@@ -17,9 +17,16 @@ public sealed class MergeResourceRewardComponent : Component
     /// <summary>Whenever its answer changes, the button is brought up to date.</summary>
     public RuntimeCondition? specialOfferCondition;
 
+    /// <summary>
+    /// The row that the button stands in. What stands beside it moves when it opens or folds, so that waits while a
+    /// pointer rests on the row: the tap that takes the last reward must not fall on the card that slides into its place.
+    /// </summary>
+    public UIRect? row;
+
     private bool _lastOfferConditionState;
     private Vector2 _openSize;
     private bool _isOpen;
+    private bool _isHeld;
 
     private static ResourceManager Resources => ServiceContainer.Require<ResourceManager>();
 
@@ -51,8 +58,18 @@ public sealed class MergeResourceRewardComponent : Component
             Root.UISetSprite("resource_icon", newest.Sprite);
             Root.UISetText("resource_amount_text", $"{waiting.Count}");
         }
-        if (_isOpen != waiting.Count > 0)
+        var wasHeld = _isHeld;
+        _isHeld = _isOpen != waiting.Count > 0 && row?.ScreenArea.Contains(Input.PointerPosition) == true;
+        if (_isHeld)
+        {
+            // Held open, the button shows that nothing waits in it any more.
+            Root.UISetText("resource_amount_text", $"{waiting.Count}");
+            Root.UISetActive("resource_icon", waiting.Count > 0);
+        }
+        else if (_isOpen != waiting.Count > 0)
             Fold(open: !_isOpen);
+        else if (wasHeld && _isOpen)
+            Root.UISetActive("resource_icon", true);
     }
 
     protected override void OnCreate()
@@ -67,6 +84,8 @@ public sealed class MergeResourceRewardComponent : Component
 
     protected override void OnStep()
     {
+        if (_isHeld && row?.ScreenArea.Contains(Input.PointerPosition) != true)
+            Render();
         if (specialOfferCondition == null || specialOfferCondition.IsConditionMet() == _lastOfferConditionState)
             return;
 

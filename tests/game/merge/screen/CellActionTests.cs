@@ -106,4 +106,34 @@ public sealed class CellActionTests : BoardScenario
         AssertSettlesOn("Tool1 Coin1");
         Assert.Same(Game.Item("Gem1").Sprite, Game.Element("resource_icon", Game.Element("reward")).Require<Image>().Sprite);
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_waiting_rewards_button_keeps_still_while_a_pointer_rests_on_its_row(bool taking)
+    {
+        Lay(". .");
+        var resources = Game.Service<ResourceManager>();
+        if (taking)
+        {
+            resources.Credit(Game.Item("Coin1"));
+            Game.Run(1);
+        }
+        var tasks = Game.Element("task_list");
+        var at = tasks.ScreenPoint;
+
+        // Taking the last reward or winning the first moves the tasks beside the button, unless a pointer rests there.
+        Game.Runtime.Input.Move(Harness.CenterOf(tasks));
+        Game.Run(0.1);
+        if (taking)
+            Game.Click("reward");
+        else
+            resources.Credit(Game.Item("Coin1"));
+        Game.Run(1);
+        Assert.Equal((taking, at), (Game.IsShown("reward"), tasks.ScreenPoint));
+
+        Game.Runtime.Input.Move(Screen.Center);
+        Game.Run(1);
+        Assert.Equal(!taking, Game.IsShown("reward"));
+        Assert.NotEqual(at, tasks.ScreenPoint);
+    }
 }
