@@ -109,7 +109,8 @@ public sealed class DamageTrial
 
     /// <summary>
     /// A record that was spared must load just as it does from the sound file. With the backup, which is that file, so
-    /// must one that is missing or empty, or that the load passed over: its reset is a loss that a copy could prevent.
+    /// must one that is missing or empty, or that the load passed over in whole or in part: the reset of a record or of
+    /// one of its values is a loss that a copy could prevent.
     /// </summary>
     private void CheckSurvivors(TestGame game, Damage damage, bool hasBackup)
     {
@@ -134,8 +135,10 @@ public sealed class DamageTrial
         string.IsNullOrEmpty(records.GetValueOrDefault(id))
         || (Damage.Parse(records[id]) == null && Damage.Parse(_soundRecords[id]) != null);
 
+    /// <summary>Whether the load passed over the record, or some of its values, which the backup's copy then gives.</summary>
     private static bool WasPassedOver(TestGame game, string id) =>
-        game.Log.Lines.Any(line => line.StartsWith($"Passed over record {id}:", StringComparison.Ordinal));
+        game.Log.Lines.Any(line => line.StartsWith($"Passed over record {id}:", StringComparison.Ordinal)
+            || line.StartsWith($"Passed over what could not be read in {id}:", StringComparison.Ordinal));
 
     private bool HasSurvived(string id) =>
         _loadedState.TryGetValue(id, out var loaded) && (loaded == _soundState[id] || loaded == _soundRecords[id]);
