@@ -58,11 +58,19 @@ public sealed class PopupManager : ServiceBehaviour
 
     public bool AllowMultiple(string popupId) => FindPrefab(popupId)?.Peek<PopupBehaviour>() is { allowMultiple: true };
 
-    /// <summary>Esc does what a click on the close button of the popup on top would do, where the mouse could click it.</summary>
+    /// <summary>
+    /// Esc does what a click on the close button on top would do, where the mouse could click it: that of the popup on
+    /// top, or of what lies over the popups, such as the advert, or of a bubble on the map while no popup covers it.
+    /// </summary>
     protected override void OnStep()
     {
-        if (Input.WasKeyPressed(Key.Escape) && popups is [.., { IsHiding: false } top])
-            top.Owner.GetBelow<PopupCloser>()?.Owner.Get<Button>()?.ClickMiddle();
+        if (!Input.WasKeyPressed(Key.Escape) || popups is [.., { IsHiding: true }])
+            return;
+        foreach (var closer in Scene.FindAll<PopupCloser>().OrderByDescending(closer => closer.Layer))
+        {
+            if (closer.Owner.Get<Button>()?.ClickMiddle() == true)
+                return;
+        }
     }
 
     private static PopupBehaviour? Refuse(string reason)

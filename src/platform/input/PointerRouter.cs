@@ -36,12 +36,14 @@ internal static class PointerRouter
     }
 
     /// <summary>Clicks the middle of an element as the mouse would, unless that click would go elsewhere.</summary>
-    public static void ClickMiddle(SceneObject element)
+    /// <returns>Whether it was clicked.</returns>
+    public static bool ClickMiddle(SceneObject element)
     {
         if (element.Rect?.ScreenArea.Center is not { } middle || !Screen.Area.Contains(middle) || ClickedAt(middle) != element)
-            return;
+            return false;
         var pointer = new PointerEvent(0, middle) { IsDown = false, PressTarget = Topmost(middle) };
         Send<IClickHandler>(element, handler => handler.OnPointerClick(pointer));
+        return true;
     }
 
     /// <returns>Whether the interface was in the way.</returns>

@@ -36,6 +36,38 @@ public sealed class EscapeKeyTests
     }
 
     [Fact]
+    public void Esc_cuts_an_advert_short_as_its_close_button_does()
+    {
+        using var game = TestGame.OnMap();
+        var (videos, rewards) = (game.Service<RewardedVideoManager>(), 0);
+        videos.onVideoRewarded.Add(_ => rewards++);
+        game.RunUntil(() => videos.rewardedVideoAvailability);
+        videos.ShowRewardedVideo("energy_pack");
+        game.Run(1);
+
+        game.Press(Key.Escape);
+        game.Run(6);
+
+        Assert.Equal((false, 0), (game.IsShown("advert"), rewards));
+    }
+
+    [Fact]
+    public void Esc_closes_a_bubble_on_the_map_that_has_a_close_button_and_nothing_where_none_is_open()
+    {
+        using var game = TestGame.OnMap();
+        game.WithoutBubbles();
+        var asker = game.Character(game.Service<QuestTaskManager>().GetActiveTasks()[0].character.characterId!);
+        game.Press(Key.Escape);
+        game.Tap(asker);
+        Assert.True(asker.taskBubble!.IsActive);
+
+        game.Press(Key.Escape);
+        game.Run(1);
+
+        Assert.False(asker.taskBubble.Owner.Active);
+    }
+
+    [Fact]
     public void Esc_closes_only_the_popup_on_top_and_not_while_it_hides_or_something_covers_it()
     {
         using var game = TestGame.OnMap();

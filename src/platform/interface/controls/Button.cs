@@ -15,7 +15,8 @@ public sealed class Button : UIComponent, IPressHandler, IClickHandler
     public float PressedScale { get; set; } = 0.94f;
 
     /// <summary>Clicks as the mouse would in its middle: not where anything lies over that point.</summary>
-    public void ClickMiddle() => PointerRouter.ClickMiddle(Owner);
+    /// <returns>Whether it was clicked.</returns>
+    public bool ClickMiddle() => PointerRouter.ClickMiddle(Owner);
 
     void IPressHandler.OnPointerDown(PointerEvent pointer)
     {
