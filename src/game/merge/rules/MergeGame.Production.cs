@@ -66,12 +66,18 @@ public static partial class MergeGame
     {
         var wasClockSetBack = ShortenOverlongWaits(board);
         var result = new DoTickResult(board.mergeBoardEffects.CheckCurrentSourceSpawnLevelEffects() || wasClockSetBack);
-        foreach (var (pos, slot) in board.CellsWhere(static slot => slot.ReduceStackAt != default && slot.ReduceStackAt <= Clock.Now))
-        {
-            slot.ReduceStack();
-            result.RemovedPositions.Add(pos);
-        }
+        foreach (var cell in board.CellsWhere(static slot => slot.ReduceStackAt != default))
+            CheckAndReduceStackAt(cell, result);
         return result;
+    }
+
+    /// <summary>A booster's stack loses one unit when its boost ends, and the last unit the cell.</summary>
+    public static void CheckAndReduceStackAt(PlacedSlot cell, DoTickResult result)
+    {
+        if (cell.Slot.ReduceStackAt == default || cell.Slot.ReduceStackAt > Clock.Now)
+            return;
+        cell.Slot.ReduceStack();
+        result.RemovedPositions.Add(cell.Pos);
     }
 
     private static void UseCharge(MergeSlot source)
