@@ -16,6 +16,9 @@ public sealed class Painter : IDisposable
     private SKCanvas _canvas = null!;
     private SKRectI _bounds;
     private Clip? _clip;
+
+    // The clips entered in this frame and the one before, in order: a frame at rest enters the same ones again.
+    private List<Clip> _entered = [], _enteredBefore = [];
     private int _stillsDrawn;
 
     // As in Sprite, for a picture that has none.
@@ -236,6 +239,8 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
     {
         (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
+        (_entered, _enteredBefore) = (_enteredBefore, _entered);
+        _entered.Clear();
         _bounds = canvas.DeviceClipBounds;
         Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
     }
@@ -284,7 +289,12 @@ public sealed class Painter : IDisposable
     private void Enter(SKRect deviceArea, SKPath? shape, in SKMatrix placement, SKColor? veil)
     {
         var area = _clip is { } outer ? SKRect.Intersect(outer.Area, deviceArea) : deviceArea;
-        _clip = new Clip(_clip, area, shape, placement, veil);
+        var n = _entered.Count;
+        _clip = n < _enteredBefore.Count && _enteredBefore[n] is var last && ReferenceEquals(last.Outer, _clip)
+            && last.Area == area && ReferenceEquals(last.Shape, shape) && last.Placement == placement && last.Veil == veil
+            ? last
+            : new Clip(_clip, area, shape, placement, veil);
+        _entered.Add(_clip);
     }
 
     private SKImage RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });
