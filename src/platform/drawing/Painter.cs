@@ -53,6 +53,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether something in this frame drew on the canvas without a stroke to say so.</summary>
     internal bool IsUnaccounted { get; private set; }
 
+    /// <summary>Whether sprites are only made ready in the background, as they would be drawn, and nothing remembers it.</summary>
+    internal bool IsOrdering { get; set; }
+
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -64,6 +67,13 @@ public sealed class Painter : IDisposable
         var pixels = area.Size * new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
             return;
+
+        if (IsOrdering)
+        {
+            var probe = memo;
+            _rasters.Order(probe.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density));
+            return;
+        }
 
         var center = Vector2.Transform(area.Center, toDevice);
         var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };
@@ -103,7 +113,7 @@ public sealed class Painter : IDisposable
             return;
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
-        if (Sight.Shows(area.Transformed(toScreen)))
+        if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
             Draw(RasterOf(_rasters.Order(key) ? key : StandIn(sprite, rung) ?? key, tint), area, toScreen, tint.A);
         else
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);

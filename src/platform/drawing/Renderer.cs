@@ -29,29 +29,29 @@ public sealed class Renderer : IDisposable
     private readonly Stage _stage = new();
     private readonly StrokeDiff _diff = new();
     private readonly SKPictureRecorder _recorder = new();
+    private readonly HashSet<Canvas> _shown = [];
+    private readonly List<int> _arrivals = [];
     private Viewport _lastViewport;
     private bool _changedAllOver;
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
+        _stage.Gather();
+        var (covered, coverLayer) = _stage.LargestCover();
+        if (Runtime.Current.Host.WorksAhead)
+            OrderArrivals(viewport, covered, coverLayer);
+
         var saved = canvas.Save();
         canvas.Clear(Margin);
         _painter.Begin(canvas, viewport.ScreenToDevice);
         try
         {
             _painter.PushClip(Screen.Area);
-            _stage.Gather();
-            var (covered, coverLayer) = _stage.LargestCover();
             _painter.Sight = new Sight(Screen.Area, covered);
             foreach (var camera in _stage.Cameras)
                 DrawView(camera);
             for (var i = 0; i < _stage.Layers.Count; i++)
-            {
-                var top = _stage.Layers[i].Canvas;
-                _painter.Sight = new Sight(Screen.Area, i < coverLayer ? covered : default);
-                _painter.RestingScale = top.RestingScale;
-                DrawElement(top.Owner, top.Rect.ToScreen, AlphaGroup.Above(top.Owner));
-            }
+                DrawLayer(i, covered, coverLayer);
         }
         finally
         {
@@ -109,6 +109,49 @@ public sealed class Renderer : IDisposable
     {
         _painter.Dispose();
         _recorder.Dispose();
+    }
+
+    /// <summary>
+    /// A screen or popup that has just appeared would make the rasters of all its pictures one after another in its
+    /// first frame. Its layers are first gone through without drawing, so that they are made side by side in the
+    /// background, and the frame then waits only for the slowest.
+    /// </summary>
+    private void OrderArrivals(Viewport viewport, Rect covered, int coverLayer)
+    {
+        _arrivals.Clear();
+        for (var i = 0; i < _stage.Layers.Count; i++)
+        {
+            if (!_shown.Contains(_stage.Layers[i].Canvas))
+                _arrivals.Add(i);
+        }
+        _shown.Clear();
+        foreach (var layer in _stage.Layers)
+            _shown.Add(layer.Canvas);
+        if (_arrivals.Count == 0)
+            return;
+
+        var strokes = _painter.Strokes;
+        using var nowhere = new SKNoDrawCanvas((int)viewport.Width, (int)viewport.Height);
+        (_painter.Strokes, _painter.IsOrdering) = (null, true);
+        _painter.Begin(nowhere, viewport.ScreenToDevice);
+        try
+        {
+            _painter.PushClip(Screen.Area);
+            foreach (var i in _arrivals)
+                DrawLayer(i, covered, coverLayer);
+        }
+        finally
+        {
+            (_painter.Strokes, _painter.IsOrdering) = (strokes, false);
+        }
+    }
+
+    private void DrawLayer(int index, Rect covered, int coverLayer)
+    {
+        var top = _stage.Layers[index].Canvas;
+        _painter.Sight = new Sight(Screen.Area, index < coverLayer ? covered : default);
+        _painter.RestingScale = top.RestingScale;
+        DrawElement(top.Owner, top.Rect.ToScreen, AlphaGroup.Above(top.Owner));
     }
 
     private void DrawView(Camera camera)
