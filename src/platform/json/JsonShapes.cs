@@ -10,7 +10,7 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
 {
     private static readonly Type[] Vectors = [typeof(Vector2), typeof(Vector3), typeof(Vector2Int)];
 
-    private static readonly JsonConverter[] Numbers = [new WholeNumber(), new FiniteNumber()];
+    private static readonly JsonConverter[] Numbers = [new StrictNumber()];
 
     // A record that can also be enumerated is still a record: as a bare list it could not be read back.
     protected override JsonContract CreateContract(Type objectType)
