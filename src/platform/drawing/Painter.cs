@@ -13,6 +13,7 @@ public sealed class Painter : IDisposable
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
     private readonly List<StillLayer> _stills = [];
+    private readonly SlowMotion _motion = new();
     private SKCanvas _canvas = null!;
     private SKRectI _bounds;
     private Clip? _clip;
@@ -93,12 +94,12 @@ public sealed class Painter : IDisposable
             var corner = Vector2.Round(center - key.Pixels / 2);
             var raster = RasterOf(key, tint);
             var paint = Faded(tint.A);
-            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), SKRect.Create(raster.Width, raster.Height), paint);
+            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), SKRect.Create(key.Width, key.Height), paint);
             _canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
         else
         {
-            Draw(RasterOf(key, tint), area, toScreen, tint.A);
+            Stretch(RasterOf(key, tint), key.Size, area, toScreen, tint.A);
         }
     }
 
@@ -114,7 +115,10 @@ public sealed class Painter : IDisposable
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
         if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
-            Draw(RasterOf(_rasters.Order(key) ? key : StandIn(sprite, rung) ?? key, tint), area, toScreen, tint.A);
+        {
+            var drawn = _rasters.Order(key) ? key : StandIn(sprite, rung) ?? key;
+            Stretch(RasterOf(drawn, tint), drawn.Size, area, toScreen, tint.A);
+        }
         else
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
     }
@@ -147,7 +151,7 @@ public sealed class Painter : IDisposable
         using var drawn = still.End();
         if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
         {
-            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(kept.Width, kept.Height), null);
+            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
             _canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
         }
         else
@@ -160,10 +164,19 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
     {
-        var imageToLocal = new Matrix3x2(area.Width / image.Width, 0, 0, -area.Height / image.Height, area.X, area.Max.Y);
+        var info = image.Info;
+        Stretch(image, new SKSizeI(info.Width, info.Height), area, toScreen, alpha);
+    }
+
+    /// <summary>Stretches a raster of the given size, which is known without asking it: asking costs more than a copy.</summary>
+    private void Stretch(SKImage image, SKSizeI size, Rect area, in Matrix3x2 toScreen, float alpha)
+    {
+        var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
+        if (Strokes != null)
+            placement = _motion.Place(image, size, placement);
         var paint = Faded(alpha);
-        Note(StrokeKind.Stretch, image, placement, SKRect.Create(image.Width, image.Height), paint);
+        Note(StrokeKind.Stretch, image, placement, SKRect.Create(size.Width, size.Height), paint);
         _canvas.SetMatrix(placement);
         _canvas.DrawImage(image, 0, 0, Smooth, paint);
         _canvas.ResetMatrix();
@@ -250,6 +263,8 @@ public sealed class Painter : IDisposable
     {
         (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
         (_entered, _enteredBefore) = (_enteredBefore, _entered);
+        if (!IsOrdering)
+            _motion.Begin(isNoted: Strokes != null);
         _entered.Clear();
         _bounds = canvas.DeviceClipBounds;
         Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);

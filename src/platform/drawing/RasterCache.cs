@@ -12,6 +12,8 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
 
     public Vector2 Pixels => new(Width, Height);
 
+    public SKSizeI Size => new(Width, Height);
+
     public static RasterKey Of(Sprite sprite, Vector2 pixels, Vector2 shape)
     {
         const int Largest = 4096;

@@ -14,6 +14,7 @@ internal sealed class StillLayer : IDisposable
     private List<Stroke> _before = [];
     private List<Stroke> _kept = [];
     private SKImage? _pixels;
+    private SKSizeI _size;
 
     /// <summary>The strokes of the part in this frame.</summary>
     public List<Stroke> Strokes { get; private set; } = [];
@@ -31,7 +32,7 @@ internal sealed class StillLayer : IDisposable
     /// <param name="clip">What the part is drawn through.</param>
     public SKImage? Kept(SKPicture drawn, Clip clip, SKSizeI size)
     {
-        if (_pixels != null && IsSame(Strokes, _kept) && _pixels.Width == size.Width && _pixels.Height == size.Height)
+        if (_pixels != null && IsSame(Strokes, _kept) && _size == size)
             return _pixels;
         Forget();
         if (!IsSame(Strokes, _before) || !BeginsOpaque(clip))
@@ -39,7 +40,7 @@ internal sealed class StillLayer : IDisposable
 
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         surface.Canvas.DrawPicture(drawn);
-        _pixels = surface.Snapshot();
+        (_pixels, _size) = (surface.Snapshot(), size);
         _kept.AddRange(Strokes);
         return _pixels;
     }

@@ -45,6 +45,34 @@ public sealed class ChangedAreaTests
         Assert.InRange(moved, 1, Window.Width * Window.Height / 10);
     }
 
+    [Theory]
+    [InlineData(0.0005f, 1, 4)] // its corners move a tenth of a pixel a frame: a half pixel is reached every few frames
+    [InlineData(0.02f, 12, 12)] // four pixels a frame: every frame
+    public void A_thing_that_turns_slowly_is_drawn_again_once_it_has_moved_half_a_pixel_and_where_it_rests(
+        float turn, int fewest, int most)
+    {
+        using var changed = new Scenery("a square moves over a picture");
+        using var whole = new Scenery("a square moves over a picture");
+        var turning = new[] { changed, whole }.Select(game => game.Canvas.AddElement("turning", new(300, 600, 400, 400),
+            new Image { Sprite = new Rings() })).ToArray();
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        changed.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: true);
+
+        var redrawn = 0;
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            turning[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * turn);
+            redrawn += changed.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false).Count > 0 ? 1 : 0;
+        }
+        changed.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        turning[1].LocalRotation = turning[0].LocalRotation;
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        whole.DrawWhole(Scenery.Resting, fresh.Canvas);
+
+        Assert.InRange(redrawn, fewest, most);
+        Assert.Equal(0, Differences(fresh, kept));
+    }
+
     [Fact]
     public void Drawing_on_the_raw_canvas_redraws_the_whole_frame()
     {

@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// Keeps a stretched raster where it was drawn in the frame before while it moves by less than a step, so that a slow
+/// drift or sway is drawn again a few times a second rather than in every frame, and its pixels change only then. A
+/// raster that comes to rest is drawn exactly where it rests, and one that moves faster goes on in every frame.
+/// </summary>
+internal sealed class SlowMotion
+{
+    /// <summary>How far, in device pixels, a corner of a raster may be from where it should be while it moves.</summary>
+    public const float Step = 0.5f;
+
+    private readonly Frame[] _frames = [new(), new()];
+    private int _now;
+
+    /// <summary>Begins a frame; one drawn without noting its strokes breaks the run of frames.</summary>
+    public void Begin(bool isNoted)
+    {
+        _now = 1 - _now;
+        _frames[_now].Clear();
+        if (!isNoted)
+            _frames[1 - _now].Clear();
+    }
+
+    /// <summary>Where to draw a raster of the given size that should be drawn with this placement.</summary>
+    public SKMatrix Place(SKImage raster, SKSizeI size, in SKMatrix wanted)
+    {
+        var drawn = wanted;
+        var before = _frames[1 - _now];
+        for (var i = before.First(raster); i >= 0; i = before.Entries[i].Next)
+        {
+            ref readonly var entry = ref before.Entries[i];
+            if (Distance(entry.Drawn, wanted, size) < Step)
+            {
+                if (entry.Wanted != wanted)
+                    drawn = entry.Drawn;
+                break;
+            }
+        }
+        _frames[_now].Add(raster, wanted, drawn);
+        return drawn;
+    }
+
+    /// <summary>The farthest that a corner of the raster lies from one placement to the other.</summary>
+    private static float Distance(in SKMatrix a, in SKMatrix b, SKSizeI size)
+    {
+        var (scaleX, skewX, skewY, scaleY) = (b.ScaleX - a.ScaleX, b.SkewX - a.SkewX, b.SkewY - a.SkewY, b.ScaleY - a.ScaleY);
+        var (moveX, moveY) = (b.TransX - a.TransX, b.TransY - a.TransY);
+        var farthest = 0f;
+        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 0), (size.Width, 0), (0, size.Height), (size.Width, size.Height)])
+            farthest = MathF.Max(farthest, float.Hypot(scaleX * x + skewX * y + moveX, skewY * x + scaleY * y + moveY));
+        return farthest;
+    }
+
+    private struct Entry
+    {
+        public SKMatrix Wanted, Drawn;
+        public int Next;
+    }
+
+    /// <summary>The placements of one frame, chained by raster.</summary>
+    private sealed class Frame
+    {
+        private readonly Dictionary<SKImage, int> _last = new(ReferenceEqualityComparer.Instance);
+        private int _count;
+
+        public Entry[] Entries { get; private set; } = new Entry[64];
+
+        public int First(SKImage raster) => _last.TryGetValue(raster, out var i) ? i : -1;
+
+        public void Add(SKImage raster, in SKMatrix wanted, in SKMatrix drawn)
+        {
+            if (_count == Entries.Length)
+            {
+                var grown = Entries;
+                Array.Resize(ref grown, _count * 2);
+                Entries = grown;
+            }
+            Entries[_count] = new Entry { Wanted = wanted, Drawn = drawn, Next = First(raster) };
+            _last[raster] = _count++;
+        }
+
+        public void Clear()
+        {
+            _last.Clear();
+            _count = 0;
+        }
+    }
+}
