@@ -49,11 +49,15 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
         }
     }
 
-    /// <summary>Between the rare frames without the focus, a click or a key that brings it back is answered at once.</summary>
+    /// <summary>
+    /// Between the rare frames without the focus, a click or a key that brings it back is answered at once. With it, a
+    /// plain sleep: a precise one spins through its last millisecond, which costs a thirtieth of a core, and the pacer
+    /// makes up for a sleep that ends late in the next.
+    /// </summary>
     private static void Sleep(Runtime game, TimeSpan span)
     {
         if (game.HasFocus)
-            SDL_DelayPrecise((ulong)span.TotalNanoseconds);
+            SDL_DelayNS((ulong)span.TotalNanoseconds);
         else
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(span.TotalMilliseconds));
     }

@@ -60,7 +60,7 @@ internal static unsafe class BareWindow
             var now = TimeProvider.System.GetElapsedTime(start);
             due += interval;
             if (due > now)
-                SDL_DelayPrecise((ulong)(due - now).TotalNanoseconds);
+                SDL_DelayNS((ulong)(due - now).TotalNanoseconds);
             else
                 due = now;
         }
