@@ -18,22 +18,29 @@ public sealed class Json
     private readonly JsonShapes _shapes;
     private readonly JsonConverter[] _converters;
 
-    private Json(JsonShapes shapes, JsonConverter[] converters) => (_shapes, _converters) = (shapes, converters);
+    // Making a serializer costs more than writing most records, so one is kept for the next; a second thread makes its own.
+    private JsonSerializer? _spare;
+    private readonly RepeatedTexts _repeated;
+
+    private Json(JsonShapes shapes, JsonConverter[] converters, RepeatedTexts repeated) =>
+        (_shapes, _converters, _repeated) = (shapes, converters, repeated);
 
     /// <summary>Public fields only. An unset string or list is written as an empty one, and a null reads as missing.</summary>
-    public static Json Plain { get; } = new(new JsonShapes(isPlain: true), []);
+    public static Json Plain { get; } = new(new JsonShapes(isPlain: true), [], new RepeatedTexts());
 
     /// <summary>Public fields, then the public properties that are not computed from others. Null stays null.</summary>
-    public static Json Full { get; } = new(new JsonShapes(isPlain: false), []);
+    public static Json Full { get; } = new(new JsonShapes(isPlain: false), [], new RepeatedTexts());
 
     /// <summary>The same form, with some types written and read in a way of their own.</summary>
-    public Json With(params JsonConverter[] converters) => new(_shapes, [.. _converters, .. converters]);
+    public Json With(params JsonConverter[] converters) => new(_shapes, [.. _converters, .. converters], _repeated);
 
     public string Write(object? record)
     {
         using var text = new PooledTextWriter();
-        NewSerializer().Serialize(text, record);
-        return text.ToString();
+        var serializer = Interlocked.Exchange(ref _spare, null) ?? NewSerializer();
+        serializer.Serialize(text, record);
+        _spare = serializer;
+        return text.ToString(_repeated);
     }
 
     /// <returns>The record; none for an empty text and for "null".</returns>
@@ -51,7 +58,12 @@ public sealed class Json
         {
             using var reader = new JsonTextReader(new StringReader(text));
             if (passOver == null)
-                return NewSerializer().Deserialize<T>(reader);
+            {
+                var plain = Interlocked.Exchange(ref _spare, null) ?? NewSerializer();
+                var read = plain.Deserialize<T>(reader);
+                _spare = plain;
+                return read;
+            }
 
             // The text is parsed whole first, so that only a value can be passed over and never a fault of the text.
             (reader.MaxDepth, reader.DateParseHandling) = (MaxDepth, DateParseHandling.None);

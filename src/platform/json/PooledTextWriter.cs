@@ -22,6 +22,9 @@ internal sealed class PooledTextWriter() : TextWriter(CultureInfo.InvariantCultu
 
     public override string ToString() => new(_buffer, 0, _length);
 
+    /// <summary>The text, as the string that was made for it before if it is among those.</summary>
+    public string ToString(RepeatedTexts repeated) => repeated.Of(_buffer.AsSpan(0, _length));
+
     protected override void Dispose(bool disposing)
     {
         ArrayPool<char>.Shared.Return(_buffer);

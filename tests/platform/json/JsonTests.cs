@@ -16,6 +16,22 @@ public sealed class JsonTests
         Json.Full.Write(new Sample()));
 
     [Fact]
+    public void A_long_record_written_again_unchanged_makes_no_new_text_and_a_changed_one_does()
+    {
+        var form = Json.Plain.With();
+        var record = new Sample { numbers = [.. Enumerable.Range(0, 400)] };
+        var first = form.Write(record);
+        var again = Json.Plain.Write(record);
+        record.numbers[7] = -7;
+        var changed = Json.Plain.Write(record);
+
+        Assert.Same(first, again);
+        Assert.NotSame(first, changed);
+        Assert.Contains(",-7,", changed);
+        Assert.NotSame(Json.Plain.Write(new Sample()), Json.Plain.Write(new Sample()));
+    }
+
+    [Fact]
     public void A_record_comes_back_as_it_was_written()
     {
         var sent = new Sample { id = "2027-01-04T09:00:00Z", numbers = [1], place = new(0.1f, 2, 3), cell = new(3, 4) };
