@@ -34,7 +34,8 @@ internal sealed unsafe class CpuOutput : IFrameOutput
     public void Show(Renderer renderer, Viewport viewport)
     {
         var canvas = CanvasOf((int)viewport.Width, (int)viewport.Height);
-        var changes = renderer.DrawChanges(canvas, viewport, _isBlank);
+        using var pixels = _surface!.PeekPixels();
+        var changes = renderer.DrawChanges(canvas, viewport, _isBlank, pixels);
         var target = SDL_GetWindowSurface(_window);
         if (_isBlank || _isExposed)
         {

@@ -57,6 +57,21 @@ public sealed class Painter : IDisposable
     /// <summary>Whether sprites are only made ready in the background, as they would be drawn, and nothing remembers it.</summary>
     internal bool IsOrdering { get; set; }
 
+    /// <summary>Whether the frame is recorded to be played into bands side by side.</summary>
+    internal bool IsBanding { get; set; }
+
+    /// <summary>
+    /// Whether the frame has a shape, drawn or clipped to, that a band's edge could cut: its smoothed edge may then come
+    /// out a shade different, so such a frame is not played in bands.
+    /// </summary>
+    internal bool HasShapes { get; private set; }
+
+    /// <summary>
+    /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
+    /// out of the recording, for the renderer to draw whole beneath the bands: the ground is all shapes.
+    /// </summary>
+    internal (SKPicture Picture, SKRect Clip)? Underlay { get; private set; }
+
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -137,7 +152,7 @@ public sealed class Painter : IDisposable
 
         if (_stillsDrawn == _stills.Count)
             _stills.Add(new StillLayer());
-        var (still, canvas) = (_stills[_stillsDrawn++], _canvas);
+        var (still, canvas, hadShapes) = (_stills[_stillsDrawn++], _canvas, HasShapes);
         (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
         try
         {
@@ -148,18 +163,27 @@ public sealed class Painter : IDisposable
             (_canvas, Strokes) = (canvas, strokes);
         }
 
-        using var drawn = still.End();
+        var drawn = still.End();
         if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
         {
             Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
             _canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
+            HasShapes = hadShapes;
+            drawn.Dispose();
+        }
+        else if (IsBanding && strokes.Count == 0 && Underlay == null)
+        {
+            strokes.AddRange(still.Strokes);
+            (HasShapes, Underlay) = (hadShapes, (drawn, clip.Area));
         }
         else
         {
             strokes.AddRange(still.Strokes);
             _canvas.DrawPicture(drawn);
+            drawn.Dispose();
         }
     }
+
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
@@ -262,6 +286,7 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
     {
         (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
+        (HasShapes, Underlay) = (false, null);
         (_entered, _enteredBefore) = (_enteredBefore, _entered);
         if (!IsOrdering)
             _motion.Begin(isNoted: Strokes != null);
@@ -306,6 +331,7 @@ public sealed class Painter : IDisposable
         }
         if (!bounds.IsEmpty)
             Strokes.Add(new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds));
+        HasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
     }
 
     private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));

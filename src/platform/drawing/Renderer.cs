@@ -34,7 +34,9 @@ public sealed class Renderer : IDisposable
     private Viewport _lastViewport;
     private bool _changedAllOver;
 
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, clearsMargin: true);
+
+    private void Draw(SKCanvas canvas, Viewport viewport, bool clearsMargin)
     {
         _stage.Gather();
         var (covered, coverLayer) = _stage.LargestCover();
@@ -42,7 +44,8 @@ public sealed class Renderer : IDisposable
             OrderArrivals(viewport, covered, coverLayer);
 
         var saved = canvas.Save();
-        canvas.Clear(Margin);
+        if (clearsMargin)
+            canvas.Clear(Margin);
         _painter.Begin(canvas, viewport.ScreenToDevice);
         try
         {
@@ -67,29 +70,39 @@ public sealed class Renderer : IDisposable
     /// changed all over, as while the camera moves, is likely to do so too, and is drawn whole straight away.
     /// </summary>
     /// <param name="isBlank">Whether the canvas has lost the frame before, or never had one.</param>
+    /// <param name="pixels">
+    /// The canvas's own pixels, if it may be drawn on from other threads: then a frame drawn whole is played into bands of
+    /// them side by side, which keeps a large window moving smoothly.
+    /// </param>
     /// <returns>The areas of the canvas that were drawn again, in device pixels, until the next frame is drawn.</returns>
-    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool isBlank)
+    public IReadOnlyList<SKRectI> DrawChanges(SKCanvas canvas, Viewport viewport, bool isBlank, SKPixmap? pixels = null)
     {
         var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
         var isNew = isBlank || viewport != _lastViewport;
         var isWhole = isNew || _changedAllOver;
+        var inBands = isWhole && pixels != null && Bands.Of(size) > 1;
         _lastViewport = viewport;
         _diff.Begin();
-        _painter.Strokes = _diff.Strokes;
+        (_painter.Strokes, _painter.IsBanding) = (_diff.Strokes, inBands);
         try
         {
-            Draw(isWhole ? canvas : _recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport);
+            if (isWhole && !inBands)
+                Draw(canvas, viewport);
+            else
+                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: !inBands);
         }
         finally
         {
-            _painter.Strokes = null;
+            (_painter.Strokes, _painter.IsBanding) = (null, false);
         }
 
-        using var frame = isWhole ? null : _recorder.EndRecording();
+        using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
         var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
         if (isWhole)
         {
+            if (inBands)
+                DrawInBands(canvas, frame!, pixels!, size);
             changes = _diff.Changes(size, isWhollyNew: true);
         }
         else
@@ -103,6 +116,24 @@ public sealed class Renderer : IDisposable
             }
         }
         return changes;
+    }
+
+    /// <summary>Draws a whole frame that was recorded in bands side by side, unless a band's edge could change it.</summary>
+    private void DrawInBands(SKCanvas canvas, SKPicture frame, SKPixmap pixels, SKSizeI size)
+    {
+        canvas.Clear(Margin);
+        if (_painter.Underlay is var (underlay, clip))
+        {
+            canvas.Save();
+            canvas.ClipRect(clip);
+            canvas.DrawPicture(underlay);
+            canvas.Restore();
+            underlay.Dispose();
+        }
+        if (_painter.HasShapes)
+            canvas.DrawPicture(frame);
+        else
+            Bands.Play(frame, pixels, size);
     }
 
     public void Dispose()

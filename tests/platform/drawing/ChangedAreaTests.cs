@@ -20,9 +20,11 @@ public sealed class ChangedAreaTests
         using var whole = new Scenery(scene);
         using var changed = new Scenery(scene);
         using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        using var pixels = kept.PeekPixels();
         for (var frame = 0; frame < Frames; frame++)
         {
-            var drawn = changed.DrawChanges(frame, kept.Canvas, isBlank: frame == 0);
+            // A frame that changed all over is played into bands of the pixels side by side.
+            var drawn = changed.DrawChanges(frame, kept.Canvas, isBlank: frame == 0, pixels);
             using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
             whole.DrawWhole(frame, fresh.Canvas);
 
@@ -198,10 +200,10 @@ public sealed class ChangedAreaTests
 
         public SceneObject Canvas { get; }
 
-        public IReadOnlyList<SKRectI> DrawChanges(int frame, SKCanvas kept, bool isBlank)
+        public IReadOnlyList<SKRectI> DrawChanges(int frame, SKCanvas kept, bool isBlank, SKPixmap? pixels = null)
         {
             IReadOnlyList<SKRectI> drawn = [];
-            Play(frame, () => drawn = _renderer.DrawChanges(kept, Window, isBlank));
+            Play(frame, () => drawn = _renderer.DrawChanges(kept, Window, isBlank, pixels));
             return drawn;
         }
 

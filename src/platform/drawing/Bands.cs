@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// Plays a recorded frame into horizontal bands of the pixels at once, each on a thread of its own. Each band gets the
+/// very pixels that drawing the whole frame would give it, as an area of the frame drawn again does, and no thread
+/// touches the pixels of another's band.
+/// </summary>
+internal static class Bands
+{
+    /// <summary>Fewer rows than this are not worth a thread.</summary>
+    private const int FewestRows = 128;
+
+    private const int Most = 8;
+
+    public static int Of(SKSizeI size) => Math.Clamp(size.Height / FewestRows, 1, Math.Min(Most, Environment.ProcessorCount));
+
+    public static void Play(SKPicture frame, SKPixmap pixels, SKSizeI size)
+    {
+        var count = Of(size);
+        var rows = (size.Height + count - 1) / count;
+        var (start, pitch, info) = (pixels.GetPixels(), pixels.RowBytes, pixels.Info.WithSize(size.Width, size.Height));
+        Parallel.For(0, count, band =>
+        {
+            var top = band * rows;
+            var height = Math.Min(rows, size.Height - top);
+            if (height <= 0)
+                return;
+            // Each thread has a canvas over all the pixels, clipped to its band, so that every stroke is placed as it is
+            // in a whole frame: moved by the band's top instead, a turned or faded one would come out a little different.
+            using var surface = SKSurface.Create(info, start, pitch);
+            surface.Canvas.ClipRect(SKRect.Create(0, top, size.Width, height));
+            surface.Canvas.DrawPicture(frame);
+        });
+    }
+}
