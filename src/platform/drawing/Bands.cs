@@ -16,7 +16,17 @@ internal static class Bands
 
     public static int Of(SKSizeI size) => Math.Clamp(size.Height / FewestRows, 1, Math.Min(Most, Environment.ProcessorCount));
 
-    public static void Play(SKPicture frame, SKPixmap pixels, SKSizeI size)
+    /// <summary>Whether areas to be drawn again are together large enough to be worth the threads.</summary>
+    public static bool AreWorthIt(IReadOnlyList<SKRectI> areas, SKSizeI size)
+    {
+        var pixels = 0L;
+        foreach (var area in areas)
+            pixels += (long)area.Width * area.Height;
+        return Of(size) > 1 && pixels * 4 >= (long)size.Width * size.Height;
+    }
+
+    /// <param name="areas">Where to play it; everywhere, without them.</param>
+    public static void Play(SKPicture frame, SKPixmap pixels, SKSizeI size, IReadOnlyList<SKRectI>? areas = null)
     {
         var count = Of(size);
         var rows = (size.Height + count - 1) / count;
@@ -30,8 +40,20 @@ internal static class Bands
             // Each thread has a canvas over all the pixels, clipped to its band, so that every stroke is placed as it is
             // in a whole frame: moved by the band's top instead, a turned or faded one would come out a little different.
             using var surface = SKSurface.Create(info, start, pitch);
-            surface.Canvas.ClipRect(SKRect.Create(0, top, size.Width, height));
-            surface.Canvas.DrawPicture(frame);
+            var canvas = surface.Canvas;
+            canvas.ClipRect(SKRect.Create(0, top, size.Width, height));
+            if (areas == null)
+            {
+                canvas.DrawPicture(frame);
+                return;
+            }
+            foreach (var area in areas)
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                canvas.DrawPicture(frame);
+                canvas.Restore();
+            }
         });
     }
 }

@@ -105,6 +105,10 @@ public sealed class Renderer : IDisposable
                 DrawInBands(canvas, frame!, pixels!, size);
             changes = _diff.Changes(size, isWhollyNew: true);
         }
+        else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changes, size))
+        {
+            Bands.Play(frame!, pixels, size, changes);
+        }
         else
         {
             foreach (var area in changes)
