@@ -26,6 +26,9 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
 internal sealed class RasterCache : IDisposable
 {
     private readonly Dictionary<RasterKey, Entry> _entries = [];
+
+    // The keys from the one wanted longest ago to the one wanted last, so that dropping the oldest need not sort them all.
+    private readonly LinkedList<RasterKey> _byAge = [];
     private long _bytes;
     private long _frame;
 
@@ -47,15 +50,21 @@ internal sealed class RasterCache : IDisposable
         if (_bytes > budget)
         {
             // Going well below the budget keeps this from running every frame.
-            var idle = _entries.Where(pair => pair.Value.LastWanted < _frame).OrderBy(pair => pair.Value.LastWanted).ToList();
-            foreach (var (key, entry) in idle)
+            List<Entry> dropped = [];
+            while (_bytes > budget * 3 / 4 && _byAge.First is { } oldest && _entries[oldest.Value].LastWanted < _frame)
             {
-                if (_bytes <= budget * 3 / 4)
-                    break;
-                _entries.Remove(key);
-                _bytes -= key.Bytes;
-                entry.Dispose();
+                _byAge.RemoveFirst();
+                _entries.Remove(oldest.Value, out var entry);
+                _bytes -= oldest.Value.Bytes;
+                dropped.Add(entry!);
             }
+
+            // Giving back the memory of some hundred rasters takes milliseconds, which no frame need wait for: none of
+            // them is drawn in this frame, nor can be in a later one.
+            if (Runtime.Current.Host.WorksAhead)
+                _ = Task.Run(() => dropped.ForEach(entry => entry.Dispose()));
+            else
+                dropped.ForEach(entry => entry.Dispose());
         }
         _frame++;
     }
@@ -65,6 +74,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var entry in _entries.Values)
             entry.Dispose();
         _entries.Clear();
+        _byAge.Clear();
     }
 
     private Entry Add(RasterKey key)
@@ -72,19 +82,25 @@ internal sealed class RasterCache : IDisposable
         _bytes += key.Bytes;
         return _entries[key] = new Entry(new(() => key.Tint == SKColors.White
             ? Rasteriser.Draw(key)
-            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint)));
+            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint)), _byAge.AddLast(key));
     }
 
     private Entry Wanted(Entry entry)
     {
-        entry.LastWanted = _frame;
+        if (entry.LastWanted != _frame)
+        {
+            entry.LastWanted = _frame;
+            _byAge.Remove(entry.Age);
+            _byAge.AddLast(entry.Age);
+        }
         return entry;
     }
 
-    private sealed class Entry(Lazy<SKImage> image) : IDisposable
+    private sealed class Entry(Lazy<SKImage> image, LinkedListNode<RasterKey> age) : IDisposable
     {
         public Lazy<SKImage> Image => image;
-        public long LastWanted { get; set; }
+        public LinkedListNode<RasterKey> Age => age;
+        public long LastWanted { get; set; } = -1;
 
         /// <summary>A raster that is still being made is left to the garbage collector.</summary>
         public void Dispose()
