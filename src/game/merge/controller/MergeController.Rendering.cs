@@ -17,8 +17,23 @@ public sealed partial class MergeController
         _ => slot.Item.Sprite,
     };
 
+    /// <summary>Whether <see cref="ResetUI"/> is drawing every cell.</summary>
+    public bool IsDrawingAll { get; private set; }
+
     /// <summary>Draws every cell. Whoever changes the board behind the controller's back calls this.</summary>
-    public void ResetUI() => UIBoard.Slots.ForEach(Render);
+    public void ResetUI()
+    {
+        IsDrawingAll = true;
+        try
+        {
+            UIBoard.Slots.ForEach(Render);
+        }
+        finally
+        {
+            IsDrawingAll = false;
+        }
+        onBoardDrawn.Raise();
+    }
 
     public void ResetUISlot(UISlot uiSlot, MergeSlot slot)
     {

@@ -42,8 +42,11 @@ public sealed partial class MergeController : Component, IUIBoardListener
     public readonly Signal onDragStart = new();
     public readonly Signal onDragStop = new();
 
-    /// <summary>A cell has been drawn. <see cref="ResetUI"/> raises it once for every cell.</summary>
+    /// <summary>A cell has been drawn. <see cref="ResetUI"/> raises it once for every cell, while <see cref="IsDrawingAll"/>.</summary>
     public readonly Signal<PlacedSlot> onSlotChanged = new();
+
+    /// <summary>Every cell has been drawn anew, for whoever follows the board as a whole rather than cell by cell.</summary>
+    public readonly Signal onBoardDrawn = new();
 
     private bool _hasStarted;
 

@@ -8,24 +8,18 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
     /// <summary>Until this quest is complete, no task points to the shop.</summary>
     public required QuestDefinition showShopHintAfterQuest;
 
-    private bool _isStale;
-
     private static QuestTaskManager Tasks => ServiceContainer.Require<QuestTaskManager>();
     private static ShopManager Shop => ServiceContainer.Require<ShopManager>();
     private static WeeklyEventManager Events => ServiceContainer.Require<WeeklyEventManager>();
     private static MergeBoard Board => ServiceContainer.Require<MergeBoardStateManager>().GetBoard();
 
-    public void Refresh()
-    {
-        _isStale = false;
-        List.set =
-        [
-            .. Tasks.GetActiveTasks()
-                .Select(EntryOf)
-                .OrderByDescending(entry => entry.requirementSolvedPercentage)
-                .ThenByDescending(entry => entry.state),
-        ];
-    }
+    public void Refresh() => List.set =
+    [
+        .. Tasks.GetActiveTasks()
+            .Select(EntryOf)
+            .OrderByDescending(entry => entry.requirementSolvedPercentage)
+            .ThenByDescending(entry => entry.state),
+    ];
 
     /// <summary>Takes the items of a task's current step from the board, if they are all there, and books the delivery.</summary>
     /// <param name="position">The screen point to which they fly.</param>
@@ -50,6 +44,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
         Shop.onShopResetDynamicResourceOffers.Add(Refresh);
         Events.onResetEvent.Add(Refresh);
         mergeController.onSlotChanged.Add(OnSlotChanged);
+        mergeController.onBoardDrawn.Add(Refresh);
         ServiceContainer.Get<GameModeManager>()?.onChange.Add(OnGameModeChange);
         Refresh();
     }
@@ -62,6 +57,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
         shop?.onShopResetDynamicResourceOffers.Remove(Refresh);
         ServiceContainer.Get<WeeklyEventManager>()?.onResetEvent.Remove(Refresh);
         mergeController.onSlotChanged.Remove(OnSlotChanged);
+        mergeController.onBoardDrawn.Remove(Refresh);
         ServiceContainer.Get<GameModeManager>()?.onChange.Remove(OnGameModeChange);
     }
 
@@ -88,11 +84,9 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
     private void OnShopCollect(ShopCollectEvent collected) => Refresh();
 
     /// <summary>A merge changes a cell or two, but a board that is drawn anew changes all of them: the list follows once.</summary>
-    private void OnSlotChanged(PlacedSlot cell) => _isStale = true;
-
-    protected override void OnLateStep()
+    private void OnSlotChanged(PlacedSlot cell)
     {
-        if (_isStale)
+        if (!mergeController.IsDrawingAll)
             Refresh();
     }
 
