@@ -14,6 +14,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly List<StillLayer> _stills = [];
     private readonly SlowMotion _motion = new();
+    private readonly Poses _poses = new();
     private SKCanvas _canvas = null!;
     private SKRectI _bounds;
     private Clip? _clip;
@@ -72,6 +73,12 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal (SKPicture Picture, SKRect Clip)? Underlay { get; private set; }
 
+    /// <summary>
+    /// The areas drawn again in the frame before, where what is drawn now is likely to be drawn again in the next:
+    /// rasters stretched there are posed. None while frames change all over, or where poses are not wanted.
+    /// </summary>
+    internal IReadOnlyList<SKRectI>? Hot { get; set; }
+
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
     public static SKRect ToSkia(Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
@@ -114,7 +121,7 @@ public sealed class Painter : IDisposable
         }
         else
         {
-            Stretch(RasterOf(key, tint), key.Size, area, toScreen, tint.A);
+            Stretch(RasterOf(key, tint), key.Size, area, toScreen, tint.A, mayPose: true);
         }
     }
 
@@ -132,7 +139,7 @@ public sealed class Painter : IDisposable
         if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
         {
             var drawn = _rasters.Order(key) ? key : StandIn(sprite, rung) ?? key;
-            Stretch(RasterOf(drawn, tint), drawn.Size, area, toScreen, tint.A);
+            Stretch(RasterOf(drawn, tint), drawn.Size, area, toScreen, tint.A, mayPose: true);
         }
         else
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
@@ -193,17 +200,44 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Stretches a raster of the given size, which is known without asking it: asking costs more than a copy.</summary>
-    private void Stretch(SKImage image, SKSizeI size, Rect area, in Matrix3x2 toScreen, float alpha)
+    /// <param name="mayPose">Whether the image is a raster of the cache, which is drawn again in later frames.</param>
+    private void Stretch(SKImage image, SKSizeI size, Rect area, in Matrix3x2 toScreen, float alpha, bool mayPose = false)
     {
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
-        if (Strokes != null)
-            placement = _motion.Place(image, size, placement);
         var paint = Faded(alpha);
+        if (Strokes != null)
+        {
+            placement = _motion.Place(image, size, placement);
+            if (mayPose && Posed(image, size, placement) is ({ } pixels, var at, var posed))
+            {
+                _motion.Drawn(posed);
+                Note(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), SKRect.Create(at.Width, at.Height), paint);
+                _canvas.DrawImage(pixels, at.Left, at.Top, SKSamplingOptions.Default, paint);
+                return;
+            }
+        }
         Note(StrokeKind.Stretch, image, placement, SKRect.Create(size.Width, size.Height), paint);
         _canvas.SetMatrix(placement);
         _canvas.DrawImage(image, 0, 0, Smooth, paint);
         _canvas.ResetMatrix();
+    }
+
+    /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
+    private Poses.Placed? Posed(SKImage raster, SKSizeI size, in SKMatrix placement)
+    {
+        if (_poses.Find(raster, size, placement) is { } found)
+            return found;
+        if (Hot is not { Count: > 0 } hot || _clip == null)
+            return null;
+        var bounds = SKRectI.Ceiling(placement.MapRect(SKRect.Create(size.Width, size.Height)));
+        bounds.Intersect(_clip.Pixels);
+        foreach (var area in hot)
+        {
+            if (area.IntersectsWith(bounds))
+                return _poses.Make(raster, size, placement, budget: ScreensOf(3));
+        }
+        return null;
     }
 
     public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
@@ -280,6 +314,7 @@ public sealed class Painter : IDisposable
         foreach (var still in _stills)
             still.Dispose();
         _rasters.Dispose();
+        _poses.Dispose();
         _paint.Dispose();
     }
 
@@ -297,9 +332,12 @@ public sealed class Painter : IDisposable
 
     internal void End()
     {
-        const int ScreensOfRasters = 10;
-        _rasters.EndFrame((long)(Screen.Width * Screen.Height * Density * Density * 4 * ScreensOfRasters));
+        _rasters.EndFrame(ScreensOf(10));
+        _poses.EndFrame();
     }
+
+    /// <summary>The bytes of pixels that fill the screen so many times over.</summary>
+    private long ScreensOf(int screens) => (long)(Screen.Width * Screen.Height * Density * Density * 4 * screens);
 
     private static RasterKey OnLadder(Sprite sprite, int rung) =>
         RasterKey.Of(sprite, sprite.Size * MathF.Pow(RasterMemo.Enlargement, rung), sprite.Size);

@@ -31,8 +31,16 @@ public sealed class Renderer : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private readonly HashSet<Canvas> _shown = [];
     private readonly List<int> _arrivals = [];
+    private readonly List<SKRectI> _drawnBefore = [];
     private Viewport _lastViewport;
     private bool _changedAllOver;
+
+    /// <summary>
+    /// Whether, in drawing changes, stretched rasters that are drawn again and again are kept as they came out and
+    /// copied (<see cref="Poses"/>), which makes them five to twenty times as cheap. Their pixels may then differ by a
+    /// shade from those of a frame drawn whole.
+    /// </summary>
+    public bool KeepsPoses { get; init; } = true;
 
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, clearsMargin: true);
 
@@ -83,7 +91,7 @@ public sealed class Renderer : IDisposable
         var inBands = isWhole && pixels != null && Bands.Of(size) > 1;
         _lastViewport = viewport;
         _diff.Begin();
-        (_painter.Strokes, _painter.IsBanding) = (_diff.Strokes, inBands);
+        (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (_diff.Strokes, inBands, KeepsPoses && !isWhole ? _drawnBefore : null);
         try
         {
             if (isWhole && !inBands)
@@ -93,12 +101,15 @@ public sealed class Renderer : IDisposable
         }
         finally
         {
-            (_painter.Strokes, _painter.IsBanding) = (null, false);
+            (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (null, false, null);
         }
 
         using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
         var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
+        _drawnBefore.Clear();
+        if (!_changedAllOver)
+            _drawnBefore.AddRange(changes);
         if (isWhole)
         {
             if (inBands)

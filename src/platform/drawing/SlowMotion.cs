@@ -43,8 +43,11 @@ internal sealed class SlowMotion
         return drawn;
     }
 
-    /// <summary>The farthest that a corner of the raster lies from one placement to the other.</summary>
-    private static float Distance(in SKMatrix a, in SKMatrix b, SKSizeI size)
+    /// <summary>Where the raster placed last was drawn after all, when that is not where it was told.</summary>
+    public void Drawn(in SKMatrix drawn) => _frames[_now].Redraw(drawn);
+
+    /// <summary>The farthest that a corner of a raster of the given size lies from one placement to the other.</summary>
+    public static float Distance(in SKMatrix a, in SKMatrix b, SKSizeI size)
     {
         var (scaleX, skewX, skewY, scaleY) = (b.ScaleX - a.ScaleX, b.SkewX - a.SkewX, b.SkewY - a.SkewY, b.ScaleY - a.ScaleY);
         var (moveX, moveY) = (b.TransX - a.TransX, b.TransY - a.TransY);
@@ -81,6 +84,8 @@ internal sealed class SlowMotion
             Entries[_count] = new Entry { Wanted = wanted, Drawn = drawn, Next = First(raster) };
             _last[raster] = _count++;
         }
+
+        public void Redraw(in SKMatrix drawn) => Entries[_count - 1].Drawn = drawn;
 
         public void Clear()
         {

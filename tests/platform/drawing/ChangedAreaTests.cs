@@ -5,6 +5,8 @@ namespace Quillanor.Tests.Platform;
 /// <summary>
 /// Drawing only what changed must give the very pixels of drawing the whole frame. Two games play the same scene: one
 /// is drawn whole on a fresh canvas in every frame, the other only where it changed on a canvas that keeps its pixels.
+/// Poses are kept out of that comparison, since they may lie up to half a pixel from where a stretch would go and
+/// sample its edges differently; drawn with them, the kept pixels must end as a whole frame drawn with the same poses.
 /// </summary>
 public sealed class ChangedAreaTests
 {
@@ -18,7 +20,7 @@ public sealed class ChangedAreaTests
     public void Each_frame_is_the_same_as_when_drawn_whole(string scene)
     {
         using var whole = new Scenery(scene);
-        using var changed = new Scenery(scene);
+        using var changed = new Scenery(scene, keepsPoses: false);
         using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
         using var pixels = kept.PeekPixels();
         for (var frame = 0; frame < Frames; frame++)
@@ -30,6 +32,54 @@ public sealed class ChangedAreaTests
 
             Assert.True(Differences(fresh, kept) == 0, $"{scene}: frame {frame} differs where {string.Join(", ", drawn)} was drawn");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Drawn_with_poses_the_kept_pixels_end_as_a_whole_frame_with_the_same_poses(string scene)
+    {
+        using var changed = new Scenery(scene);
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 0; frame < Frames; frame++)
+            changed.DrawChanges(frame, kept.Canvas, isBlank: frame == 0);
+
+        using var whole = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        changed.DrawChangesAndWhole(Scenery.Resting, kept.Canvas, whole.Canvas);
+        Assert.Equal(0, Differences(whole, kept));
+    }
+
+    [Fact]
+    public void A_square_that_passes_over_a_posed_picture_leaves_no_trace_and_a_change_beneath_it_shows()
+    {
+        using var game = new Scenery("a square moves over a picture");
+        var turned = game.Canvas.AddElement("turned", new(300, 600, 400, 400), new Image { Sprite = new Rings() });
+        turned.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f);
+        var square = game.Canvas.AddElement("square", new(150, 700, 200, 200), new Image { Sprite = new Rings() });
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: true);
+
+        for (var step = 1; step <= 12; step++)
+        {
+            // The square crosses the turned picture, which is posed once it has been drawn again beneath it, and the
+            // picture turns red while the square lies over it.
+            square.Rect!.AnchoredPosition += new Vector2(45, 3);
+            if (step == 6)
+                turned.Get<Image>()!.Color = new Color(1, 0.3f, 0.3f);
+            game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        }
+
+        using var withPoses = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChangesAndWhole(Scenery.Resting, kept.Canvas, withPoses.Canvas);
+        using var plain = new Scenery("a square moves over a picture", keepsPoses: false);
+        var plainTurned = plain.Canvas.AddElement("turned", new(300, 600, 400, 400), new Image { Sprite = new Rings(), Color = new Color(1, 0.3f, 0.3f) });
+        plainTurned.LocalRotation = turned.LocalRotation;
+        plain.Canvas.AddElement("square", new(150, 700, 200, 200), new Image { Sprite = new Rings() }).Rect!.AnchoredPosition =
+            square.Rect!.AnchoredPosition;
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        plain.DrawWhole(Scenery.Resting, fresh.Canvas);
+
+        Assert.Equal(0, Differences(withPoses, kept));
+        Assert.Equal(0, Unlike(fresh, kept));
     }
 
     [Fact]
@@ -53,7 +103,7 @@ public sealed class ChangedAreaTests
     public void A_thing_that_turns_slowly_is_drawn_again_once_it_has_moved_half_a_pixel_and_where_it_rests(
         float turn, int fewest, int most)
     {
-        using var changed = new Scenery("a square moves over a picture");
+        using var changed = new Scenery("a square moves over a picture", keepsPoses: false);
         using var whole = new Scenery("a square moves over a picture");
         var turning = new[] { changed, whole }.Select(game => game.Canvas.AddElement("turning", new(300, 600, 400, 400),
             new Image { Sprite = new Rings() })).ToArray();
@@ -97,6 +147,47 @@ public sealed class ChangedAreaTests
         return pa.Pixels.Zip(pb.Pixels).Count(pair => pair.First != pair.Second);
     }
 
+    /// <summary>
+    /// How many blocks of four by four pixels differ on average by more than a few levels in a channel. A pose in the
+    /// placement of a stretch may sample the edges of a turned raster differently, pixel by pixel; anything drawn a
+    /// pixel out of place, left behind or left out changes whole blocks.
+    /// </summary>
+    private static int Unlike(SKSurface expected, SKSurface actual)
+    {
+        const int Block = 4, Levels = 12;
+        using var a = expected.Snapshot();
+        using var b = actual.Snapshot();
+        using var pa = SKBitmap.FromImage(a);
+        using var pb = SKBitmap.FromImage(b);
+        var unlike = 0;
+        Span<int> sums = stackalloc int[4];
+        for (var top = 0; top + Block <= pa.Height; top += Block)
+        {
+            for (var left = 0; left + Block <= pa.Width; left += Block)
+            {
+                sums.Clear();
+                for (var y = top; y < top + Block; y++)
+                {
+                    for (var x = left; x < left + Block; x++)
+                    {
+                        var (p, q) = (pa.GetPixel(x, y), pb.GetPixel(x, y));
+                        (sums[0], sums[1], sums[2], sums[3]) = (sums[0] + p.Red - q.Red, sums[1] + p.Green - q.Green,
+                            sums[2] + p.Blue - q.Blue, sums[3] + p.Alpha - q.Alpha);
+                    }
+                }
+                foreach (var sum in sums)
+                {
+                    if (Math.Abs(sum) > Levels * Block * Block)
+                    {
+                        unlike++;
+                        break;
+                    }
+                }
+            }
+        }
+        return unlike;
+    }
+
     /// <summary>A game with one scene, which changes from frame to frame as its builder says.</summary>
     private sealed class Scenery : IDisposable
     {
@@ -107,11 +198,12 @@ public sealed class ChangedAreaTests
         private static readonly Color Blue = new(0, 0, 1, 0.6f);
 
         private readonly Harness _game = new();
-        private readonly Renderer _renderer = new();
+        private readonly Renderer _renderer;
         private readonly Action<int> _change;
 
-        public Scenery(string name)
+        public Scenery(string name, bool keepsPoses = true)
         {
+            _renderer = new Renderer { KeepsPoses = keepsPoses };
             Canvas = BareElements.Overlay();
             Canvas.AddElement("picture", new(0, 0, 1080, 1920), new Image { Sprite = new Rings() });
             _change = Builders[name](Canvas);
@@ -206,6 +298,13 @@ public sealed class ChangedAreaTests
             Play(frame, () => drawn = _renderer.DrawChanges(kept, Window, isBlank, pixels));
             return drawn;
         }
+
+        /// <summary>Draws a frame's changes, and then the same frame whole with all that the renderer keeps, poses too.</summary>
+        public void DrawChangesAndWhole(int frame, SKCanvas kept, SKCanvas fresh) => Play(frame, () =>
+        {
+            _renderer.DrawChanges(kept, Window, isBlank: false);
+            _renderer.DrawChanges(fresh, Window, isBlank: true);
+        });
 
         public void DrawWhole(int frame, SKCanvas fresh) => Play(frame, () => _renderer.Draw(fresh, Window));
 

@@ -1,0 +1,140 @@
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// Stretched rasters kept as they came out, in the placements where they are drawn again and again, so that drawing one
+/// again is a copy: a picture that stands still under drifting mist, the mist itself as it drifts by whole pixels, a
+/// character's swaying arm that keeps coming back to the same few angles. Stretching costs Skia five times as much as
+/// copying, and turning twenty times.
+/// <para>
+/// A pose stands in for any placement whose corners lie within <see cref="SlowMotion.Step"/> of its own, moved by
+/// whole pixels, as a copied raster keeps to whole pixels. Skia samples a turned raster a little differently at
+/// another place of a canvas, so the edges of a pose may also come out some levels apart from those of the stretch
+/// itself. Poses therefore serve the window alone: a picture drawn by <see cref="Renderer.Draw"/>, as the shots are,
+/// never uses them.
+/// </para>
+/// </summary>
+internal sealed class Poses : IDisposable
+{
+    /// <summary>A raster has no more poses than this: one that takes ever new placements would fill the budget.</summary>
+    private const int MostPerRaster = 64;
+
+    /// <summary>A pose that is not drawn for this many frames is dropped.</summary>
+    private const int FramesKept = 150;
+
+    /// <summary>
+    /// How many pixels of poses may be made in a frame. Making one costs a stretch, so a frame that would pose all it
+    /// draws, as when a popup has closed, leaves the rest to the frames after it.
+    /// </summary>
+    private const long PixelsMadePerFrame = 300_000;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly Dictionary<SKImage, List<Pose>> _byRaster = new(ReferenceEqualityComparer.Instance);
+    private long _bytes, _madeNow, _frame;
+
+    /// <summary>A raster as it comes out in a placement, ready to be copied to a corner.</summary>
+    public readonly record struct Placed(SKImage Pixels, SKRectI Area, SKMatrix Placement);
+
+    /// <summary>The pose nearest to a placement, if one lies within a step of it.</summary>
+    public Placed? Find(SKImage raster, SKSizeI size, in SKMatrix wanted)
+    {
+        if (!_byRaster.TryGetValue(raster, out var poses))
+            return null;
+        var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
+        for (var i = 0; i < poses.Count && nearest > 0; i++)
+        {
+            var placement = poses[i].Placement;
+            var moved = new SKPointI((int)MathF.Round(wanted.TransX - placement.TransX), (int)MathF.Round(wanted.TransY - placement.TransY));
+            var distance = SlowMotion.Distance(Moved(placement, moved), wanted, size);
+            if (distance < nearest)
+                (best, nearest, shift) = (i, distance, moved);
+        }
+        if (best < 0)
+            return null;
+
+        // The pose drawn last is likely drawn next, so it is looked at first.
+        var pose = poses[best];
+        (poses[best], poses[0]) = (poses[0], pose);
+        pose.LastDrawn = _frame;
+        return new Placed(pose.Pixels, pose.Area with { Location = pose.Area.Location + shift }, Moved(pose.Placement, shift));
+    }
+
+    /// <summary>Makes a pose of a raster in a placement, unless the frame has made as many as it may.</summary>
+    public Placed? Make(SKImage raster, SKSizeI size, in SKMatrix placement, long budget)
+    {
+        var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
+        var corner = new SKPointI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1);
+        var extent = new SKSizeI((int)MathF.Ceiling(bounds.Right) + 1 - corner.X, (int)MathF.Ceiling(bounds.Bottom) + 1 - corner.Y);
+        var pixels = (long)extent.Width * extent.Height;
+        if (_madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
+            return null;
+
+        if (!_byRaster.TryGetValue(raster, out var poses))
+            _byRaster[raster] = poses = [];
+        else if (poses.Count == MostPerRaster)
+            Drop(poses, poses.MinBy(pose => pose.LastDrawn)!);
+
+        using var surface = SKSurface.Create(new SKImageInfo(extent.Width, extent.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.SetMatrix(Moved(placement, new SKPointI(-corner.X, -corner.Y)));
+        canvas.DrawImage(raster, 0, 0, Smooth);
+        var pose = new Pose(placement, surface.Snapshot(), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
+        poses.Add(pose);
+        (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
+        return new Placed(pose.Pixels, pose.Area, placement);
+    }
+
+    /// <summary>Drops the poses that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        const int Sweeps = 30;
+        (_madeNow, _frame) = (0, _frame + 1);
+        if (_frame % Sweeps != 0)
+            return;
+        foreach (var (raster, poses) in _byRaster)
+        {
+            for (var i = poses.Count - 1; i >= 0; i--)
+            {
+                if (poses[i].LastDrawn < _frame - FramesKept)
+                    Drop(poses, poses[i]);
+            }
+            if (poses.Count == 0)
+                _byRaster.Remove(raster);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var pose in _byRaster.Values.SelectMany(poses => poses))
+            pose.Pixels.Dispose();
+        _byRaster.Clear();
+        _bytes = 0;
+    }
+
+    private static SKMatrix Moved(SKMatrix placement, SKPointI by)
+    {
+        placement.TransX += by.X;
+        placement.TransY += by.Y;
+        return placement;
+    }
+
+    private void Drop(List<Pose> poses, Pose pose)
+    {
+        poses.Remove(pose);
+        _bytes -= pose.Bytes;
+        pose.Pixels.Dispose();
+    }
+
+    /// <param name="Area">Where its pixels go in the placement that it was made in.</param>
+    private sealed class Pose(SKMatrix placement, SKImage pixels, SKRectI area)
+    {
+        public SKMatrix Placement => placement;
+        public SKImage Pixels => pixels;
+        public SKRectI Area => area;
+        public long Bytes => (long)area.Width * area.Height * 4;
+        public long LastDrawn { get; set; }
+    }
+}
