@@ -38,7 +38,8 @@ internal sealed class StillLayer : IDisposable
         if (!IsSame(Strokes, _before) || !BeginsOpaque(clip))
             return null;
 
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
+        // Opaque pixels are copied four times as fast, and these are opaque wherever the clip lets them through.
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
         surface.Canvas.DrawPicture(drawn);
         (_pixels, _size) = (surface.Snapshot(), size);
         _kept.AddRange(Strokes);
