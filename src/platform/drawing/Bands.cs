@@ -26,7 +26,8 @@ internal static class Bands
     }
 
     /// <param name="areas">Where to play it; everywhere, without them.</param>
-    public static void Play(SKPicture frame, SKPixmap pixels, SKSizeI size, IReadOnlyList<SKRectI>? areas = null)
+    /// <param name="clear">A colour to clear the areas with first, if any.</param>
+    public static void Play(SKPicture frame, SKPixmap pixels, SKSizeI size, IReadOnlyList<SKRectI>? areas = null, SKColor? clear = null)
     {
         var count = Of(size);
         var rows = (size.Height + count - 1) / count;
@@ -51,6 +52,8 @@ internal static class Bands
             {
                 canvas.Save();
                 canvas.ClipRect(area);
+                if (clear is { } color)
+                    canvas.Clear(color);
                 canvas.DrawPicture(frame);
                 canvas.Restore();
             }

@@ -22,6 +22,7 @@ public sealed class Painter : IDisposable
     // The clips entered in this frame and the one before, in order: a frame at rest enters the same ones again.
     private List<Clip> _entered = [], _enteredBefore = [];
     private int _stillsDrawn;
+    private SKNoDrawCanvas? _nowhere;
 
     // As in Sprite, for a picture that has none.
     static Painter() => SKGraphics.Init();
@@ -58,6 +59,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether sprites are only made ready in the background, as they would be drawn, and nothing remembers it.</summary>
     internal bool IsOrdering { get; set; }
 
+    /// <summary>Whether strokes are only noted, and nothing is drawn.</summary>
+    internal bool IsNoting { get; private set; }
+
     /// <summary>Whether the frame is recorded to be played into bands side by side.</summary>
     internal bool IsBanding { get; set; }
 
@@ -66,6 +70,12 @@ public sealed class Painter : IDisposable
     /// out a shade different, so such a frame is not played in bands.
     /// </summary>
     internal bool HasShapes { get; private set; }
+
+    /// <summary>
+    /// Whether the frame begins with the kept pixels of a still part, which are opaque, over the whole of the clip that
+    /// all the rest is drawn through: then nothing shows of what lay beneath.
+    /// </summary>
+    internal bool BeginsOpaque { get; private set; }
 
     /// <summary>
     /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
@@ -160,6 +170,29 @@ public sealed class Painter : IDisposable
         if (_stillsDrawn == _stills.Count)
             _stills.Add(new StillLayer());
         var (still, canvas, hadShapes) = (_stills[_stillsDrawn++], _canvas, HasShapes);
+
+        // Kept pixels need only the strokes to be noted, which costs a fraction of drawing them, as long as they stay.
+        if (still.IsKept(_bounds.Size))
+        {
+            _nowhere ??= new SKNoDrawCanvas(1, 1);
+            (_canvas, Strokes, IsNoting) = (_nowhere, still.BeginNoting(), true);
+            try
+            {
+                draw();
+            }
+            finally
+            {
+                (_canvas, Strokes, IsNoting, HasShapes) = (canvas, strokes, false, hadShapes);
+            }
+            if (still.KeptAsNoted() is { } same)
+            {
+                BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
+                Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
+                _canvas.DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
+                return;
+            }
+        }
+
         (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
         try
         {
@@ -173,6 +206,7 @@ public sealed class Painter : IDisposable
         var drawn = still.End();
         if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
         {
+            BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
             Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
             _canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
             HasShapes = hadShapes;
@@ -263,9 +297,12 @@ public sealed class Painter : IDisposable
     /// The canvas, for drawing that nothing decides but the thing that draws and the placement; it counts as changed
     /// wherever the clip reaches when either does. The caller resets the canvas's matrix when done.
     /// </summary>
-    internal SKCanvas Freehand(object thing, in SKMatrix placement)
+    /// <returns>The canvas; or none, if the stroke is only noted.</returns>
+    internal SKCanvas? Freehand(object thing, in SKMatrix placement)
     {
         Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
+        if (IsNoting)
+            return null;
         _canvas.SetMatrix(placement);
         return _canvas;
     }
@@ -313,6 +350,7 @@ public sealed class Painter : IDisposable
     {
         foreach (var still in _stills)
             still.Dispose();
+        _nowhere?.Dispose();
         _rasters.Dispose();
         _poses.Dispose();
         _paint.Dispose();
@@ -321,7 +359,7 @@ public sealed class Painter : IDisposable
     internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
     {
         (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
-        (HasShapes, Underlay) = (false, null);
+        (HasShapes, Underlay, BeginsOpaque) = (false, null, false);
         (_entered, _enteredBefore) = (_enteredBefore, _entered);
         if (!IsOrdering)
             _motion.Begin(isNoted: Strokes != null);

@@ -74,7 +74,8 @@ public sealed class Renderer : IDisposable
     /// <summary>
     /// Draws onto a canvas that still holds the frame drawn before, but only where this one differs from it. The frame
     /// is first recorded, stroke by stroke, and compared with the one before; then it is played into each area that
-    /// differs, and so these pixels are the same as though the frame were drawn whole. A frame that comes after one that
+    /// differs, and so these pixels are the same as though the frame were drawn whole. Each area is cleared first,
+    /// unless the frame begins with opaque pixels over all that it draws on. A frame that comes after one that
     /// changed all over, as while the camera moves, is likely to do so too, and is drawn whole straight away.
     /// </summary>
     /// <param name="isBlank">Whether the canvas has lost the frame before, or never had one.</param>
@@ -97,7 +98,7 @@ public sealed class Renderer : IDisposable
             if (isWhole && !inBands)
                 Draw(canvas, viewport);
             else
-                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: !inBands);
+                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: false);
         }
         finally
         {
@@ -118,7 +119,7 @@ public sealed class Renderer : IDisposable
         }
         else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changes, size))
         {
-            Bands.Play(frame!, pixels, size, changes);
+            Bands.Play(frame!, pixels, size, changes, _painter.BeginsOpaque ? null : Margin);
         }
         else
         {
@@ -126,6 +127,8 @@ public sealed class Renderer : IDisposable
             {
                 canvas.Save();
                 canvas.ClipRect(area);
+                if (!_painter.BeginsOpaque)
+                    canvas.Clear(Margin);
                 canvas.DrawPicture(frame);
                 canvas.Restore();
             }

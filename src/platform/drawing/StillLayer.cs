@@ -13,11 +13,31 @@ internal sealed class StillLayer : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private List<Stroke> _before = [];
     private List<Stroke> _kept = [];
+    private List<Stroke> _noted = [];
     private SKImage? _pixels;
     private SKSizeI _size;
 
     /// <summary>The strokes of the part in this frame.</summary>
     public List<Stroke> Strokes { get; private set; } = [];
+
+    /// <summary>Whether pixels are kept for a canvas of this size: then the part's strokes are first only noted.</summary>
+    public bool IsKept(SKSizeI size) => _pixels != null && _size == size;
+
+    /// <summary>Begins to note the part's strokes, without drawing them.</summary>
+    public List<Stroke> BeginNoting()
+    {
+        _noted.Clear();
+        return _noted;
+    }
+
+    /// <summary>The kept pixels, if the part's noted strokes are those that they were drawn with; they are then this frame's.</summary>
+    public SKImage? KeptAsNoted()
+    {
+        if (!IsSame(_noted, _kept))
+            return null;
+        (_before, Strokes, _noted) = (Strokes, _noted, _before);
+        return _pixels;
+    }
 
     public SKCanvas Begin(SKRectI bounds)
     {

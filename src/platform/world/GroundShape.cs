@@ -24,12 +24,14 @@ public sealed class GroundShape : Component
     internal void Draw(Painter painter, GroundView view)
     {
         _pieces ??= [.. Outlines.Select(MakePiece)];
-        var pieces = _pieces.FindAll(piece => piece.Bounds.Overlaps(view.InSight));
-        if (pieces.Count == 0)
+        var inSight = view.InSight;
+        if (!_pieces.Exists(piece => piece.Bounds.Overlaps(inSight)))
             return;
 
         // The pieces, their flecks and their colours never change, so the placement decides the pixels.
-        var canvas = painter.Freehand(this, view.ToDevice);
+        if (painter.Freehand(this, view.ToDevice) is not { } canvas)
+            return;
+        var pieces = _pieces.FindAll(piece => piece.Bounds.Overlaps(inSight));
         if (Edge != null)
             Paint(canvas, pieces.Select(piece => piece.Edge), Edge.Color);
         Paint(canvas, pieces.Select(piece => piece.Inside), Fill);
