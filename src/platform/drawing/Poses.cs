@@ -45,7 +45,12 @@ internal sealed class Poses : IDisposable
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
         for (var i = 0; i < poses.Count && nearest > 0; i++)
         {
+            // A raster is often drawn at many sizes, as grass is at every depth: the far corners of a pose of another
+            // size or angle lie a pixel or more away, which is cheap to see.
             var placement = poses[i].Placement;
+            if (MathF.Abs(placement.ScaleX - wanted.ScaleX) * size.Width >= 1 || MathF.Abs(placement.ScaleY - wanted.ScaleY) * size.Height >= 1
+                || MathF.Abs(placement.SkewX - wanted.SkewX) * size.Height >= 1 || MathF.Abs(placement.SkewY - wanted.SkewY) * size.Width >= 1)
+                continue;
             var moved = new SKPointI((int)MathF.Round(wanted.TransX - placement.TransX), (int)MathF.Round(wanted.TransY - placement.TransY));
             var distance = SlowMotion.Distance(Moved(placement, moved), wanted, size);
             if (distance < nearest)

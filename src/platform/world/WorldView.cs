@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillanor.Platform;
 
 /// <summary>Shows the world through the camera on the same object: the ground, what stands on it, and the light.</summary>
@@ -46,8 +48,18 @@ public sealed class WorldView : CameraLayer
             if (foot.Z > 0 && sight.IsNear(drawable.Extent.Transformed(toScreen)))
                 _inSight.Add(new Standing(drawable, toScreen, Vector3.Dot(position, away) + drawable.DepthBias));
         }
-        _inSight.Sort(static (a, b) => (b.Depth, a.Drawable.Serial).CompareTo((a.Depth, b.Drawable.Serial)));
+        CollectionsMarshal.AsSpan(_inSight).Sort(default(FarthestFirst));
     }
 
     private readonly record struct Standing(WorldDrawable Drawable, Matrix3x2 ToScreen, float Depth);
+
+    /// <summary>The farthest first, and among those as far, the older. Sorting some hundred things each frame counts.</summary>
+    private readonly struct FarthestFirst : IComparer<Standing>
+    {
+        public int Compare(Standing a, Standing b)
+        {
+            var byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Drawable.Serial.CompareTo(b.Drawable.Serial);
+        }
+    }
 }
