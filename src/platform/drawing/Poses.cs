@@ -31,7 +31,10 @@ internal sealed class Poses : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<SKImage, List<Pose>> _byRaster = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Frames within which a raster that has come back to an earlier pose may make more poses as it likes.</summary>
+    private const int FramesOfReturn = 30;
+
+    private readonly Dictionary<SKImage, OfRaster> _byRaster = new(ReferenceEqualityComparer.Instance);
     private long _bytes, _madeNow, _frame;
 
     /// <summary>A raster as it comes out in a placement, ready to be copied to a corner.</summary>
@@ -40,8 +43,9 @@ internal sealed class Poses : IDisposable
     /// <summary>The pose nearest to a placement, if one lies within a step of it.</summary>
     public Placed? Find(SKImage raster, SKSizeI size, in SKMatrix wanted)
     {
-        if (!_byRaster.TryGetValue(raster, out var poses))
+        if (!_byRaster.TryGetValue(raster, out var ofRaster))
             return null;
+        var poses = ofRaster.Poses;
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
         for (var i = 0; i < poses.Count && nearest > 0; i++)
         {
@@ -62,13 +66,24 @@ internal sealed class Poses : IDisposable
         // The pose drawn last is likely drawn next, so it is looked at first.
         var pose = poses[best];
         (poses[best], poses[0]) = (poses[0], pose);
+        if (pose.LastDrawn < _frame - 1)
+            ofRaster.LastReturn = _frame;
         pose.LastDrawn = _frame;
         return new Placed(pose.Pixels, pose.Area with { Location = pose.Area.Location + shift }, Moved(pose.Placement, shift));
     }
 
-    /// <summary>Makes a pose of a raster in a placement, unless the frame has made as many as it may.</summary>
+    /// <summary>
+    /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster makes one pose a
+    /// frame, unless it has lately come back to an earlier one: sparkles that grow and turn anew each time they come
+    /// would otherwise make a pose for every one of them in every frame, and never draw one again.
+    /// </summary>
     public Placed? Make(SKImage raster, SKSizeI size, in SKMatrix placement, long budget)
     {
+        if (!_byRaster.TryGetValue(raster, out var ofRaster))
+            _byRaster[raster] = ofRaster = new OfRaster();
+        else if (ofRaster.LastMade == _frame && ofRaster.LastReturn < _frame - FramesOfReturn)
+            return null;
+
         var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
         var corner = new SKPointI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1);
         var extent = new SKSizeI((int)MathF.Ceiling(bounds.Right) + 1 - corner.X, (int)MathF.Ceiling(bounds.Bottom) + 1 - corner.Y);
@@ -76,9 +91,8 @@ internal sealed class Poses : IDisposable
         if (_madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
             return null;
 
-        if (!_byRaster.TryGetValue(raster, out var poses))
-            _byRaster[raster] = poses = [];
-        else if (poses.Count == MostPerRaster)
+        var poses = ofRaster.Poses;
+        if (poses.Count == MostPerRaster)
             Drop(poses, poses.MinBy(pose => pose.LastDrawn)!);
 
         using var surface = SKSurface.Create(new SKImageInfo(extent.Width, extent.Height));
@@ -88,7 +102,7 @@ internal sealed class Poses : IDisposable
         canvas.DrawImage(raster, 0, 0, Smooth);
         var pose = new Pose(placement, surface.Snapshot(), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
         poses.Add(pose);
-        (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
+        (_madeNow, _bytes, ofRaster.LastMade) = (_madeNow + pixels, _bytes + pixels * 4, _frame);
         return new Placed(pose.Pixels, pose.Area, placement);
     }
 
@@ -99,8 +113,9 @@ internal sealed class Poses : IDisposable
         (_madeNow, _frame) = (0, _frame + 1);
         if (_frame % Sweeps != 0)
             return;
-        foreach (var (raster, poses) in _byRaster)
+        foreach (var (raster, ofRaster) in _byRaster)
         {
+            var poses = ofRaster.Poses;
             for (var i = poses.Count - 1; i >= 0; i--)
             {
                 if (poses[i].LastDrawn < _frame - FramesKept)
@@ -113,7 +128,7 @@ internal sealed class Poses : IDisposable
 
     public void Dispose()
     {
-        foreach (var pose in _byRaster.Values.SelectMany(poses => poses))
+        foreach (var pose in _byRaster.Values.SelectMany(ofRaster => ofRaster.Poses))
             pose.Pixels.Dispose();
         _byRaster.Clear();
         _bytes = 0;
@@ -131,6 +146,14 @@ internal sealed class Poses : IDisposable
         poses.Remove(pose);
         _bytes -= pose.Bytes;
         pose.Pixels.Dispose();
+    }
+
+    /// <summary>The poses of a raster, and the frames in which it last made one and came back to an earlier one.</summary>
+    private sealed class OfRaster
+    {
+        public List<Pose> Poses { get; } = [];
+        public long LastMade { get; set; } = -1;
+        public long LastReturn { get; set; } = -1;
     }
 
     /// <param name="Area">Where its pixels go in the placement that it was made in.</param>
