@@ -242,8 +242,8 @@ public sealed class Painter : IDisposable
         var paint = Faded(alpha);
         if (Strokes != null)
         {
-            placement = _motion.Place(image, size, placement);
-            if (mayPose && Posed(image, size, placement) is ({ } pixels, var at, var posed))
+            placement = _motion.Place(image, size, placement, out var isSettled);
+            if (mayPose && Posed(image, size, placement, isSettled) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
                 Note(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), SKRect.Create(at.Width, at.Height), paint);
@@ -258,7 +258,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
-    private Poses.Placed? Posed(SKImage raster, SKSizeI size, in SKMatrix placement)
+    /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
+    private Poses.Placed? Posed(SKImage raster, SKSizeI size, in SKMatrix placement, bool isSettled)
     {
         if (_poses.Find(raster, size, placement) is { } found)
             return found;
@@ -269,7 +270,7 @@ public sealed class Painter : IDisposable
         foreach (var area in hot)
         {
             if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, budget: ScreensOf(3));
+                return _poses.Make(raster, size, placement, isSettled, budget: ScreensOf(3));
         }
         return null;
     }

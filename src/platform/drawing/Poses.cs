@@ -31,7 +31,7 @@ internal sealed class Poses : IDisposable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    /// <summary>Frames within which a raster that has come back to an earlier pose may make more poses as it likes.</summary>
+    /// <summary>For so many frames after a raster has come back to an earlier pose, it is posed while it grows or turns.</summary>
     private const int FramesOfReturn = 30;
 
     private readonly Dictionary<SKImage, OfRaster> _byRaster = new(ReferenceEqualityComparer.Instance);
@@ -73,15 +73,16 @@ internal sealed class Poses : IDisposable
     }
 
     /// <summary>
-    /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster makes one pose a
-    /// frame, unless it has lately come back to an earlier one: sparkles that grow and turn anew each time they come
-    /// would otherwise make a pose for every one of them in every frame, and never draw one again.
+    /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster that grows or turns
+    /// from frame to frame is posed only once it has lately come back to an earlier pose, as a swaying arm does: sparkles
+    /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again.
     /// </summary>
-    public Placed? Make(SKImage raster, SKSizeI size, in SKMatrix placement, long budget)
+    /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
+    public Placed? Make(SKImage raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget)
     {
         if (!_byRaster.TryGetValue(raster, out var ofRaster))
             _byRaster[raster] = ofRaster = new OfRaster();
-        else if (ofRaster.LastMade == _frame && ofRaster.LastReturn < _frame - FramesOfReturn)
+        if (!isSettled && ofRaster.LastReturn < _frame - FramesOfReturn)
             return null;
 
         var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
@@ -102,7 +103,7 @@ internal sealed class Poses : IDisposable
         canvas.DrawImage(raster, 0, 0, Smooth);
         var pose = new Pose(placement, surface.Snapshot(), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
         poses.Add(pose);
-        (_madeNow, _bytes, ofRaster.LastMade) = (_madeNow + pixels, _bytes + pixels * 4, _frame);
+        (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);
     }
 
@@ -148,11 +149,10 @@ internal sealed class Poses : IDisposable
         pose.Pixels.Dispose();
     }
 
-    /// <summary>The poses of a raster, and the frames in which it last made one and came back to an earlier one.</summary>
+    /// <summary>The poses of a raster, and the frame in which it last came back to an earlier one.</summary>
     private sealed class OfRaster
     {
         public List<Pose> Poses { get; } = [];
-        public long LastMade { get; set; } = -1;
         public long LastReturn { get; set; } = -1;
     }
 

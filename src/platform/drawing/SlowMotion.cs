@@ -25,10 +25,15 @@ internal sealed class SlowMotion
     }
 
     /// <summary>Where to draw a raster of the given size that should be drawn with this placement.</summary>
-    public SKMatrix Place(SKImage raster, SKSizeI size, in SKMatrix wanted)
+    /// <param name="isSettled">
+    /// Whether the raster was drawn in the frame before at this size and angle, or so near that it keeps its place: it
+    /// stands still, or moves without turning or growing, as drifting mist does.
+    /// </param>
+    public SKMatrix Place(SKImage raster, SKSizeI size, in SKMatrix wanted, out bool isSettled)
     {
         var drawn = wanted;
         var before = _frames[1 - _now];
+        isSettled = false;
         for (var i = before.First(raster); i >= 0; i = before.Entries[i].Next)
         {
             ref readonly var entry = ref before.Entries[i];
@@ -36,8 +41,11 @@ internal sealed class SlowMotion
             {
                 if (entry.Wanted != wanted)
                     drawn = entry.Drawn;
+                isSettled = true;
                 break;
             }
+            isSettled |= entry.Drawn.ScaleX == wanted.ScaleX && entry.Drawn.SkewX == wanted.SkewX
+                && entry.Drawn.SkewY == wanted.SkewY && entry.Drawn.ScaleY == wanted.ScaleY;
         }
         _frames[_now].Add(raster, wanted, drawn);
         return drawn;
