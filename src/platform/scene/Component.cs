@@ -85,6 +85,7 @@ public abstract partial class Component : IMortal
         if (shouldRun == IsRunning)
             return;
         IsRunning = shouldRun;
+        Runtime.Current.Graph.NoteRunning();
         if (shouldRun)
         {
             Activations++;

@@ -48,11 +48,7 @@ public static class Scene
     public static void CollectRunning<T>(List<T> running) where T : class
     {
         running.Clear();
-        foreach (var component in Graph.ComponentsOf(typeof(T)))
-        {
-            if (component.IsRunning)
-                running.Add((T)(object)component);
-        }
+        running.AddRange(Graph.RunningOf<T>());
     }
 
     /// <summary>The first active object of that name, depth first.</summary>

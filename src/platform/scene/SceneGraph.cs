@@ -7,7 +7,11 @@ internal sealed class SceneGraph
     private readonly Dictionary<Type, List<List<Component>>> _listsByClass = [];
     private readonly HashSet<Component> _all = [];
     private readonly Queue<IMortal> _doomed = [];
+    private readonly Dictionary<Type, (object Running, long AsOf)> _running = [];
     private long _serial;
+
+    /// <summary>Counts every component that comes, goes, starts or stops running.</summary>
+    public long Changes { get; private set; }
 
     public List<SceneObject> Roots { get; } = [];
     public Dictionary<string, Func<IReadOnlyList<Template>>> Definitions { get; } = [];
@@ -15,8 +19,33 @@ internal sealed class SceneGraph
     /// <summary>The live components of a type, oldest first. From the first question on, the list is kept up to date.</summary>
     public List<Component> ComponentsOf(Type wanted) => _byWantedType.GetValueOrDefault(wanted) ?? Index(wanted);
 
+    /// <summary>
+    /// The running components of a type, oldest first, as a list that is made again only once any component has come,
+    /// gone, started or stopped: drawing asks for thousands of them in every frame. The caller does not change it.
+    /// </summary>
+    public List<T> RunningOf<T>()
+        where T : class
+    {
+        var found = _running.TryGetValue(typeof(T), out var known);
+        if (found && known.AsOf == Changes)
+            return (List<T>)known.Running;
+        var running = found ? (List<T>)known.Running : [];
+        running.Clear();
+        foreach (var component in ComponentsOf(typeof(T)))
+        {
+            if (component.IsRunning)
+                running.Add((T)(object)component);
+        }
+        _running[typeof(T)] = (running, Changes);
+        return running;
+    }
+
+    /// <summary>Notes that a component has started or stopped running.</summary>
+    public void NoteRunning() => Changes++;
+
     public void Register(Component component)
     {
+        Changes++;
         component.Serial = ++_serial;
         _all.Add(component);
         foreach (var list in ListsFor(component.GetType()))
@@ -27,6 +56,7 @@ internal sealed class SceneGraph
     {
         if (!_all.Remove(component))
             return;
+        Changes++;
         foreach (var list in ListsFor(component.GetType()))
             list.RemoveAt(list.LastIndexOf(component));
     }

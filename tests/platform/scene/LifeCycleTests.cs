@@ -40,6 +40,31 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void The_running_components_that_are_collected_follow_every_change()
+    {
+        var (first, second) = (Scene.Add(new Probe("a", _calls)), Scene.Add(new Probe("b", _calls)));
+        List<Probe> running = [];
+        Probe[] Collected()
+        {
+            Scene.CollectRunning(running);
+            return [.. running];
+        }
+
+        Assert.Equal([first, second], Collected());
+        first.Enabled = false;
+        Assert.Equal([second], Collected());
+        running.Add(first); // the caller's list is its own to change
+        second.Owner.Active = false;
+        Assert.Empty(Collected());
+        (first.Enabled, second.Owner.Active) = (true, true);
+        var third = Scene.Add(new Probe("c", _calls));
+        Assert.Equal([first, second, third], Collected());
+        third.Owner.Destroy();
+        _game.Step();
+        Assert.Equal([first, second], Collected());
+    }
+
+    [Fact]
     public void An_error_in_one_step_is_logged_and_the_frame_goes_on()
     {
         Scene.Add(new Probe("a", _calls) { Stepped = () => throw new InvalidOperationException("broken") });
