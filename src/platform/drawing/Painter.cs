@@ -126,7 +126,7 @@ public sealed class Painter : IDisposable
             var corner = Vector2.Round(center - key.Pixels / 2);
             var raster = RasterOf(key, tint);
             var paint = Faded(tint.A);
-            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), SKRect.Create(key.Width, key.Height), paint);
+            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), Inked.Of(raster, key.Size), paint);
             _canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
         else
@@ -246,12 +246,12 @@ public sealed class Painter : IDisposable
             if (mayPose && Posed(image, size, placement, isSettled) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                Note(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), SKRect.Create(at.Width, at.Height), paint);
+                Note(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), Inked.Of(pixels, at.Size), paint);
                 _canvas.DrawImage(pixels, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        Note(StrokeKind.Stretch, image, placement, SKRect.Create(size.Width, size.Height), paint);
+        Note(StrokeKind.Stretch, image, placement, Inked.Of(image, size), paint);
         _canvas.SetMatrix(placement);
         _canvas.DrawImage(image, 0, 0, Smooth, paint);
         _canvas.ResetMatrix();

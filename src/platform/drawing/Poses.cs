@@ -101,7 +101,7 @@ internal sealed class Poses : IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(Moved(placement, new SKPointI(-corner.X, -corner.Y)));
         canvas.DrawImage(raster, 0, 0, Smooth);
-        var pose = new Pose(placement, surface.Snapshot(), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
+        var pose = new Pose(placement, Inked.Noted(surface.Snapshot()), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
         poses.Add(pose);
         (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);

@@ -12,7 +12,7 @@ internal static class Rasteriser
         if (2 * end >= key.Width)
         {
             DrawColumns(surface.Canvas, key, 0, key.Width);
-            return surface.Snapshot();
+            return Inked.Noted(surface.Snapshot());
         }
 
         // Shading every pixel of a large panel would take longer than a whole frame.
@@ -22,7 +22,7 @@ internal static class Rasteriser
         var pixels = pixmap.GetPixelSpan<uint>();
         for (var start = 0; start < pixels.Length; start += key.Width)
             pixels.Slice(start + end, key.Width - 2 * end).Fill(pixels[start + end - 1]);
-        return surface.Snapshot();
+        return Inked.Noted(surface.Snapshot());
     }
 
     public static SKImage Tint(SKImage image, SKColor tint)
@@ -31,7 +31,7 @@ internal static class Rasteriser
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
-        return surface.Snapshot();
+        return Inked.Noted(surface.Snapshot());
     }
 
     private static void DrawColumns(SKCanvas canvas, in RasterKey key, int from, int to)

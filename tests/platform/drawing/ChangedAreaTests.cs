@@ -126,6 +126,20 @@ public sealed class ChangedAreaTests
     }
 
     [Fact]
+    public void A_haze_that_drifts_is_drawn_again_only_where_it_has_pixels()
+    {
+        using var game = new Scenery("a haze drifts by a pixel at a time");
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(0, kept.Canvas, isBlank: true);
+        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+
+        var drawn = game.DrawChanges(1, kept.Canvas, isBlank: false);
+
+        // The haze's picture covers 240 x 120 pixels of the window, and its band 216 x 96 of them.
+        Assert.InRange(drawn.Sum(area => area.Width * area.Height), 216 * 96, 224 * 104);
+    }
+
+    [Fact]
     public void Drawing_on_the_raw_canvas_redraws_the_whole_frame()
     {
         using var game = new Scenery("a square moves over a picture");
@@ -240,6 +254,13 @@ public sealed class ChangedAreaTests
                 canvas.AddElement("label", new(200, 1500, 400, 100), label);
                 return frame => label.Text = $"2:{59 - frame / 3:00}";
             },
+            ["a haze drifts by a pixel at a time"] = canvas =>
+            {
+                // A design pixel is a quarter of a pixel of the window.
+                var haze = canvas.AddElement("haze", new(40, 800, 960, 480), new Image { Sprite = new Haze() });
+                canvas.AddElement("over", new(500, 950, 150, 150), new Image { Sprite = new Rings() });
+                return frame => haze.Rect!.AnchoredPosition += frame % 4 == 3 ? new Vector2(4, -4) : new Vector2(frame < 6 ? 4 : -4, 0);
+            },
             ["a mask's content scrolls"] = canvas =>
             {
                 var content = canvas.AddElement("window", new(100, 100, 500, 500), new Mask())
@@ -338,6 +359,23 @@ public sealed class ChangedAreaTests
                 pen.Color = i % 2 == 0 ? SKColors.Orange : SKColors.Teal;
                 canvas.DrawCircle(size.X / 2, size.Y / 2, size.X * i / 14, pen);
             }
+        }
+    }
+
+    /// <summary>A soft band that darkens downwards, with a star on it: alike from column to column, save at its ends.</summary>
+    private sealed class Haze : Sprite
+    {
+        public override string Name => "haze";
+        public override Vector2 Size => new(200, 100);
+
+        public override void Draw(SKCanvas canvas, Vector2 size)
+        {
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Y),
+                [new SKColor(250, 240, 255, 240), new SKColor(200, 160, 255, 200)], SKShaderTileMode.Clamp);
+            using var fill = new SKPaint { IsAntialias = true, Shader = shader };
+            canvas.DrawRoundRect(SKRect.Create(size.X * 0.05f, size.Y * 0.1f, size.X * 0.9f, size.Y * 0.8f), size.Y / 3, size.Y / 3, fill);
+            using var star = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.DrawCircle(size.X * 0.3f, size.Y * 0.4f, size.Y / 12, star);
         }
     }
 

@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// Where rasters have pixels that are not wholly transparent. Mist, a character's limb or an icon leave much of their
+/// rectangle empty, and a stroke that moves changes only the pixels that it inks: what lies outside them need not be
+/// drawn again.
+/// </summary>
+internal static class Inked
+{
+    private static readonly ConditionalWeakTable<SKImage, StrongBox<SKRect>> Found = [];
+
+    /// <summary>Looks once, on any thread, at where a raster that has just been made has pixels.</summary>
+    public static SKImage Noted(SKImage image)
+    {
+        Found.AddOrUpdate(image, new StrongBox<SKRect>(Scan(image)));
+        return image;
+    }
+
+    /// <summary>
+    /// The rectangle of a raster's pixels, in those pixels, that holds all that drawing it can change: its inked pixels
+    /// and one more all round, which smoothing draws on when it is stretched. All of it, if it was never looked at.
+    /// </summary>
+    public static SKRect Of(SKImage image, SKSizeI size) =>
+        Found.TryGetValue(image, out var inked) ? inked.Value : SKRect.Create(size.Width, size.Height);
+
+    private static SKRect Scan(SKImage image)
+    {
+        var whole = SKRect.Create(image.Width, image.Height);
+        using var pixmap = image.PeekPixels();
+        if (pixmap is not { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
+            return whole;
+
+        // Premultiplied, a pixel with nothing to show is zero in all four channels.
+        var (width, height, stride) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / 4);
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var (top, bottom, left, right) = (-1, -1, width, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * stride, width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            (top, bottom) = (top < 0 ? y : top, y);
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+        }
+        if (top < 0)
+            return SKRect.Empty;
+        var inked = new SKRect(left - 1, top - 1, right + 2, bottom + 2);
+        inked.Intersect(whole);
+        return inked;
+    }
+}
