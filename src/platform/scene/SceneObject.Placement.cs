@@ -7,6 +7,7 @@ public sealed partial class SceneObject
     private Quaternion _localRotation = Quaternion.Identity;
     private Matrix4x4 _localToWorld;
     private bool _isMatrixStale = true;
+    private int _placements;
 
     /// <summary>The position in the parent's space.</summary>
     public Vector3 LocalPosition
@@ -72,10 +73,17 @@ public sealed partial class SceneObject
                 local.Translation = LocalPosition;
                 _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
                 _isMatrixStale = false;
+                _placements++;
             }
             return _localToWorld;
         }
     }
+
+    /// <summary>
+    /// Counts the placements in the world that the object has had: while it stays the same, the object has neither
+    /// moved, turned nor grown, nor has anything above it. It is counted when the placement is next asked for.
+    /// </summary>
+    internal int Placements => _isMatrixStale ? _placements + 1 : _placements;
 
     /// <summary>The position measured from the anchors of an interface element, or else from the parent's origin.</summary>
     internal Vector3 Offset

@@ -6,7 +6,17 @@ public sealed class WorldPicture : WorldDrawable
     /// <summary>How many units of a picture make one world unit.</summary>
     public const float PixelsPerUnit = 64;
 
-    public required Sprite Sprite { get; set; }
+    private int _spriteChanges;
+
+    public required Sprite Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            _spriteChanges++;
+        }
+    }
     public Color Color { get; set; } = Color.White;
 
     /// <summary>How far the picture floats to either side and up and down, as mist and butterflies do.</summary>
@@ -14,6 +24,8 @@ public sealed class WorldPicture : WorldDrawable
 
     /// <summary>The seconds from one side to the other and back.</summary>
     public float DriftPeriod { get; init; } = 8;
+
+    protected internal override int? ExtentChanges => Drift == Vector2.Zero ? _spriteChanges : null;
 
     public override Rect Extent
     {

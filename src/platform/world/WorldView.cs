@@ -8,6 +8,11 @@ public sealed class WorldView : CameraLayer
     private readonly List<GroundShape> _ground = [];
     private readonly List<WorldDrawable> _drawables = [];
     private readonly List<Standing> _inSight = [];
+    private static long _stampsGiven;
+    private Projection _lastView;
+
+    // Marks this view as the camera stands now, apart from every other view and from every other stand.
+    private long _viewStamp;
 
     /// <summary>The ground, whose shapes never change once made.</summary>
     protected internal override void DrawStill(Painter painter, Camera camera) =>
@@ -37,16 +42,30 @@ public sealed class WorldView : CameraLayer
     {
         // Height does not count for the order, so a thing that hops keeps its place in it.
         var away = (view.Forward with { Y = 0 }).Normalized();
+        if (view != _lastView)
+            (_lastView, _viewStamp) = (view, Interlocked.Increment(ref _stampsGiven));
         Scene.CollectRunning(_drawables);
         _inSight.Clear();
         foreach (var drawable in _drawables)
         {
-            var position = drawable.Owner.Position;
-            var foot = view.ToScreen(position);
-            var toScreen = Matrix3x2.CreateScale(drawable.Owner.WorldScale.XY() * view.PixelsPerUnit(foot.Z));
-            toScreen.Translation = foot.XY();
-            if (foot.Z > 0 && sight.IsNear(drawable.Extent.Transformed(toScreen)))
-                _inSight.Add(new Standing(drawable, toScreen, Vector3.Dot(position, away) + drawable.DepthBias));
+            // Most things stand still, and where the camera rests too they stand where they stood.
+            ref var seen = ref drawable.Seen;
+            var owner = drawable.Owner;
+            if (seen.ViewStamp != _viewStamp || seen.Placements != owner.Placements)
+            {
+                var position = owner.Position;
+                var foot = view.ToScreen(position);
+                var toScreen = Matrix3x2.CreateScale(owner.WorldScale.XY() * view.PixelsPerUnit(foot.Z));
+                toScreen.Translation = foot.XY();
+                seen = new WorldDrawable.Sighting(_viewStamp, owner.Placements, toScreen, foot.Z > 0, Vector3.Dot(position, away));
+            }
+            if (!seen.IsInFront)
+                continue;
+            var extentChanges = drawable.ExtentChanges;
+            if (extentChanges == null || extentChanges != seen.ExtentChanges)
+                seen = seen with { OnScreen = drawable.Extent.Transformed(seen.ToScreen), ExtentChanges = extentChanges };
+            if (sight.IsNear(seen.OnScreen))
+                _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
         }
         CollectionsMarshal.AsSpan(_inSight).Sort(default(FarthestFirst));
     }
