@@ -31,9 +31,9 @@ public sealed class OverheadCanvas : Component
 
         // A character seen near the top of the screen would hold its bubble up under the counters, so the bubble comes
         // down. One who is out of sight keeps it out of sight too.
-        var edge = CurrencyPanelRuntimeSet.Shared.LowestEdge();
-        var (seen, covered) = (view.ToScreen(head), TopOfContent() - edge);
-        if (covered > 0 && seen.X is >= 0 and <= Screen.Width && seen.Y is >= 0 && seen.Y < edge)
+        // Finding the top of the bubble walks all that it holds, which only a character under the counters needs.
+        var (edge, seen) = (CurrencyPanelRuntimeSet.Shared.LowestEdge(), view.ToScreen(head));
+        if (seen.X is >= 0 and <= Screen.Width && seen.Y is >= 0 && seen.Y < edge && TopOfContent() - edge is > 0 and var covered)
             Owner.Position = head - view.Up * (covered / pixelsPerUnit);
     }
 
