@@ -86,9 +86,7 @@ public sealed class ChangedAreaTests
     public void A_frame_in_which_nothing_changed_draws_nothing_and_one_that_moves_a_thing_draws_only_round_it()
     {
         using var game = new Scenery("a square moves over a picture");
-        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
-        game.DrawChanges(0, kept.Canvas, isBlank: true);
-        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        using var kept = game.Settle();
 
         var moved = game.DrawChanges(1, kept.Canvas, isBlank: false).Sum(area => area.Width * area.Height);
         var still = game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
@@ -129,9 +127,7 @@ public sealed class ChangedAreaTests
     public void A_haze_that_drifts_is_drawn_again_only_where_it_has_pixels()
     {
         using var game = new Scenery("a haze drifts by a pixel at a time");
-        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
-        game.DrawChanges(0, kept.Canvas, isBlank: true);
-        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        using var kept = game.Settle();
 
         var drawn = game.DrawChanges(1, kept.Canvas, isBlank: false);
 
@@ -312,6 +308,15 @@ public sealed class ChangedAreaTests
         };
 
         public SceneObject Canvas { get; }
+
+        /// <summary>Draws the first frame into new kept pixels, and then one at rest, after which nothing is left to draw.</summary>
+        public SKSurface Settle()
+        {
+            var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            DrawChanges(0, kept.Canvas, isBlank: true);
+            DrawChanges(Resting, kept.Canvas, isBlank: false);
+            return kept;
+        }
 
         public IReadOnlyList<SKRectI> DrawChanges(int frame, SKCanvas kept, bool isBlank, SKPixmap? pixels = null)
         {
