@@ -20,15 +20,28 @@ public sealed class FramePacerTests
         Assert.Equal([20, 20, 20, 300, 20, 20], frames.ToList());
     }
 
+    [Fact]
+    public void A_sleep_cut_short_begins_the_beat_again()
+    {
+        var clock = new Stopwatch();
+        var sleeps = new Queue<int>([100, 30, 100, 100]);
+        var pacer = new FramePacer(clock, sleep: span => clock.Ticks += Math.Min(span.Ticks, sleeps.Dequeue() * TimeSpan.TicksPerMillisecond));
+
+        var frames = Enumerable.Range(0, 4).Select(_ => (int)MathF.Round(pacer.WaitForFrame(TimeSpan.FromMilliseconds(60)) * 1000));
+
+        Assert.Equal([60, 30, 60, 60], frames.ToList());
+    }
+
     [Theory]
-    [InlineData(30, true, false, 33.3)]
-    [InlineData(60, true, true, 15.8)]
-    [InlineData(1000, true, false, 4.2)]
-    [InlineData(30, false, false, 200)]
-    [InlineData(60, false, true, 190)]
-    public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_seldom_without(
-        int frameRate, bool hasFocus, bool waitsForDisplay, double milliseconds) =>
-        Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, waitsForDisplay).TotalMilliseconds, 0.1);
+    [InlineData(30, true, false, false, 33.3)]
+    [InlineData(60, true, false, true, 15.8)]
+    [InlineData(1000, true, false, false, 4.2)]
+    [InlineData(60, true, true, false, 66.7)]
+    [InlineData(30, false, false, false, 200)]
+    [InlineData(60, false, true, true, 190)]
+    public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_fewer_while_it_is_calm_or_without(
+        int frameRate, bool hasFocus, bool isCalm, bool waitsForDisplay, double milliseconds) =>
+        Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, isCalm, waitsForDisplay).TotalMilliseconds, 0.1);
 
     private sealed class Stopwatch : TimeProvider
     {

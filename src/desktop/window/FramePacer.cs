@@ -6,6 +6,9 @@ public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     /// <summary>While another window has the focus, nobody plays and few look: so few frames are enough.</summary>
     private const int UnfocusedFrameRate = 5;
 
+    /// <summary>While the game is calm, what moves moves slowly, and this many frames show it as smoothly as more.</summary>
+    private const int CalmFrameRate = 15;
+
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _lastFrame;
     private TimeSpan _due;
@@ -13,22 +16,26 @@ public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     private TimeSpan Now => clock.GetElapsedTime(_start);
 
     /// <summary>The time from one frame to the next. Where the display sets the beat, it is a little short, so that no refresh is missed.</summary>
-    public static TimeSpan Interval(int frameRate, bool hasFocus, bool waitsForDisplay)
+    public static TimeSpan Interval(int frameRate, bool hasFocus, bool isCalm, bool waitsForDisplay)
     {
-        var rate = hasFocus ? Math.Clamp(frameRate, 15, 240) : UnfocusedFrameRate;
+        var rate = !hasFocus ? UnfocusedFrameRate : isCalm ? CalmFrameRate : Math.Clamp(frameRate, CalmFrameRate, 240);
         return TimeSpan.FromSeconds((waitsForDisplay ? 0.95 : 1) / rate);
     }
 
-    /// <summary>Sleeps until the next frame is due, and returns the seconds since the one before.</summary>
+    /// <summary>
+    /// Sleeps until the next frame is due, or until the sleep is cut short, as by the player, and returns the seconds
+    /// since the frame before.
+    /// </summary>
     public float WaitForFrame(TimeSpan interval)
     {
-        // Counting from when a frame was due keeps the beat; after a stall, the missed frames are not made up for.
+        // Counting from when a frame was due keeps the beat; after a stall, the missed frames are not made up for, and
+        // after a short sleep the beat begins again, so that the next frame comes a whole interval after this one.
         var now = Now;
         _due += interval;
         if (_due > now)
             sleep(_due - now);
-        else
-            _due = now;
+        if (_due > Now || _due < now)
+            _due = Now;
 
         var previous = _lastFrame;
         _lastFrame = Now;

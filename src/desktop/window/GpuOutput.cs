@@ -47,6 +47,8 @@ internal sealed unsafe class GpuOutput : IFrameOutput
 
     public bool WaitsForDisplay { get; }
 
+    public bool DrawsChanges => false;
+
     /// <summary>Whether the driver only imitates a graphics card, which is slower than <see cref="CpuOutput"/>.</summary>
     public bool IsSoftware =>
         new[] { "llvmpipe", "softpipe", "software", "swiftshader", "gdi generic", "basic render" }

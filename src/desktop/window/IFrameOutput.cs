@@ -8,6 +8,12 @@ internal interface IFrameOutput : IDisposable
     /// <summary>Whether <see cref="Show"/> waits for the display's refresh.</summary>
     bool WaitsForDisplay { get; }
 
+    /// <summary>
+    /// Whether it draws only what changed, and so learns whether what moves moves slowly; without that the game is never
+    /// calm enough for fewer frames.
+    /// </summary>
+    bool DrawsChanges { get; }
+
     void Show(Renderer renderer, Viewport viewport);
 
     /// <summary>The window's picture was lost, as when it was uncovered, and the next frame must give all of it again.</summary>

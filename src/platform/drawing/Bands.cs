@@ -16,13 +16,16 @@ internal static class Bands
 
     public static int Of(SKSizeI size) => Math.Clamp(size.Height / FewestRows, 1, Math.Min(Most, Environment.ProcessorCount));
 
-    /// <summary>Whether areas to be drawn again are together large enough to be worth the threads.</summary>
-    public static bool AreWorthIt(IReadOnlyList<SKRectI> areas, SKSizeI size)
+    /// <summary>Whether areas to be drawn again, of so many pixels in all, are large enough to be worth the threads.</summary>
+    public static bool AreWorthIt(long pixels, SKSizeI size) => Of(size) > 1 && pixels * 4 >= (long)size.Width * size.Height;
+
+    /// <summary>How many pixels the areas hold; they do not overlap.</summary>
+    public static long PixelsIn(IReadOnlyList<SKRectI> areas)
     {
         var pixels = 0L;
         foreach (var area in areas)
             pixels += (long)area.Width * area.Height;
-        return Of(size) > 1 && pixels * 4 >= (long)size.Width * size.Height;
+        return pixels;
     }
 
     /// <param name="areas">Where to play it; everywhere, without them.</param>

@@ -108,6 +108,11 @@ public sealed class Renderer : IDisposable
         using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
         var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
+        // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is more
+        // than what lives on by itself changes.
+        var changedPixels = Bands.PixelsIn(changes);
+        if (changedPixels * 3 >= (long)size.Width * size.Height)
+            Runtime.Current.Stir();
         _drawnBefore.Clear();
         if (!_changedAllOver)
             _drawnBefore.AddRange(changes);
@@ -117,7 +122,7 @@ public sealed class Renderer : IDisposable
                 DrawInBands(canvas, frame!, pixels!, size);
             changes = _diff.Changes(size, isWhollyNew: true);
         }
-        else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changes, size))
+        else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changedPixels, size))
         {
             Bands.Play(frame!, pixels, size, changes, _painter.BeginsOpaque ? null : Margin);
         }

@@ -9,10 +9,14 @@ public sealed class Runtime : IDisposable
     /// <summary>After a stall the game slows down for a frame instead of leaping ahead.</summary>
     private const float LongestFrame = 1 / 3f;
 
+    /// <summary>How long, in seconds of the game, nothing may stir before the game is calm.</summary>
+    private const double CalmAfter = 2;
+
     [ThreadStatic]
     private static Runtime? _current;
 
     private readonly Dictionary<Type, object> _shared = [];
+    private double _stirred;
 
     /// <summary>Creates an empty game and makes it the current one.</summary>
     public Runtime(Host host)
@@ -32,6 +36,13 @@ public sealed class Runtime : IDisposable
     public int TargetFrameRate { get; set; } = 60;
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Nothing has stirred for a while: the player has left the game alone, and no frame has changed much of the window.
+    /// What still moves is the life of the scene, as mist, strolling characters and twinkles, which needs fewer frames;
+    /// the first touch or a popup brings them all back.
+    /// </summary>
+    public bool IsCalm => Time - _stirred >= CalmAfter;
 
     /// <summary>Raised by the host every now and then while the game is paused, and so has no frames.</summary>
     public Signal Idled { get; } = new();
@@ -79,7 +90,8 @@ public sealed class Runtime : IDisposable
         Delta = Math.Min(seconds, LongestFrame);
         Time += Delta;
 
-        Input.Dispatch();
+        if (Input.Dispatch())
+            Stir();
         Steps.RunStarts();
         for (; FixedTime + GameTime.FixedDelta <= Time; FixedTime += GameTime.FixedDelta)
             Steps.Run(StepKind.Fixed);
@@ -93,6 +105,9 @@ public sealed class Runtime : IDisposable
         Routines.Resume(endOfFrame: true);
         Graph.DestroyDoomed();
     }
+
+    /// <summary>The player or something large moves, which deserves every frame, so the game is not calm for a while.</summary>
+    internal void Stir() => _stirred = Time;
 
     public void SetFocus(bool hasFocus)
     {
