@@ -36,7 +36,7 @@ public sealed class FramePacerTests
     [InlineData(30, true, false, false, 33.3)]
     [InlineData(60, true, false, true, 15.8)]
     [InlineData(1000, true, false, false, 4.2)]
-    [InlineData(60, true, true, false, 66.7)]
+    [InlineData(60, true, true, false, 83.3)]
     [InlineData(30, false, false, false, 200)]
     [InlineData(60, false, true, true, 190)]
     public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_fewer_while_it_is_calm_or_without(

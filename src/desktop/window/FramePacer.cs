@@ -6,8 +6,10 @@ public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     /// <summary>While another window has the focus, nobody plays and few look: so few frames are enough.</summary>
     private const int UnfocusedFrameRate = 5;
 
-    /// <summary>While the game is calm, what moves moves slowly, and this many frames show it as smoothly as more.</summary>
-    private const int CalmFrameRate = 15;
+    /// <summary>
+    /// While the game is calm, what moves is the life of the scene, which cartoons draw in twelve pictures a second.
+    /// </summary>
+    private const int CalmFrameRate = 12;
 
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _lastFrame;
@@ -18,7 +20,7 @@ public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     /// <summary>The time from one frame to the next. Where the display sets the beat, it is a little short, so that no refresh is missed.</summary>
     public static TimeSpan Interval(int frameRate, bool hasFocus, bool isCalm, bool waitsForDisplay)
     {
-        var rate = !hasFocus ? UnfocusedFrameRate : isCalm ? CalmFrameRate : Math.Clamp(frameRate, CalmFrameRate, 240);
+        var rate = !hasFocus ? UnfocusedFrameRate : isCalm ? CalmFrameRate : Math.Clamp(frameRate, 15, 240);
         return TimeSpan.FromSeconds((waitsForDisplay ? 0.95 : 1) / rate);
     }
 
