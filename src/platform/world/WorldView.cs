@@ -67,18 +67,19 @@ public sealed class WorldView : CameraLayer
             if (sight.IsNear(seen.OnScreen))
                 _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
         }
-        CollectionsMarshal.AsSpan(_inSight).Sort(default(FarthestFirst));
+        CollectionsMarshal.AsSpan(_inSight).Sort();
     }
 
-    private readonly record struct Standing(WorldDrawable Drawable, Matrix3x2 ToScreen, float Depth);
-
-    /// <summary>The farthest first, and among those as far, the older. Sorting some hundred things each frame counts.</summary>
-    private readonly struct FarthestFirst : IComparer<Standing>
+    /// <summary>
+    /// Sorted the farthest first, and among those as far, the older. Sorting some hundred things each frame counts, and
+    /// sorting what compares itself calls no comparer.
+    /// </summary>
+    private readonly record struct Standing(WorldDrawable Drawable, Matrix3x2 ToScreen, float Depth) : IComparable<Standing>
     {
-        public int Compare(Standing a, Standing b)
+        public int CompareTo(Standing other)
         {
-            var byDepth = b.Depth.CompareTo(a.Depth);
-            return byDepth != 0 ? byDepth : a.Drawable.Serial.CompareTo(b.Drawable.Serial);
+            var byDepth = other.Depth.CompareTo(Depth);
+            return byDepth != 0 ? byDepth : Drawable.Serial.CompareTo(other.Drawable.Serial);
         }
     }
 }
