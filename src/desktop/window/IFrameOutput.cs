@@ -9,8 +9,8 @@ internal interface IFrameOutput : IDisposable
     bool WaitsForDisplay { get; }
 
     /// <summary>
-    /// Whether it draws only what changed, and so learns whether what moves moves slowly; without that the game is never
-    /// calm enough for fewer frames.
+    /// Whether it draws only what changed, and so learns how much of the window each frame changes; without that the game
+    /// is never calm enough for fewer frames.
     /// </summary>
     bool DrawsChanges { get; }
 

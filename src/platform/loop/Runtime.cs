@@ -106,7 +106,7 @@ public sealed class Runtime : IDisposable
         Graph.DestroyDoomed();
     }
 
-    /// <summary>The player or something large moves, which deserves every frame, so the game is not calm for a while.</summary>
+    /// <summary>The player acts, something large moves or a film plays, which deserves every frame: no calm for a while.</summary>
     internal void Stir() => _stirred = Time;
 
     public void SetFocus(bool hasFocus)
