@@ -9,8 +9,11 @@ public sealed class Runtime : IDisposable
     /// <summary>After a stall the game slows down for a frame instead of leaping ahead.</summary>
     private const float LongestFrame = 1 / 3f;
 
-    /// <summary>How long, in seconds of the game, nothing may stir before the game is calm.</summary>
-    private const double CalmAfter = 2;
+    /// <summary>
+    /// How long, in seconds of the game, nothing may stir before the game is calm: long enough for what a touch sets
+    /// going, as a delivery, to play out in every frame.
+    /// </summary>
+    private const double CalmAfter = 4;
 
     [ThreadStatic]
     private static Runtime? _current;

@@ -37,9 +37,9 @@ public sealed class CalmTests : IDisposable
     }
 
     [Fact]
-    public void A_game_left_alone_is_calm_after_two_seconds_though_small_things_go_on_moving()
+    public void A_game_left_alone_is_calm_after_four_seconds_though_small_things_go_on_moving()
     {
-        Run(1.9, Live);
+        Run(3.9, Live);
         Assert.False(_game.Runtime.IsCalm);
 
         Run(0.2, Live);
@@ -48,9 +48,9 @@ public sealed class CalmTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Stirs))]
-    public void What_stirs_keeps_the_game_from_being_calm_until_two_seconds_after(string stir)
+    public void What_stirs_keeps_the_game_from_being_calm_until_four_seconds_after(string stir)
     {
-        Run(3, _ => { });
+        Run(5, _ => { });
         Assert.True(_game.Runtime.IsCalm);
 
         Run(2, frame =>
@@ -62,7 +62,7 @@ public sealed class CalmTests : IDisposable
         });
         Assert.False(_game.Runtime.IsCalm);
 
-        Run(1.9, _ => { });
+        Run(3.9, _ => { });
         Assert.False(_game.Runtime.IsCalm);
         Run(0.2, _ => { });
         Assert.True(_game.Runtime.IsCalm);

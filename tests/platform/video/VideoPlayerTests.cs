@@ -51,12 +51,14 @@ public sealed class VideoPlayerTests : IDisposable
     {
         _player.Rect.Size = Screen.Size / 4;
         _player.Clip = Halves;
-        _game.Run(1.4);
-        _player.Play();
-        _game.Run(1.4);
+        for (var played = 0; played < 3; played++)
+        {
+            _player.Play();
+            _game.Run(1.4);
+        }
         Assert.False(_game.Runtime.IsCalm);
 
-        _game.Run(2.2);
+        _game.Run(4.2);
         Assert.True(_game.Runtime.IsCalm);
     }
 
