@@ -47,9 +47,8 @@ public sealed class Renderer : IDisposable
     private void Draw(SKCanvas canvas, Viewport viewport, bool clearsMargin)
     {
         _stage.Gather();
-        var (covered, coverLayer) = _stage.LargestCover();
         if (Runtime.Current.Host.WorksAhead)
-            OrderArrivals(viewport, covered, coverLayer);
+            OrderArrivals(viewport);
 
         var saved = canvas.Save();
         if (clearsMargin)
@@ -58,11 +57,11 @@ public sealed class Renderer : IDisposable
         try
         {
             _painter.PushClip(Screen.Area);
-            _painter.Sight = new Sight(Screen.Area, covered);
+            _painter.Sight = new Sight(Screen.Area, _stage.CoveredAbove(-1));
             foreach (var camera in _stage.Cameras)
                 DrawView(camera);
             for (var i = 0; i < _stage.Layers.Count; i++)
-                DrawLayer(i, covered, coverLayer);
+                DrawLayer(i);
         }
         finally
         {
@@ -170,7 +169,7 @@ public sealed class Renderer : IDisposable
     /// first frame. Its layers are first gone through without drawing, so that they are made side by side in the
     /// background, and the frame then waits only for the slowest.
     /// </summary>
-    private void OrderArrivals(Viewport viewport, Rect covered, int coverLayer)
+    private void OrderArrivals(Viewport viewport)
     {
         _arrivals.Clear();
         for (var i = 0; i < _stage.Layers.Count; i++)
@@ -192,7 +191,7 @@ public sealed class Renderer : IDisposable
         {
             _painter.PushClip(Screen.Area);
             foreach (var i in _arrivals)
-                DrawLayer(i, covered, coverLayer);
+                DrawLayer(i);
         }
         finally
         {
@@ -200,10 +199,10 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawLayer(int index, Rect covered, int coverLayer)
+    private void DrawLayer(int index)
     {
         var top = _stage.Layers[index].Canvas;
-        _painter.Sight = new Sight(Screen.Area, index < coverLayer ? covered : default);
+        _painter.Sight = new Sight(Screen.Area, _stage.CoveredAbove(index));
         _painter.RestingScale = top.RestingScale;
         DrawElement(top.Owner, top.Rect.ToScreen, AlphaGroup.Above(top.Owner));
     }

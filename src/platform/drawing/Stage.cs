@@ -5,6 +5,8 @@ internal sealed class Stage
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Cover> _covers = [];
+    private readonly List<Rect> _coveredAbove = [];
+    private Rect _coveredAboveCameras;
 
     public List<Camera> Cameras { get; } = [];
     public List<Layer> Layers { get; } = [];
@@ -34,23 +36,42 @@ internal sealed class Stage
             }
         }
         Layers.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        GatherCovers();
     }
 
-    /// <summary>The largest area that one cover hides, and the index of that cover's layer.</summary>
-    public (Rect Area, int Layer) LargestCover()
+    /// <summary>
+    /// The largest area that one cover on a layer above the given one hides, in the frame gathered last. A cover hides
+    /// what lies on every layer beneath its own, so a panel over a screen that has a background of its own still hides
+    /// that screen's content. The cameras lie beneath all layers.
+    /// </summary>
+    public Rect CoveredAbove(int layer) => layer < 0 ? _coveredAboveCameras : _coveredAbove[layer];
+
+    private void GatherCovers()
     {
-        (Rect Area, int Layer) largest = default;
+        _coveredAbove.Clear();
+        for (var i = 0; i < Layers.Count; i++)
+            _coveredAbove.Add(default);
+        _coveredAboveCameras = default;
+
         Scene.CollectRunning(_covers);
         foreach (var cover in _covers)
         {
             var (area, canvas) = (cover.HiddenArea.Within(Screen.Area), cover.Owner.GetAbove<Canvas>());
-            for (var i = 0; i < Layers.Count; i++)
+            var layer = Layers.Count - 1;
+            while (layer >= 0 && Layers[layer].Canvas != canvas)
+                layer--;
+            if (layer < 0 || area.Width <= 0 || area.Height <= 0)
+                continue;
+            if (SizeOf(area) > SizeOf(_coveredAboveCameras))
+                _coveredAboveCameras = area;
+            for (var i = 0; i < layer; i++)
             {
-                if (Layers[i].Canvas == canvas && area.Width * area.Height > largest.Area.Width * largest.Area.Height)
-                    largest = (area, i);
+                if (SizeOf(area) > SizeOf(_coveredAbove[i]))
+                    _coveredAbove[i] = area;
             }
         }
-        return largest;
+
+        static float SizeOf(Rect area) => area.Width * area.Height;
     }
 
     public readonly record struct Layer(Canvas Canvas, CanvasMode Mode, float Depth)

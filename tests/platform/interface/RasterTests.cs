@@ -58,6 +58,23 @@ public sealed class RasterTests : IDisposable
         Assert.Equal(isDrawn, thing.WasDrawn);
     }
 
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(350, true)] // The thing sticks out of the panel.
+    public void A_panel_hides_what_lies_on_a_screen_beneath_it_though_that_screen_has_a_larger_cover(float thingX, bool isDrawn)
+    {
+        var screen = BareElements.Overlay(sortOrder: 1);
+        screen.AddElement("background", Screen.Area, new Image { IsSolid = true, Color = Red }, new Cover());
+        var thing = new Whole(Skin.Plain);
+        screen.AddElement("thing", new(thingX, 100, 100, 100), new Image { Sprite = thing });
+        BareElements.Overlay(sortOrder: 2)
+            .AddElement("panel", new(0, 0, 400, 400), new Image { IsSolid = true, Color = Red }, new Cover());
+
+        _game.Capture().Dispose();
+
+        Assert.Equal(isDrawn, thing.WasDrawn);
+    }
+
     [Fact]
     public void A_game_that_works_ahead_settles_on_the_same_picture()
     {
