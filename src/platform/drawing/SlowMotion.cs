@@ -59,6 +59,10 @@ internal sealed class SlowMotion
     {
         var (scaleX, skewX, skewY, scaleY) = (b.ScaleX - a.ScaleX, b.SkewX - a.SkewX, b.SkewY - a.SkewY, b.ScaleY - a.ScaleY);
         var (moveX, moveY) = (b.TransX - a.TransX, b.TransY - a.TransY);
+
+        // Mostly a raster is compared with itself at the same size and angle, moved: then every corner moves alike.
+        if (scaleX == 0 && skewX == 0 && skewY == 0 && scaleY == 0)
+            return float.Hypot(moveX, moveY);
         var farthest = 0f;
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0, 0), (size.Width, 0), (0, size.Height), (size.Width, size.Height)])
             farthest = MathF.Max(farthest, float.Hypot(scaleX * x + skewX * y + moveX, skewY * x + scaleY * y + moveY));
