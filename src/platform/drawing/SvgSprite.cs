@@ -15,8 +15,11 @@ public sealed class SvgSprite(string name, string path) : Sprite
     public override Vector2 Size => _viewBox.Value.Size;
     public override Vector2 Origin => _viewBox.Value.Min;
 
-    /// <summary>Parses the file now, on any thread, so that the first drawing need not.</summary>
-    public void Prepare() => _ = _picture.Value;
+    /// <summary>
+    /// Reads the file now, on any thread, so that the first drawing need not, nor the first layout that asks for the
+    /// size: reading a view box costs a fraction of a millisecond, which a board of items pays a hundred times over.
+    /// </summary>
+    public void Prepare() => _ = (_viewBox.Value, _picture.Value);
 
     public override void Draw(SKCanvas canvas, Vector2 size)
     {
