@@ -126,7 +126,7 @@ public sealed class Painter : IDisposable
             var corner = Vector2.Round(center - key.Pixels / 2);
             var raster = RasterOf(key, tint);
             var paint = Faded(tint.A);
-            Note(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), Inked.Of(raster, key.Size), paint);
+            NoteRaster(StrokeKind.Copy, raster, key.Size, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
             _canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
         else
@@ -246,12 +246,12 @@ public sealed class Painter : IDisposable
             if (mayPose && Posed(image, size, placement, isSettled) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                Note(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), Inked.Of(pixels, at.Size), paint);
+                NoteRaster(StrokeKind.Copy, pixels, at.Size, SKMatrix.CreateTranslation(at.Left, at.Top), paint);
                 _canvas.DrawImage(pixels, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        Note(StrokeKind.Stretch, image, placement, Inked.Of(image, size), paint);
+        NoteRaster(StrokeKind.Stretch, image, size, placement, paint);
         _canvas.SetMatrix(placement);
         _canvas.DrawImage(image, 0, 0, Smooth, paint);
         _canvas.ResetMatrix();
@@ -392,6 +392,14 @@ public sealed class Painter : IDisposable
                 return key;
         }
         return null;
+    }
+
+    /// <summary>Notes a stroke of a raster, which may touch only what its inked pixels cover.</summary>
+    private void NoteRaster(StrokeKind kind, SKImage raster, SKSizeI size, in SKMatrix placement, SKPaint? paint)
+    {
+        // Finding the inked pixels costs a look-up, which a frame that is drawn whole need not pay.
+        if (Strokes != null)
+            Note(kind, raster, placement, Inked.Of(raster, size), paint);
     }
 
     /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
