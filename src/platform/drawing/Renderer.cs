@@ -233,18 +233,22 @@ public sealed class Renderer : IDisposable
     {
         if (element.Rect is { DrawScale: not 1 } squeezed)
             toScreen = Matrix3x2.CreateScale(squeezed.DrawScale, squeezed.Area.Center) * toScreen;
-        if (element.Get<AlphaGroup>() is { IsRunning: true } group)
+        var parts = element.Parts;
+        if ((parts & DrawnParts.AlphaGroup) != 0 && element.Get<AlphaGroup>() is { IsRunning: true } group)
             alpha *= group.Alpha;
         if (alpha <= 0)
             return;
 
         Mask? mask = null;
-        foreach (var component in element.ComponentSpan)
+        if ((parts & (DrawnParts.Graphic | DrawnParts.Mask)) != 0)
         {
-            if (component is Graphic { IsRunning: true } graphic && _painter.Sight.IsNear(graphic.Extent.Transformed(toScreen)))
-                graphic.Draw(_painter, toScreen, graphic.Color.WithAlpha(graphic.Color.A * alpha));
-            else if (component is Mask { IsRunning: true } found)
-                mask = found;
+            foreach (var component in element.ComponentSpan)
+            {
+                if (component is Graphic { IsRunning: true } graphic && _painter.Sight.IsNear(graphic.Extent.Transformed(toScreen)))
+                    graphic.Draw(_painter, toScreen, graphic.Color.WithAlpha(graphic.Color.A * alpha));
+                else if (component is Mask { IsRunning: true } found)
+                    mask = found;
+            }
         }
 
         if (mask == null)

@@ -12,7 +12,8 @@ internal sealed class Stage
     public List<Layer> Layers { get; } = [];
 
     /// <summary>An element with a canvas of its own takes its turn by that canvas's order instead.</summary>
-    public static bool IsDrawnWithParent(SceneObject child) => child.Active && child.Get<Canvas>() == null;
+    public static bool IsDrawnWithParent(SceneObject child) =>
+        child.Active && ((child.Parts & DrawnParts.Canvas) == 0 || child.Get<Canvas>() == null);
 
     public void Gather()
     {

@@ -12,6 +12,12 @@ public sealed partial class SceneObject
     /// <summary>The interface rectangle, if this is an interface element.</summary>
     public UIRect? Rect { get; private set; }
 
+    /// <summary>
+    /// Which of the components that drawing looks for the object may have. Drawing goes through a thousand elements a
+    /// frame, most of which hold none of them, and looks for one only where it may be.
+    /// </summary>
+    internal DrawnParts Parts { get; private set; }
+
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
     internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
@@ -25,6 +31,7 @@ public sealed partial class SceneObject
 
         component.Owner = this;
         _components.Add(component);
+        Parts |= DrawnPart(component);
         if (component is UIRect rect)
         {
             Rect = rect;
@@ -81,5 +88,28 @@ public sealed partial class SceneObject
     {
         component.Finish();
         _components.Remove(component);
+        Parts = DrawnParts.None;
+        foreach (var left in ComponentSpan)
+            Parts |= DrawnPart(left);
     }
+
+    private static DrawnParts DrawnPart(Component component) => component switch
+    {
+        Graphic => DrawnParts.Graphic,
+        Mask => DrawnParts.Mask,
+        AlphaGroup => DrawnParts.AlphaGroup,
+        Canvas => DrawnParts.Canvas,
+        _ => DrawnParts.None,
+    };
+}
+
+/// <summary>The components that decide how an element is drawn.</summary>
+[Flags]
+internal enum DrawnParts : byte
+{
+    None = 0,
+    Graphic = 1,
+    Mask = 2,
+    AlphaGroup = 4,
+    Canvas = 8,
 }
