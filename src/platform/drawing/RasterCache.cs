@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -20,6 +21,13 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(Largest));
         return new RasterKey(sprite, (int)pixels.X, (int)pixels.Y, shape);
     }
+
+    // Every stroke looks its raster up, so the comparison is written out: the one made for a record asks each member's
+    // default comparer in turn.
+    public bool Equals(RasterKey other) => ReferenceEquals(Sprite, other.Sprite) && Width == other.Width
+        && Height == other.Height && Shape.Equals(other.Shape) && Tint == other.Tint;
+
+    public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Sprite), Width, Height, (uint)Tint);
 }
 
 /// <summary>Sprites turned into pixels, once per size. Beyond its budget it drops what was wanted longest ago.</summary>
