@@ -25,7 +25,20 @@ public sealed class LocalizationCatalogue : Asset, IEnumerable<LocalizationItem>
     public LanguageCode language;
     public List<LocalizationItem> items = [];
 
-    public LocalizationItem? Find(string locaKey) => items.Find(item => item.locaKey == locaKey);
+    // Every text on the screen is looked up, through one catalogue after another, so each keeps its first item of each
+    // key at hand. Texts are added, cleared or replaced as a whole, which a new list or another count tells.
+    private Dictionary<string, LocalizationItem> _firstByKey = [];
+    private List<LocalizationItem>? _indexed;
+    private int _indexedCount = -1;
+
+    public LocalizationItem? Find(string locaKey)
+    {
+        if (locaKey is null)
+            return items.Find(item => item.locaKey == null);
+        if (!ReferenceEquals(_indexed, items) || _indexedCount != items.Count)
+            Index();
+        return _firstByKey.GetValueOrDefault(locaKey);
+    }
 
     /// <summary>Appends a text unless its key is taken.</summary>
     public void Add(LocalizationItem item)
@@ -37,6 +50,17 @@ public sealed class LocalizationCatalogue : Asset, IEnumerable<LocalizationItem>
     public void Clear() => items.Clear();
 
     public void OverwriteData(List<LocalizationItem> list) => items = list;
+
+    private void Index()
+    {
+        _firstByKey = new Dictionary<string, LocalizationItem>(items.Count, StringComparer.Ordinal);
+        foreach (var item in items)
+        {
+            if (item.locaKey is { } key)
+                _firstByKey.TryAdd(key, item);
+        }
+        (_indexed, _indexedCount) = (items, items.Count);
+    }
 
     /// <summary>A table for translators, with tabs between its columns.</summary>
     public string ToCSV() => "Key\tComment\tBase Text\tLocalized Text"

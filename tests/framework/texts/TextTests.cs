@@ -112,6 +112,25 @@ public sealed class TextTests : IDisposable
         Assert.Equal("Key\tComment\tBase Text\tLocalized Text\na\t\tOne\t", file.Value);
     }
 
+    [Fact]
+    public void A_catalogue_finds_the_texts_that_it_holds_now()
+    {
+        var catalogue = Collection(LanguageCode.English, ("a", "One"), ("b", "Two")).catalogues[0];
+        Assert.Equal("One", catalogue.Find("a")?.locaValue);
+
+        catalogue.Add(new LocalizationItem { locaKey = "c", locaValue = "Three" });
+        Assert.Equal("Three", catalogue.Find("c")?.locaValue);
+
+        catalogue.OverwriteData([new LocalizationItem { locaKey = "a", locaValue = "Eins" }]);
+        Assert.Equal(("Eins", null), (catalogue.Find("a")?.locaValue, catalogue.Find("b")));
+
+        catalogue.Clear();
+        Assert.Null(catalogue.Find("a"));
+
+        catalogue.items = [new LocalizationItem { locaKey = "b", locaValue = "Zwei" }];
+        Assert.Equal("Zwei", catalogue.Find("b")?.locaValue);
+    }
+
     private static void Choose(string language) => Scene.Require<SettingsManager>().SetValue(SettingsKeys.Language, language);
 
     private static LocalizationCollection Collection(LanguageCode language, params (string Key, string? Value)[] texts) => new()
