@@ -43,8 +43,13 @@ public sealed class LocalizationCatalogue : Asset, IEnumerable<LocalizationItem>
     /// <summary>Appends a text unless its key is taken.</summary>
     public void Add(LocalizationItem item)
     {
-        if (Find(item.locaKey) == null)
-            items.Add(item);
+        if (Find(item.locaKey) != null)
+            return;
+        items.Add(item);
+
+        // The index was just brought up to date, so a catalogue filled text by text is not indexed anew each time.
+        if (item.locaKey is { } key)
+            (_firstByKey[key], _indexedCount) = (item, items.Count);
     }
 
     public void Clear() => items.Clear();
