@@ -40,7 +40,7 @@ public sealed class Json
         var serializer = Interlocked.Exchange(ref _spare, null) ?? NewSerializer();
         serializer.Serialize(text, record);
         _spare = serializer;
-        return text.ToString(_repeated);
+        return text.ToString(_repeated, record?.GetType());
     }
 
     /// <returns>The record; none for an empty text and for "null".</returns>

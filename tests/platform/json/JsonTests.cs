@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 
 namespace Quillanor.Tests.Platform;
@@ -32,6 +33,18 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void A_long_record_that_has_changed_leaves_no_copy_of_its_old_text()
+    {
+        var record = new Sample { numbers = [.. Enumerable.Range(0, 400)] };
+        var old = WrittenAndLetGo(record);
+        record.numbers[7] = -7;
+        _ = Json.Plain.Write(record);
+        GC.Collect();
+
+        Assert.False(old.IsAlive);
+    }
+
+    [Fact]
     public void A_record_comes_back_as_it_was_written()
     {
         var sent = new Sample { id = "2027-01-04T09:00:00Z", numbers = [1], place = new(0.1f, 2, 3), cell = new(3, 4) };
@@ -41,6 +54,18 @@ public sealed class JsonTests
         Assert.Equal((sent.id, sent.place, sent.cell, sent.When), (read.id, read.place, read.cell, read.When));
         Assert.Equal(DateTimeKind.Local, read.When.Kind);
         Assert.Equal([1], read.numbers);
+    }
+
+    [Fact]
+    public void Records_written_on_several_threads_at_once_come_back_whole()
+    {
+        var sizes = Enumerable.Range(0, 64).Select(i => 50 * (i % 16)).ToArray();
+        var read = new List<int>?[sizes.Length];
+        Parallel.For(0, sizes.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+            read[i] = Json.Plain.Read<Sample>(Json.Plain.Write(new Sample { numbers = [.. Enumerable.Range(i, sizes[i])] }))!.numbers);
+
+        for (var i = 0; i < sizes.Length; i++)
+            Assert.Equal(Enumerable.Range(i, sizes[i]), read[i]!);
     }
 
     [Fact]
@@ -151,6 +176,9 @@ public sealed class JsonTests
     {
         public string? id;
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WrittenAndLetGo(Sample record) => new(Json.Plain.Write(record));
 
     private sealed class Sample : Named
     {
