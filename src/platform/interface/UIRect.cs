@@ -22,27 +22,27 @@ public sealed class UIRect : Component
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set => Reshape(ref _anchorMin, value);
+        set => Reshape(value, _anchorMax, _pivot, _size);
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set => Reshape(ref _anchorMax, value);
+        set => Reshape(_anchorMin, value, _pivot, _size);
     }
 
     /// <summary>The point of the rectangle, in fractions of it, that the position names and that it turns about.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
-        set => Reshape(ref _pivot, value);
+        set => Reshape(_anchorMin, _anchorMax, value, _size);
     }
 
     /// <summary>The size beyond the span of the anchors; the plain size when they meet.</summary>
     public Vector2 Size
     {
         get => _size;
-        set => Reshape(ref _size, value);
+        set => Reshape(_anchorMin, _anchorMax, _pivot, value);
     }
 
     /// <summary>The position of the pivot, measured from the anchors.</summary>
@@ -93,13 +93,15 @@ public sealed class UIRect : Component
         min[i] = max[i] = axis == Axis.Horizontal ? 0 : 1;
         size[i] = length;
         position[i] = axis == Axis.Horizontal ? inset + length * _pivot.X : -inset - length * (1 - _pivot.Y);
-        (AnchorMin, AnchorMax, Size, AnchoredPosition) = (min, max, size, position);
+        Reshape(min, max, _pivot, size);
+        AnchoredPosition = position;
     }
 
-    internal void Invalidate()
+    internal void Invalidate(bool marksLayout)
     {
         _isStale = true;
-        Layout.MarkDirty(Owner);
+        if (marksLayout)
+            Layout.MarkDirty(Owner);
     }
 
     private Rect ParentArea => Owner.Parent?.Rect?.Area ?? default;
@@ -124,11 +126,12 @@ public sealed class UIRect : Component
         return this;
     }
 
-    private void Reshape(ref Vector2 part, Vector2 value)
+    /// <summary>Takes a new shape at once, so that what hangs below is told only once.</summary>
+    private void Reshape(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size)
     {
-        if (part == value)
+        if (anchorMin == _anchorMin && anchorMax == _anchorMax && pivot == _pivot && size == _size)
             return;
-        part = value;
+        (_anchorMin, _anchorMax, _pivot, _size) = (anchorMin, anchorMax, pivot, size);
         if (Owner == null)
             return;
         Owner.InvalidateShape();

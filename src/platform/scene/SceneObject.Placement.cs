@@ -117,12 +117,18 @@ public sealed partial class SceneObject
         Matrix4x4.Invert(LocalToWorld, out var worldToLocal) ? Vector3.Transform(worldPoint, worldToLocal) : Vector3.Zero;
 
     /// <summary>A rectangle has changed, and with it whatever is anchored to it.</summary>
-    internal void InvalidateShape()
+    internal void InvalidateShape() => InvalidateShape(IsActiveInScene && Layout.TakesChanges);
+
+    /// <param name="marksLayout">
+    /// Whether the elements are told to the layout: not while it is settling, since it then reaches them anyway, and not
+    /// below an object that is out of the scene or switched off, since nothing below it is active either.
+    /// </param>
+    private void InvalidateShape(bool marksLayout)
     {
         _isMatrixStale = true;
-        Rect?.Invalidate();
+        Rect?.Invalidate(marksLayout);
         foreach (var child in _children)
-            child.InvalidateShape();
+            child.InvalidateShape(marksLayout && child.IsActiveInScene);
     }
 
     private void Place<T>(ref T part, T value) where T : IEquatable<T>

@@ -50,6 +50,9 @@ public static class Layout
             state.Dirty.Add(element);
     }
 
+    /// <summary>Whether changes are noted now; while everything is being settled they need not be.</summary>
+    internal static bool TakesChanges => Runtime.Shared<State>() is { IsRebuilding: false };
+
     private static bool TakesPart(SceneObject element) => element.Get<LayoutGroup>() != null || element.Get<SizeFitter>() != null;
 
     private static void Measure(SceneObject element, Axis axis)
