@@ -97,6 +97,8 @@ public sealed class UIRect : Component
         AnchoredPosition = position;
     }
 
+    internal bool IsFresh => !_isStale;
+
     internal void Invalidate(bool marksLayout)
     {
         _isStale = true;

@@ -125,6 +125,10 @@ public sealed partial class SceneObject
     /// </param>
     private void InvalidateShape(bool marksLayout)
     {
+        // A placement in the world is worked out from the one above, and a rectangle from its parent's, so where both
+        // are stale everything below that hangs on them is stale as well. Only the layout may still have to hear of it.
+        if (!marksLayout && _isMatrixStale && Rect is not { IsFresh: true })
+            return;
         _isMatrixStale = true;
         Rect?.Invalidate(marksLayout);
         foreach (var child in _children)

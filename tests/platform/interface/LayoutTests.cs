@@ -23,6 +23,39 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void What_hangs_below_follows_every_change_above_it_whether_it_was_looked_at_in_between_or_not()
+    {
+        var panel = new SceneObject("panel");
+        var frame = panel.Add(new UIRect { Size = new(400, 200) });
+        var inner = Stretched(Stretched(panel, 10), 5);
+        var corner = new SceneObject("corner");
+        var mark = corner.Add(new UIRect { AnchorMin = Vector2.One, AnchorMax = Vector2.One });
+        corner.SetParent(inner);
+        var hook = new SceneObject("hook without a rectangle");
+        hook.SetParent(corner);
+        Near.Equal(new Vector3(185, 85, 0), hook.Position);
+
+        frame.Size = new(600, 300);
+        frame.Size = new(800, 400);
+        inner.Parent!.Rect!.Size = new(-40, -40);
+        Near.Equal(new Vector3(375, 175, 0), hook.Position);
+
+        mark.AnchoredPosition = new(-5, 0);
+        frame.Size = new(200, 100);
+        Scene.Add(panel, _canvas);
+        frame.AnchoredPosition = new(100, 100);
+        Near.Equal(new Vector3(70, 25, 0), panel.ToLocal(hook.Position));
+
+        static SceneObject Stretched(SceneObject parent, float inset)
+        {
+            var element = new SceneObject("stretched");
+            element.Add(new UIRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Size = new(-2 * inset) });
+            element.SetParent(parent);
+            return element;
+        }
+    }
+
+    [Fact]
     public void A_row_shares_its_spare_room_and_passes_over_hidden_and_ignored_children()
     {
         var layout = new StackLayout(Axis.Horizontal) { Spacing = 10, Padding = new(20) };
