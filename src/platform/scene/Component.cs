@@ -9,11 +9,13 @@ namespace Quillanor.Platform;
 /// </summary>
 public abstract partial class Component : IMortal
 {
-    private static readonly ConcurrentDictionary<(Type, StepKind), bool> Overrides = [];
+    /// <summary>For each type of component, a bit for each kind of step that it overrides.</summary>
+    private static readonly ConcurrentDictionary<Type, int> Overrides = [];
 
     private bool _enabled = true;
     private bool _isCreated;
     private Action? _whenDestroyed;
+    private int _steps = -1;
 
     /// <summary>The object that carries this component.</summary>
     public SceneObject Owner { get; internal set; } = null!;
@@ -106,10 +108,12 @@ public abstract partial class Component : IMortal
         Log.Guard(this, static self => self.OnStart());
     }
 
-    internal bool HasStep(StepKind kind) => Overrides.GetOrAdd(
-        (GetType(), kind),
-        static (key, self) => self.StepOf(key.Item2).Method.DeclaringType != typeof(Component),
-        this);
+    internal bool HasStep(StepKind kind)
+    {
+        if (_steps < 0)
+            _steps = Overrides.GetOrAdd(GetType(), static (_, self) => self.OverriddenSteps(), this);
+        return (_steps & (1 << (int)kind)) != 0;
+    }
 
     internal void Step(StepKind kind) => Log.Guard(this, kind switch
     {
@@ -147,6 +151,10 @@ public abstract partial class Component : IMortal
         _isCreated = true;
         Log.Guard(this, static self => self.OnCreate());
     }
+
+    private int OverriddenSteps() => Enum.GetValues<StepKind>()
+        .Where(kind => StepOf(kind).Method.DeclaringType != typeof(Component))
+        .Sum(kind => 1 << (int)kind);
 
     private Action StepOf(StepKind kind) => kind switch
     {
