@@ -8,8 +8,16 @@ public sealed class LocalizationCollection : Asset
 
     public IReadOnlyList<LocalizationCatalogue> Catalogues => catalogues;
 
-    public LocalizationItem? Find(string locaKey) =>
-        catalogues.Select(catalogue => catalogue.Find(locaKey)).FirstOrDefault(item => item != null);
+    public LocalizationItem? Find(string locaKey)
+    {
+        // Asked for every text shown, so without the allocations of a query.
+        foreach (var catalogue in catalogues)
+        {
+            if (catalogue.Find(locaKey) is { } item)
+                return item;
+        }
+        return null;
+    }
 
     public void ExportCsvs() => catalogues.ForEach(catalogue => catalogue.ExportCSV());
 }

@@ -57,8 +57,13 @@ public sealed class LocalizationManager : ServiceBehaviour
         onLanguageChange.Raise();
     }
 
-    private LocalizationItem? FindIn(LanguageCode wanted, string locaKey) => localizationCollections
-        .Where(collection => collection.language == wanted)
-        .Select(collection => collection.Find(locaKey))
-        .FirstOrDefault(item => item != null);
+    private LocalizationItem? FindIn(LanguageCode wanted, string locaKey)
+    {
+        foreach (var collection in localizationCollections)
+        {
+            if (collection.language == wanted && collection.Find(locaKey) is { } item)
+                return item;
+        }
+        return null;
+    }
 }
