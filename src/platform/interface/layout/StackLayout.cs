@@ -23,7 +23,7 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
         var members = Members();
         var content = axis == direction
             ? FixedLength(members)
-            : members.Select(each => LengthOf(each, axis)).DefaultIfEmpty().Max();
+            : Longest(members, axis);
         return content + 2 * Padding[(int)axis];
     }
 
@@ -40,7 +40,7 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
             return;
         }
 
-        var (taken, shares) = (FixedLength(members), members.Sum(GrowOf));
+        var (taken, shares) = (FixedLength(members), Shares(members));
         var spare = shares > 0 ? Math.Max(0, Room(axis) - taken) : 0;
         var next = StartOf(axis, taken + spare);
         foreach (var member in members)
@@ -55,7 +55,32 @@ public sealed class StackLayout(Axis direction) : LayoutGroup
 
     private static float LengthOf(UIRect member, Axis axis) => member.Area.Size[(int)axis];
 
-    private float FixedLength(List<UIRect> members) =>
-        members.Where(each => GrowOf(each) <= 0).Sum(each => LengthOf(each, direction))
-        + Spacing * Math.Max(0, members.Count - 1);
+    // Asked several times in each layout of every group, so these are plain loops. A sum is kept in double precision and
+    // rounded once at the end.
+    private float FixedLength(List<UIRect> members)
+    {
+        var sum = 0.0;
+        foreach (var member in members)
+        {
+            if (GrowOf(member) <= 0)
+                sum += LengthOf(member, direction);
+        }
+        return (float)sum + Spacing * Math.Max(0, members.Count - 1);
+    }
+
+    private static float Shares(List<UIRect> members)
+    {
+        var sum = 0.0;
+        foreach (var member in members)
+            sum += GrowOf(member);
+        return (float)sum;
+    }
+
+    private static float Longest(List<UIRect> members, Axis axis)
+    {
+        var longest = members.Count == 0 ? 0 : float.NegativeInfinity;
+        foreach (var member in members)
+            longest = Math.Max(longest, LengthOf(member, axis));
+        return longest;
+    }
 }
