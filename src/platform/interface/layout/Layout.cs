@@ -11,6 +11,7 @@ public static class Layout
         var state = Runtime.Shared<State>();
         var wasRebuilding = state.IsRebuilding;
         state.IsRebuilding = true;
+        state.Pass++;
         try
         {
             for (var axis = Axis.Horizontal; axis <= Axis.Vertical; axis++)
@@ -50,6 +51,12 @@ public static class Layout
             state.Dirty.Add(element);
     }
 
+    /// <summary>
+    /// Counts the rebuilds, and is 0 outside them. During a rebuild, children are switched on or off only by a group
+    /// that places its own and has asked for them first, so what is found of a group's children serves the whole rebuild.
+    /// </summary>
+    internal static int Pass => Runtime.Shared<State>() is { IsRebuilding: true } state ? state.Pass : 0;
+
     /// <summary>Whether changes are noted now; while everything is being settled they need not be.</summary>
     internal static bool TakesChanges => Runtime.Shared<State>() is { IsRebuilding: false };
 
@@ -81,5 +88,6 @@ public static class Layout
     {
         public List<SceneObject> Dirty { get; } = [];
         public bool IsRebuilding { get; set; }
+        public int Pass { get; set; }
     }
 }

@@ -3,6 +3,9 @@ namespace Quillanor.Platform;
 /// <summary>Places the active children of its element.</summary>
 public abstract class LayoutGroup : UIComponent
 {
+    private readonly List<UIRect> _members = [];
+    private int _membersPass;
+
     /// <summary>The free room at the left and right edges, and at the top and bottom ones.</summary>
     public Vector2 Padding
     {
@@ -31,16 +34,23 @@ public abstract class LayoutGroup : UIComponent
         return setting;
     }
 
-    /// <summary>Asked for several times in each layout of every group, so it is made in one plain pass.</summary>
+    /// <summary>
+    /// The children that take part, which the caller does not change. Asked for several times in each layout of every
+    /// group, so within one rebuild they are found once.
+    /// </summary>
     protected List<UIRect> Members()
     {
-        List<UIRect> members = [];
+        var pass = Layout.Pass;
+        if (pass != 0 && pass == _membersPass)
+            return _members;
+        _membersPass = pass;
+        _members.Clear();
         foreach (var child in Owner.ChildSpan)
         {
             if (child.Active && child.Get<LayoutItem>()?.IsIgnored != true && child.Rect is { } rect)
-                members.Add(rect);
+                _members.Add(rect);
         }
-        return members;
+        return _members;
     }
 
     protected float Room(Axis axis) => (Rect.Area.Size - 2 * Padding)[(int)axis];
