@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -10,23 +9,11 @@ namespace Quillanor.Platform;
 /// </summary>
 internal static class Inked
 {
-    private static readonly ConditionalWeakTable<SKImage, StrongBox<SKRect>> Found = [];
-
-    /// <summary>Looks once, on any thread, at where a raster that has just been made has pixels.</summary>
-    public static SKImage Noted(SKImage image)
-    {
-        Found.AddOrUpdate(image, new StrongBox<SKRect>(Scan(image)));
-        return image;
-    }
-
     /// <summary>
-    /// The rectangle of a raster's pixels, in those pixels, that holds all that drawing it can change: its inked pixels
-    /// and one more all round, which smoothing draws on when it is stretched. All of it, if it was never looked at.
+    /// The rectangle of a raster's pixels that holds all that drawing it can change: its inked pixels and one more all
+    /// round, which smoothing draws on when it is stretched. All of it, where the pixels cannot be read.
     /// </summary>
-    public static SKRect Of(SKImage image, SKSizeI size) =>
-        Found.TryGetValue(image, out var inked) ? inked.Value : SKRect.Create(size.Width, size.Height);
-
-    private static SKRect Scan(SKImage image)
+    public static SKRect Scan(SKImage image)
     {
         var whole = SKRect.Create(image.Width, image.Height);
         using var pixmap = image.PeekPixels();

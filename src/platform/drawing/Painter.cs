@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -15,6 +16,9 @@ public sealed class Painter : IDisposable
     private readonly List<StillLayer> _stills = [];
     private readonly SlowMotion _motion = new();
     private readonly Poses _poses = new();
+
+    // Pixels that come from elsewhere, such as a video's frames, have a raster of their own while they live.
+    private readonly ConditionalWeakTable<SKImage, Raster> _others = [];
     private SKCanvas _canvas = null!;
     private SKRectI _bounds;
     private Clip? _clip;
@@ -126,12 +130,12 @@ public sealed class Painter : IDisposable
             var corner = Vector2.Round(center - key.Pixels / 2);
             var raster = RasterOf(key, tint);
             var paint = Faded(tint.A);
-            NoteRaster(StrokeKind.Copy, raster, key.Size, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
-            _canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+            NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
+            _canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         }
         else
         {
-            Stretch(RasterOf(key, tint), key.Size, area, toScreen, tint.A, mayPose: true);
+            Stretch(RasterOf(key, tint), area, toScreen, tint.A, mayPose: true);
         }
     }
 
@@ -149,7 +153,7 @@ public sealed class Painter : IDisposable
         if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
         {
             var drawn = _rasters.Order(key) ? key : StandIn(sprite, rung) ?? key;
-            Stretch(RasterOf(drawn, tint), drawn.Size, area, toScreen, tint.A, mayPose: true);
+            Stretch(RasterOf(drawn, tint), area, toScreen, tint.A, mayPose: true);
         }
         else
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
@@ -229,37 +233,38 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
     {
-        var info = image.Info;
-        Stretch(image, new SKSizeI(info.Width, info.Height), area, toScreen, alpha);
+        var raster = _others.GetValue(image, static image => new Raster(image, SKRect.Create(image.Width, image.Height)));
+        Stretch(raster, area, toScreen, alpha);
     }
 
-    /// <summary>Stretches a raster of the given size, which is known without asking it: asking costs more than a copy.</summary>
+    /// <summary>Stretches a raster over a rectangle.</summary>
     /// <param name="mayPose">Whether the image is a raster of the cache, which is drawn again in later frames.</param>
-    private void Stretch(SKImage image, SKSizeI size, Rect area, in Matrix3x2 toScreen, float alpha, bool mayPose = false)
+    private void Stretch(Raster raster, Rect area, in Matrix3x2 toScreen, float alpha, bool mayPose = false)
     {
+        var size = raster.Size;
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
         var paint = Faded(alpha);
         if (Strokes != null)
         {
-            placement = _motion.Place(image, size, placement, out var isSettled);
-            if (mayPose && Posed(image, size, placement, isSettled) is ({ } pixels, var at, var posed))
+            placement = _motion.Place(raster, size, placement, out var isSettled);
+            if (mayPose && Posed(raster, size, placement, isSettled) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                NoteRaster(StrokeKind.Copy, pixels, at.Size, SKMatrix.CreateTranslation(at.Left, at.Top), paint);
-                _canvas.DrawImage(pixels, at.Left, at.Top, SKSamplingOptions.Default, paint);
+                NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint);
+                _canvas.DrawImage(pixels.Image, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        NoteRaster(StrokeKind.Stretch, image, size, placement, paint);
+        NoteRaster(StrokeKind.Stretch, raster, placement, paint);
         _canvas.SetMatrix(placement);
-        _canvas.DrawImage(image, 0, 0, Smooth, paint);
+        _canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
         _canvas.ResetMatrix();
     }
 
     /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
-    private Poses.Placed? Posed(SKImage raster, SKSizeI size, in SKMatrix placement, bool isSettled)
+    private Poses.Placed? Posed(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled)
     {
         if (_poses.Find(raster, size, placement) is { } found)
             return found;
@@ -395,12 +400,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Notes a stroke of a raster, which may touch only what its inked pixels cover.</summary>
-    private void NoteRaster(StrokeKind kind, SKImage raster, SKSizeI size, in SKMatrix placement, SKPaint? paint)
-    {
-        // Finding the inked pixels costs a look-up, which a frame that is drawn whole need not pay.
-        if (Strokes != null)
-            Note(kind, raster, placement, Inked.Of(raster, size), paint);
-    }
+    private void NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint) =>
+        Note(kind, raster.Image, placement, raster.Inked, paint);
 
     /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
     private void Note(StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint)
@@ -433,7 +434,7 @@ public sealed class Painter : IDisposable
         _entered.Add(_clip);
     }
 
-    private SKImage RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });
+    private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });
 
     private SKPaint? Faded(float alpha)
     {

@@ -34,16 +34,17 @@ internal sealed class Poses : IDisposable
     /// <summary>For so many frames after a raster has come back to an earlier pose, it is posed while it grows or turns.</summary>
     private const int FramesOfReturn = 30;
 
-    private readonly Dictionary<SKImage, OfRaster> _byRaster = new(ReferenceEqualityComparer.Instance);
+    // The rasters that have poses, for dropping those that are no longer drawn.
+    private readonly List<Raster> _posed = [];
     private long _bytes, _madeNow, _frame;
 
     /// <summary>A raster as it comes out in a placement, ready to be copied to a corner.</summary>
-    public readonly record struct Placed(SKImage Pixels, SKRectI Area, SKMatrix Placement);
+    public readonly record struct Placed(Raster Pixels, SKRectI Area, SKMatrix Placement);
 
     /// <summary>The pose nearest to a placement, if one lies within a step of it.</summary>
-    public Placed? Find(SKImage raster, SKSizeI size, in SKMatrix wanted)
+    public Placed? Find(Raster raster, SKSizeI size, in SKMatrix wanted)
     {
-        if (!_byRaster.TryGetValue(raster, out var ofRaster))
+        if (raster.Poses is not { } ofRaster)
             return null;
         var poses = ofRaster.Poses;
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
@@ -78,11 +79,9 @@ internal sealed class Poses : IDisposable
     /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again.
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
-    public Placed? Make(SKImage raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget)
+    public Placed? Make(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget)
     {
-        if (!_byRaster.TryGetValue(raster, out var ofRaster))
-            _byRaster[raster] = ofRaster = new OfRaster();
-        if (!isSettled && ofRaster.LastReturn < _frame - FramesOfReturn)
+        if (!isSettled && (raster.Poses?.LastReturn ?? -1) < _frame - FramesOfReturn)
             return null;
 
         var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
@@ -92,6 +91,11 @@ internal sealed class Poses : IDisposable
         if (_madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
             return null;
 
+        if (raster.Poses is not { } ofRaster)
+        {
+            raster.Poses = ofRaster = new OfRaster();
+            _posed.Add(raster);
+        }
         var poses = ofRaster.Poses;
         if (poses.Count == MostPerRaster)
             Drop(poses, poses.MinBy(pose => pose.LastDrawn)!);
@@ -100,8 +104,8 @@ internal sealed class Poses : IDisposable
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.SetMatrix(Moved(placement, new SKPointI(-corner.X, -corner.Y)));
-        canvas.DrawImage(raster, 0, 0, Smooth);
-        var pose = new Pose(placement, Inked.Noted(surface.Snapshot()), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
+        canvas.DrawImage(raster.Image, 0, 0, Smooth);
+        var pose = new Pose(placement, Raster.Scanned(surface.Snapshot()), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
         poses.Add(pose);
         (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);
@@ -114,24 +118,28 @@ internal sealed class Poses : IDisposable
         (_madeNow, _frame) = (0, _frame + 1);
         if (_frame % Sweeps != 0)
             return;
-        foreach (var (raster, ofRaster) in _byRaster)
+        for (var r = _posed.Count - 1; r >= 0; r--)
         {
-            var poses = ofRaster.Poses;
+            var raster = _posed[r];
+            var poses = raster.Poses!.Poses;
             for (var i = poses.Count - 1; i >= 0; i--)
             {
                 if (poses[i].LastDrawn < _frame - FramesKept)
                     Drop(poses, poses[i]);
             }
             if (poses.Count == 0)
-                _byRaster.Remove(raster);
+                Forget(r);
         }
     }
 
     public void Dispose()
     {
-        foreach (var pose in _byRaster.Values.SelectMany(ofRaster => ofRaster.Poses))
-            pose.Pixels.Dispose();
-        _byRaster.Clear();
+        foreach (var raster in _posed)
+        {
+            raster.Poses!.Poses.ForEach(pose => pose.Pixels.Dispose());
+            raster.Poses = null;
+        }
+        _posed.Clear();
         _bytes = 0;
     }
 
@@ -149,18 +157,26 @@ internal sealed class Poses : IDisposable
         pose.Pixels.Dispose();
     }
 
+    /// <summary>A raster that has no poses left is no longer looked at.</summary>
+    private void Forget(int posed)
+    {
+        _posed[posed].Poses = null;
+        _posed[posed] = _posed[^1];
+        _posed.RemoveAt(_posed.Count - 1);
+    }
+
     /// <summary>The poses of a raster, and the frame in which it last came back to an earlier one.</summary>
-    private sealed class OfRaster
+    internal sealed class OfRaster
     {
         public List<Pose> Poses { get; } = [];
         public long LastReturn { get; set; } = -1;
     }
 
     /// <param name="Area">Where its pixels go in the placement that it was made in.</param>
-    private sealed class Pose(SKMatrix placement, SKImage pixels, SKRectI area)
+    internal sealed class Pose(SKMatrix placement, Raster pixels, SKRectI area)
     {
         public SKMatrix Placement => placement;
-        public SKImage Pixels => pixels;
+        public Raster Pixels => pixels;
         public SKRectI Area => area;
         public long Bytes => (long)area.Width * area.Height * 4;
         public long LastDrawn { get; set; }

@@ -40,7 +40,7 @@ internal sealed class RasterCache : IDisposable
     private long _bytes;
     private long _frame;
 
-    public SKImage Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
+    public Raster Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
 
     public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
 
@@ -90,7 +90,7 @@ internal sealed class RasterCache : IDisposable
         _bytes += key.Bytes;
         return _entries[key] = new Entry(new(() => key.Tint == SKColors.White
             ? Rasteriser.Draw(key)
-            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }), key.Tint)), _byAge.AddLast(key));
+            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint)), _byAge.AddLast(key));
     }
 
     private Entry Wanted(Entry entry)
@@ -104,9 +104,9 @@ internal sealed class RasterCache : IDisposable
         return entry;
     }
 
-    private sealed class Entry(Lazy<SKImage> image, LinkedListNode<RasterKey> age) : IDisposable
+    private sealed class Entry(Lazy<Raster> image, LinkedListNode<RasterKey> age) : IDisposable
     {
-        public Lazy<SKImage> Image => image;
+        public Lazy<Raster> Image => image;
         public LinkedListNode<RasterKey> Age => age;
         public long LastWanted { get; set; } = -1;
 

@@ -5,14 +5,14 @@ namespace Quillanor.Platform;
 /// <summary>Turns sprites into pixels.</summary>
 internal static class Rasteriser
 {
-    public static SKImage Draw(in RasterKey key)
+    public static Raster Draw(in RasterKey key)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height));
         var end = (int)MathF.Ceiling(key.Sprite.EndWidth(key.Shape) * key.Width / key.Shape.X) + 1;
         if (2 * end >= key.Width)
         {
             DrawColumns(surface.Canvas, key, 0, key.Width);
-            return Inked.Noted(surface.Snapshot());
+            return Raster.Scanned(surface.Snapshot());
         }
 
         // Shading every pixel of a large panel would take longer than a whole frame.
@@ -22,16 +22,16 @@ internal static class Rasteriser
         var pixels = pixmap.GetPixelSpan<uint>();
         for (var start = 0; start < pixels.Length; start += key.Width)
             pixels.Slice(start + end, key.Width - 2 * end).Fill(pixels[start + end - 1]);
-        return Inked.Noted(surface.Snapshot());
+        return Raster.Scanned(surface.Snapshot());
     }
 
-    public static SKImage Tint(SKImage image, SKColor tint)
+    public static Raster Tint(SKImage image, SKColor tint)
     {
         using var surface = SKSurface.Create(image.Info);
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src };
         surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
-        return Inked.Noted(surface.Snapshot());
+        return Raster.Scanned(surface.Snapshot());
     }
 
     private static void DrawColumns(SKCanvas canvas, in RasterKey key, int from, int to)

@@ -12,7 +12,7 @@ internal sealed class SlowMotion
     /// <summary>How far, in device pixels, a corner of a raster may be from where it should be while it moves.</summary>
     public const float Step = 0.5f;
 
-    private readonly Frame[] _frames = [new(), new()];
+    private readonly Frame[] _frames = [new(0), new(1)];
     private int _now;
 
     /// <summary>Begins a frame; one drawn without noting its strokes breaks the run of frames.</summary>
@@ -29,7 +29,7 @@ internal sealed class SlowMotion
     /// Whether the raster was drawn in the frame before at this size and angle, or so near that it keeps its place: it
     /// stands still, or moves without turning or growing, as drifting mist does.
     /// </param>
-    public SKMatrix Place(SKImage raster, SKSizeI size, in SKMatrix wanted, out bool isSettled)
+    public SKMatrix Place(Raster raster, SKSizeI size, in SKMatrix wanted, out bool isSettled)
     {
         var drawn = wanted;
         var before = _frames[1 - _now];
@@ -75,17 +75,33 @@ internal sealed class SlowMotion
         public int Next;
     }
 
-    /// <summary>The placements of one frame, chained by raster.</summary>
-    private sealed class Frame
+    /// <summary>
+    /// Where a raster was placed last in each of the two frames, by the number of the frame: a raster that was not placed
+    /// in a frame still holds the number of an earlier one.
+    /// </summary>
+    internal struct Trail
     {
-        private readonly Dictionary<SKImage, int> _last = new(ReferenceEqualityComparer.Instance);
+        public long Frame0, Frame1;
+        public int Last0, Last1;
+    }
+
+    /// <summary>The placements of one frame, chained by raster.</summary>
+    /// <param name="slot">Which of a raster's two places in its <see cref="Trail"/> this frame uses.</param>
+    private sealed class Frame(int slot)
+    {
+        private static long _numbers;
+        private long _number = Interlocked.Increment(ref _numbers);
         private int _count;
 
         public Entry[] Entries { get; private set; } = new Entry[64];
 
-        public int First(SKImage raster) => _last.TryGetValue(raster, out var i) ? i : -1;
+        public int First(Raster raster)
+        {
+            ref readonly var trail = ref raster.Trail;
+            return slot == 0 ? (trail.Frame0 == _number ? trail.Last0 : -1) : (trail.Frame1 == _number ? trail.Last1 : -1);
+        }
 
-        public void Add(SKImage raster, in SKMatrix wanted, in SKMatrix drawn)
+        public void Add(Raster raster, in SKMatrix wanted, in SKMatrix drawn)
         {
             if (_count == Entries.Length)
             {
@@ -94,14 +110,19 @@ internal sealed class SlowMotion
                 Entries = grown;
             }
             Entries[_count] = new Entry { Wanted = wanted, Drawn = drawn, Next = First(raster) };
-            _last[raster] = _count++;
+            ref var trail = ref raster.Trail;
+            if (slot == 0)
+                (trail.Frame0, trail.Last0) = (_number, _count++);
+            else
+                (trail.Frame1, trail.Last1) = (_number, _count++);
         }
 
         public void Redraw(in SKMatrix drawn) => Entries[_count - 1].Drawn = drawn;
 
+        /// <summary>Forgets the frame's placements: a new number leaves every raster's trail of it behind.</summary>
         public void Clear()
         {
-            _last.Clear();
+            _number = Interlocked.Increment(ref _numbers);
             _count = 0;
         }
     }
