@@ -152,8 +152,11 @@ public sealed class Painter : IDisposable
         var key = OnLadder(sprite, rung);
         if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
         {
-            var drawn = _rasters.Order(key) ? key : StandIn(sprite, rung) ?? key;
-            Stretch(RasterOf(drawn, tint), area, toScreen, tint.A, mayPose: true);
+            // Most are drawn untinted, and then the raster that was ordered is the one to draw.
+            var ready = _rasters.Ready(key);
+            var isTinted = tint.WithAlpha(1).ToSkia() != SKColors.White;
+            var raster = ready != null && !isTinted ? ready : RasterOf(ready != null ? key : StandIn(sprite, rung) ?? key, tint);
+            Stretch(raster, area, toScreen, tint.A, mayPose: true);
         }
         else
             _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);

@@ -34,11 +34,13 @@ internal readonly record struct RasterKey(Sprite Sprite, int Width, int Height, 
 internal sealed class RasterCache : IDisposable
 {
     private readonly Dictionary<RasterKey, Entry> _entries = [];
-
-    // The keys from the one wanted longest ago to the one wanted last, so that dropping the oldest need not sort them all.
-    private readonly LinkedList<RasterKey> _byAge = [];
     private long _bytes;
     private long _frame;
+
+    // Counts the first time that a raster is wanted in a frame, which orders the rasters from the one wanted longest ago
+    // to the one wanted last. Keeping them in a list in that order instead would touch three of its links for every
+    // raster in every frame, which costs more than sorting them when some are dropped.
+    private long _wants;
 
     public Raster Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
 
@@ -46,11 +48,16 @@ internal sealed class RasterCache : IDisposable
 
     /// <summary>Has an untinted raster made in the background. Whoever needs it before that has begun makes it at once.</summary>
     /// <returns>Whether it is ready now.</returns>
-    public bool Order(in RasterKey key)
+    public bool Order(in RasterKey key) => Ready(key) != null;
+
+    /// <summary>Orders an untinted raster, as <see cref="Order"/> does.</summary>
+    /// <returns>The raster, if it is ready now.</returns>
+    public Raster? Ready(in RasterKey key)
     {
         if (!_entries.TryGetValue(key, out var entry))
             Application.Prepare((entry = Add(key)).Image);
-        return Wanted(entry).Image.IsValueCreated;
+        var image = Wanted(entry).Image;
+        return image.IsValueCreated ? image.Value : null;
     }
 
     public void EndFrame(long budget)
@@ -58,13 +65,21 @@ internal sealed class RasterCache : IDisposable
         if (_bytes > budget)
         {
             // Going well below the budget keeps this from running every frame.
-            List<Entry> dropped = [];
-            while (_bytes > budget * 3 / 4 && _byAge.First is { } oldest && _entries[oldest.Value].LastWanted < _frame)
+            List<(RasterKey Key, Entry Entry)> unwanted = [];
+            foreach (var (key, entry) in _entries)
             {
-                _byAge.RemoveFirst();
-                _entries.Remove(oldest.Value, out var entry);
-                _bytes -= oldest.Value.Bytes;
-                dropped.Add(entry!);
+                if (entry.LastWanted < _frame)
+                    unwanted.Add((key, entry));
+            }
+            unwanted.Sort(static (a, b) => a.Entry.Want.CompareTo(b.Entry.Want));
+            List<Entry> dropped = [];
+            foreach (var (key, entry) in unwanted)
+            {
+                if (_bytes <= budget * 3 / 4)
+                    break;
+                _entries.Remove(key);
+                _bytes -= key.Bytes;
+                dropped.Add(entry);
             }
 
             // Giving back the memory of some hundred rasters takes milliseconds, which no frame need wait for: none of
@@ -82,7 +97,6 @@ internal sealed class RasterCache : IDisposable
         foreach (var entry in _entries.Values)
             entry.Dispose();
         _entries.Clear();
-        _byAge.Clear();
     }
 
     private Entry Add(RasterKey key)
@@ -90,25 +104,23 @@ internal sealed class RasterCache : IDisposable
         _bytes += key.Bytes;
         return _entries[key] = new Entry(new(() => key.Tint == SKColors.White
             ? Rasteriser.Draw(key)
-            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint)), _byAge.AddLast(key));
+            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint))) { Want = ++_wants };
     }
 
     private Entry Wanted(Entry entry)
     {
         if (entry.LastWanted != _frame)
-        {
-            entry.LastWanted = _frame;
-            _byAge.Remove(entry.Age);
-            _byAge.AddLast(entry.Age);
-        }
+            (entry.LastWanted, entry.Want) = (_frame, ++_wants);
         return entry;
     }
 
-    private sealed class Entry(Lazy<Raster> image, LinkedListNode<RasterKey> age) : IDisposable
+    private sealed class Entry(Lazy<Raster> image) : IDisposable
     {
         public Lazy<Raster> Image => image;
-        public LinkedListNode<RasterKey> Age => age;
         public long LastWanted { get; set; } = -1;
+
+        /// <summary>The count of wants when it was first wanted in the frame in which it was wanted last.</summary>
+        public long Want { get; set; }
 
         /// <summary>A raster that is still being made is left to the garbage collector.</summary>
         public void Dispose()
