@@ -31,9 +31,12 @@ internal enum StrokeKind : byte
 internal readonly record struct Stroke(
     StrokeKind Kind, object? Thing, SKMatrix Placement, SKRect Shape, SKColor Color, Clip? Clip, SKRectI Bounds)
 {
-    public bool Equals(Stroke other) =>
-        Kind == other.Kind && ReferenceEquals(Thing, other.Thing) && Placement == other.Placement && Shape == other.Shape
-        && Color == other.Color && Bounds == other.Bounds && Equals(Clip, other.Clip);
+    public bool Equals(Stroke other) => Same(this, other);
+
+    /// <summary>Whether two strokes are equal, compared where they lie: a frame compares some thousands.</summary>
+    public static bool Same(in Stroke a, in Stroke b) =>
+        a.Kind == b.Kind && ReferenceEquals(a.Thing, b.Thing) && a.Placement == b.Placement && a.Shape == b.Shape
+        && a.Color == b.Color && a.Bounds == b.Bounds && Equals(a.Clip, b.Clip);
 
     public override int GetHashCode() => HashCode.Combine(Kind, Thing is null ? 0 : RuntimeHelpers.GetHashCode(Thing), Bounds);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -42,11 +43,11 @@ internal sealed class StrokeDiff
             return _changes;
         }
 
-        var (before, now) = (_before, Strokes);
+        ReadOnlySpan<Stroke> before = CollectionsMarshal.AsSpan(_before), now = CollectionsMarshal.AsSpan(Strokes);
         var (i, j) = (0, 0);
-        while (i < before.Count && j < now.Count && !IsWhole())
+        while (i < before.Length && j < now.Length && !IsWhole())
         {
-            if (before[i].Equals(now[j]))
+            if (Stroke.Same(before[i], now[j]))
             {
                 (i, j) = (i + 1, j + 1);
                 continue;
@@ -55,12 +56,12 @@ internal sealed class StrokeDiff
             var (gone, come) = (1, 1);
             for (var k = 1; k <= LookAhead; k++)
             {
-                if (j + k < now.Count && before[i].Equals(now[j + k]))
+                if (j + k < now.Length && Stroke.Same(before[i], now[j + k]))
                 {
                     (gone, come) = (0, k);
                     break;
                 }
-                if (i + k < before.Count && before[i + k].Equals(now[j]))
+                if (i + k < before.Length && Stroke.Same(before[i + k], now[j]))
                 {
                     (gone, come) = (k, 0);
                     break;
@@ -70,14 +71,14 @@ internal sealed class StrokeDiff
             AddAll(now, j, come);
             (i, j) = (i + gone, j + come);
         }
-        AddAll(before, i, before.Count - i);
-        AddAll(now, j, now.Count - j);
+        AddAll(before, i, before.Length - i);
+        AddAll(now, j, now.Length - j);
         return _changes;
     }
 
     private bool IsWhole() => _changes.Count == 1 && _changes[0].Contains(_whole);
 
-    private void AddAll(List<Stroke> strokes, int start, int count)
+    private void AddAll(ReadOnlySpan<Stroke> strokes, int start, int count)
     {
         for (var k = start; k < start + count && !IsWhole(); k++)
             Add(strokes[k].Bounds);
