@@ -13,9 +13,11 @@ internal static class Inked
     /// The rectangle of a raster's pixels that holds all that drawing it can change: its inked pixels and one more all
     /// round, which smoothing draws on when it is stretched. All of it, where the pixels cannot be read.
     /// </summary>
-    public static SKRect Scan(SKImage image)
+    /// <param name="isOpaque">Whether every pixel is wholly opaque.</param>
+    public static SKRect Scan(SKImage image, out bool isOpaque)
     {
         var whole = SKRect.Create(image.Width, image.Height);
+        isOpaque = false;
         using var pixmap = image.PeekPixels();
         if (pixmap is not { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
             return whole;
@@ -24,9 +26,13 @@ internal static class Inked
         var (width, height, stride) = (pixmap.Width, pixmap.Height, pixmap.RowBytes / 4);
         var pixels = pixmap.GetPixelSpan<uint>();
         var (top, bottom, left, right) = (-1, -1, width, -1);
+        isOpaque = true;
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * stride, width);
+
+            // Alpha is the highest byte in both orders of the channels.
+            isOpaque = isOpaque && !row.ContainsAnyInRange(0u, 0xFEFF_FFFFu);
             var first = row.IndexOfAnyExcept(0u);
             if (first < 0)
                 continue;

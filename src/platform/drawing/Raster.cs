@@ -24,8 +24,26 @@ internal sealed class Raster : IDisposable
     /// <summary>Where it was placed last in each of the two frames that <see cref="SlowMotion"/> compares.</summary>
     internal SlowMotion.Trail Trail;
 
-    /// <summary>Pixels that were made and looked at where they are inked.</summary>
-    public static Raster Scanned(SKImage image) => new(image, Platform.Inked.Scan(image));
+    /// <summary>
+    /// Pixels that were made, and looked at where they are inked. Pixels that are opaque all over are marked so, and then
+    /// they are copied over what lies beneath instead of being laid over it pixel by pixel, which gives the same pixels
+    /// in a fraction of the time: a screen's background is as large as the screen.
+    /// </summary>
+    public static Raster Scanned(SKImage image)
+    {
+        var inked = Platform.Inked.Scan(image, out var isOpaque);
+        return new Raster(isOpaque && AsOpaque(image) is { } opaque ? opaque : image, inked);
+    }
+
+    /// <summary>A copy of the pixels that is marked opaque, for which the pixels themselves are given back.</summary>
+    private static SKImage? AsOpaque(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        var opaque = SKImage.FromPixelCopy(pixmap.Info.WithAlphaType(SKAlphaType.Opaque), pixmap.GetPixels(), pixmap.RowBytes);
+        if (opaque != null)
+            image.Dispose();
+        return opaque;
+    }
 
     public void Dispose() => Image.Dispose();
 }
