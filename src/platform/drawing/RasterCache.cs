@@ -102,9 +102,10 @@ internal sealed class RasterCache : IDisposable
     private Entry Add(RasterKey key)
     {
         _bytes += key.Bytes;
-        return _entries[key] = new Entry(new(() => key.Tint == SKColors.White
+        var raster = new Lazy<Raster>(() => key.Tint == SKColors.White
             ? Rasteriser.Draw(key)
-            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint))) { Want = ++_wants };
+            : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint));
+        return _entries[key] = new Entry(raster) { Want = ++_wants };
     }
 
     private Entry Wanted(Entry entry)
