@@ -26,15 +26,30 @@ public abstract class WorldDrawable : Component
 
     protected internal abstract void Draw(Painter painter, in Matrix3x2 toScreen);
 
-    /// <param name="ViewStamp">Which view saw it, and where its camera stood.</param>
-    /// <param name="Placements">What the object's count of placements was then.</param>
-    /// <param name="Depth">How far back it stands, before its bias.</param>
-    internal readonly record struct Sighting(long ViewStamp, int Placements, Matrix3x2 ToScreen, bool IsInFront, float Depth)
+    /// <summary>
+    /// What the world view knows of a drawable, each part for as long as what it comes from stays the same: its
+    /// placement in the world while its object's count of placements holds, its extent while its count of
+    /// <see cref="ExtentChanges"/> holds, and where it stands on the screen while the camera rests as well.
+    /// </summary>
+    internal struct Sighting
     {
-        /// <summary>Its extent on the screen, when its count of <see cref="ExtentChanges"/> was this.</summary>
-        public Rect OnScreen { get; init; }
+        /// <summary>The object's count of placements when <see cref="Position"/> and <see cref="Scale"/> were read.</summary>
+        public int Placements;
+        public Vector3 Position;
+        public Vector2 Scale;
 
-        public int? ExtentChanges { get; init; }
+        /// <summary>The count of <see cref="ExtentChanges"/> when <see cref="Extent"/> was read.</summary>
+        public int? ExtentChanges;
+        public Rect Extent;
+
+        /// <summary>Which view placed it on the screen, and where its camera stood; none before the first.</summary>
+        public long ViewStamp;
+        public Matrix3x2 ToScreen;
+        public bool IsInFront;
+
+        /// <summary>How far back it stands, before its bias.</summary>
+        public float Depth;
+        public Rect OnScreen;
     }
 }
 

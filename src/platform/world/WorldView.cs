@@ -48,22 +48,30 @@ public sealed class WorldView : CameraLayer
         _inSight.Clear();
         foreach (var drawable in _drawables)
         {
-            // Most things stand still, and where the camera rests too they stand where they stood.
+            // Most things stand still, and where the camera rests too they stand where they stood. While it moves,
+            // only the sums of the view are done again: what the object's placement and extent are is known.
             ref var seen = ref drawable.Seen;
             var owner = drawable.Owner;
-            if (seen.ViewStamp != _viewStamp || seen.Placements != owner.Placements)
+            var placements = owner.Placements;
+            var moved = seen.ViewStamp != _viewStamp || seen.Placements != placements;
+            if (moved)
             {
-                var position = owner.Position;
-                var foot = view.ToScreen(position);
-                var toScreen = Matrix3x2.CreateScale(owner.WorldScale.XY() * view.PixelsPerUnit(foot.Z));
+                if (seen.Placements != placements || seen.ViewStamp == 0)
+                    (seen.Position, seen.Scale, seen.Placements) = (owner.Position, owner.WorldScale.XY(), placements);
+                var foot = view.ToScreen(seen.Position);
+                var toScreen = Matrix3x2.CreateScale(seen.Scale * view.PixelsPerUnit(foot.Z));
                 toScreen.Translation = foot.XY();
-                seen = new WorldDrawable.Sighting(_viewStamp, owner.Placements, toScreen, foot.Z > 0, Vector3.Dot(position, away));
+                (seen.ViewStamp, seen.ToScreen, seen.IsInFront) = (_viewStamp, toScreen, foot.Z > 0);
+                seen.Depth = Vector3.Dot(seen.Position, away);
             }
             if (!seen.IsInFront)
                 continue;
             var extentChanges = drawable.ExtentChanges;
-            if (extentChanges == null || extentChanges != seen.ExtentChanges)
-                seen = seen with { OnScreen = drawable.Extent.Transformed(seen.ToScreen), ExtentChanges = extentChanges };
+            var reshaped = extentChanges == null || extentChanges != seen.ExtentChanges;
+            if (reshaped)
+                (seen.Extent, seen.ExtentChanges) = (drawable.Extent, extentChanges);
+            if (moved || reshaped)
+                seen.OnScreen = seen.Extent.Transformed(seen.ToScreen);
             if (sight.IsNear(seen.OnScreen))
                 _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
         }

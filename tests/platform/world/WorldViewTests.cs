@@ -44,6 +44,25 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_shows_as_it_is_now_when_its_parent_grows_or_its_sprite_changes_while_the_camera_moves()
+    {
+        var plinth = Scene.Add(new SceneObject("plinth"));
+        var picture = Scene.Add(new WorldPicture { Sprite = new Square(SKColors.Red) }, plinth);
+        plinth.Position = new Vector3(3, 0, 0);
+        Assert.Equal([SKColors.Red, SKColors.White], [Seen(3, 2), Seen(7, 2)]);
+
+        _camera.Owner.Position += new Vector3(0.5f, 0, 0);
+        plinth.LocalScale = new Vector3(2);
+        Assert.Equal([SKColors.Red, SKColors.Red], [Seen(3, 2), Seen(7, 2)]);
+
+        // Out of sight by the extent that it had, it would not be drawn.
+        (plinth.Position, plinth.LocalScale, picture.Sprite) = (new Vector3(16, 0, 0), Vector3.One, new Square(SKColors.Blue, 1));
+        Assert.Equal(SKColors.White, Seen(3, 2));
+        picture.Sprite = new Square(SKColors.Blue, 30);
+        Assert.Equal(SKColors.Blue, Seen(3, 2));
+    }
+
+    [Fact]
     public void A_new_colour_profile_comes_gradually()
     {
         Scene.Add(new ColorVolume()).Profile = new ColorProfile { Tint = new Color(0, 0, 1) };
@@ -100,10 +119,10 @@ public sealed class WorldViewTests : IDisposable
         return pixels.GetPixelColor((int)point.X, (int)(Screen.Height - point.Y));
     }
 
-    private sealed class Square(SKColor color) : Sprite
+    private sealed class Square(SKColor color, float units = 4) : Sprite
     {
         public override string Name => "square";
-        public override Vector2 Size => new(4 * WorldPicture.PixelsPerUnit);
+        public override Vector2 Size => new(units * WorldPicture.PixelsPerUnit);
 
         public override void Draw(SKCanvas canvas, Vector2 size) => canvas.Clear(color);
     }
