@@ -12,6 +12,7 @@ public sealed record GroundFlecks(Color Color, float Size, float Spacing);
 public sealed class GroundShape : Component
 {
     private List<Piece>? _pieces;
+    private Paints? _paints;
 
     public required IReadOnlyList<IReadOnlyList<Vector2>> Outlines { get; init; }
     public required Color Fill { get; init; }
@@ -31,33 +32,37 @@ public sealed class GroundShape : Component
         // The pieces, their flecks and their colours never change, so the placement decides the pixels.
         if (painter.Freehand(this, view.ToDevice) is not { } canvas)
             return;
-        var pieces = _pieces.FindAll(piece => piece.Bounds.Overlaps(inSight));
+        _paints ??= new Paints(this);
         if (Edge != null)
-            Paint(canvas, pieces.Select(piece => piece.Edge), Edge.Color);
-        Paint(canvas, pieces.Select(piece => piece.Inside), Fill);
+            Paint(canvas, inSight, piece => piece.Edge, _paints.EdgeFill, _paints.EdgeHairline);
+        Paint(canvas, inSight, piece => piece.Inside, _paints.Fill, _paints.Hairline);
         canvas.ResetMatrix();
 
-        using var paint = new SKPaint { IsAntialias = true, Color = Flecks?.Color.ToSkia() ?? default };
-        foreach (var fleck in pieces.SelectMany(piece => piece.Flecks).Where(view.InSight.Overlaps))
+        foreach (var piece in _pieces)
         {
-            var center = view.ToDevice.MapPoint(fleck.Center.X, fleck.Center.Y);
-            var right = view.ToDevice.MapPoint(fleck.Max.X, fleck.Center.Y);
-            var back = view.ToDevice.MapPoint(fleck.Center.X, fleck.Max.Y);
-            canvas.DrawOval(center.X, center.Y, Math.Abs(right.X - center.X), Math.Abs(back.Y - center.Y), paint);
+            if (!piece.Bounds.Overlaps(inSight))
+                continue;
+            foreach (var fleck in piece.Flecks)
+            {
+                if (!inSight.Overlaps(fleck))
+                    continue;
+                var center = view.ToDevice.MapPoint(fleck.Center.X, fleck.Center.Y);
+                var right = view.ToDevice.MapPoint(fleck.Max.X, fleck.Center.Y);
+                var back = view.ToDevice.MapPoint(fleck.Center.X, fleck.Max.Y);
+                canvas.DrawOval(center.X, center.Y, Math.Abs(right.X - center.X), Math.Abs(back.Y - center.Y), _paints.Flecks);
+            }
         }
     }
 
-    /// <summary>A hard fill with a soft hairline round it looks like a soft fill, and takes a fraction of the time.</summary>
-    private static void Paint(SKCanvas canvas, IEnumerable<SKPath> paths, Color color)
+    private void Paint(SKCanvas canvas, Rect inSight, Func<Piece, SKPath> pathOf, SKPaint fill, SKPaint hairline)
     {
-        // Through a colour that is not opaque the hairline would show.
-        using var fill = new SKPaint { Color = color.ToSkia(), IsAntialias = color.A < 1 };
-        using var hairline = new SKPaint { Color = color.ToSkia(), IsAntialias = true, IsStroke = true };
-        foreach (var path in paths)
+        foreach (var piece in _pieces!)
         {
-            canvas.DrawPath(path, fill);
+            if (!piece.Bounds.Overlaps(inSight))
+                continue;
+            canvas.DrawPath(pathOf(piece), fill);
             if (!fill.IsAntialias)
-                canvas.DrawPath(path, hairline);
+                canvas.DrawPath(pathOf(piece), hairline);
         }
     }
 
@@ -92,4 +97,22 @@ public sealed class GroundShape : Component
     }
 
     private sealed record Piece(SKPath Inside, SKPath Edge, Rect Bounds, Rect[] Flecks);
+
+    /// <summary>
+    /// A hard fill with a soft hairline round it looks like a soft fill, and takes a fraction of the time. Through a
+    /// colour that is not opaque the hairline would show. The paints are made once, as the shapes are.
+    /// </summary>
+    private sealed class Paints(GroundShape shape)
+    {
+        public SKPaint EdgeFill { get; } = FillOf(shape.Edge?.Color ?? default);
+        public SKPaint EdgeHairline { get; } = HairlineOf(shape.Edge?.Color ?? default);
+        public SKPaint Fill { get; } = FillOf(shape.Fill);
+        public SKPaint Hairline { get; } = HairlineOf(shape.Fill);
+        public SKPaint Flecks { get; } = new() { IsAntialias = true, Color = shape.Flecks?.Color.ToSkia() ?? default };
+
+        private static SKPaint FillOf(Color color) => new() { Color = color.ToSkia(), IsAntialias = color.A < 1 };
+
+        private static SKPaint HairlineOf(Color color) =>
+            new() { Color = color.ToSkia(), IsAntialias = true, IsStroke = true };
+    }
 }
