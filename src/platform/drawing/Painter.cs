@@ -117,25 +117,28 @@ public sealed class Painter : IDisposable
         var isFlitting = memo.IsFlitting(center, pixels) && isUpright && sprite is SvgSprite;
         var key = memo.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density);
 
-        // Copying is five times as fast as stretching, which counts when a hundred icons fly.
-        if (isFlitting && RasterKey.Of(sprite, pixels, sprite.Size) is var exact && _rasters.Order(exact))
-            key = exact;
+        // Copying is five times as fast as stretching, which counts when a hundred icons fly. Those are mostly
+        // untinted, and then the raster that was ordered is the one to draw.
+        Raster? exactRaster = null;
+        if (isFlitting && RasterKey.Of(sprite, pixels, sprite.Size) is var exact && _rasters.Ready(exact) is { } ready)
+            (key, exactRaster) = (exact, ready);
 
         if (!Sight.Shows(area.Transformed(toScreen)))
         {
             _rasters.Order(key);
         }
-        else if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
-        {
-            var corner = Vector2.Round(center - key.Pixels / 2);
-            var raster = RasterOf(key, tint);
-            var paint = Faded(tint.A);
-            NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
-            _canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
-        }
         else
         {
-            Stretch(RasterOf(key, tint), area, toScreen, tint.A, mayPose: true);
+            var raster = exactRaster != null && !IsTinted(tint) ? exactRaster : _rasters.Get(Tinted(key, tint), ref memo.Drawn);
+            if (isUpright && Math.Abs(pixels.X - key.Width) < 1 && Math.Abs(pixels.Y - key.Height) < 1)
+            {
+                var corner = Vector2.Round(center - key.Pixels / 2);
+                var paint = Faded(tint.A);
+                NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
+                _canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+            }
+            else
+                Stretch(raster, area, toScreen, tint.A, mayPose: true);
         }
     }
 
@@ -154,8 +157,7 @@ public sealed class Painter : IDisposable
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
             var ready = _rasters.Ready(key);
-            var isTinted = tint.WithAlpha(1).ToSkia() != SKColors.White;
-            var raster = ready != null && !isTinted ? ready : RasterOf(ready != null ? key : StandIn(sprite, rung) ?? key, tint);
+            var raster = ready != null && !IsTinted(tint) ? ready : RasterOf(ready != null ? key : StandIn(sprite, rung) ?? key, tint);
             Stretch(raster, area, toScreen, tint.A, mayPose: true);
         }
         else
@@ -437,7 +439,11 @@ public sealed class Painter : IDisposable
         _entered.Add(_clip);
     }
 
-    private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(key with { Tint = tint.WithAlpha(1).ToSkia() });
+    private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(Tinted(key, tint));
+
+    private static RasterKey Tinted(in RasterKey key, Color tint) => key with { Tint = tint.WithAlpha(1).ToSkia() };
+
+    private static bool IsTinted(Color tint) => tint.WithAlpha(1).ToSkia() != SKColors.White;
 
     private SKPaint? Faded(float alpha)
     {

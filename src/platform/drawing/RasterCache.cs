@@ -44,6 +44,17 @@ internal sealed class RasterCache : IDisposable
 
     public Raster Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
 
+    /// <summary>
+    /// As <see cref="Get(in RasterKey)"/>, for a drawer that keeps what it found the last time: as long as this cache
+    /// still holds that under the same key, it is not looked up again.
+    /// </summary>
+    public Raster Get(in RasterKey key, ref Entry? found)
+    {
+        if (found is not { IsDropped: false } last || last.Cache != this || !last.Key.Equals(key))
+            found = _entries.GetValueOrDefault(key) ?? Add(key);
+        return Wanted(found).Image.Value;
+    }
+
     public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
 
     /// <summary>Has an untinted raster made in the background. Whoever needs it before that has begun makes it at once.</summary>
@@ -79,6 +90,7 @@ internal sealed class RasterCache : IDisposable
                     break;
                 _entries.Remove(key);
                 _bytes -= key.Bytes;
+                entry.IsDropped = true;
                 dropped.Add(entry);
             }
 
@@ -105,7 +117,7 @@ internal sealed class RasterCache : IDisposable
         var raster = new Lazy<Raster>(() => key.Tint == SKColors.White
             ? Rasteriser.Draw(key)
             : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint));
-        return _entries[key] = new Entry(raster) { Want = ++_wants };
+        return _entries[key] = new Entry(this, key, raster) { Want = ++_wants };
     }
 
     private Entry Wanted(Entry entry)
@@ -115,9 +127,16 @@ internal sealed class RasterCache : IDisposable
         return entry;
     }
 
-    private sealed class Entry(Lazy<Raster> image) : IDisposable
+    /// <summary>A raster of the cache, made when first needed.</summary>
+    internal sealed class Entry(RasterCache cache, RasterKey key, Lazy<Raster> image) : IDisposable
     {
+        public RasterCache Cache => cache;
+        public RasterKey Key => key;
         public Lazy<Raster> Image => image;
+
+        /// <summary>Whether the cache has let it go, to be disposed of.</summary>
+        public bool IsDropped { get; set; }
+
         public long LastWanted { get; set; } = -1;
 
         /// <summary>The count of wants when it was first wanted in the frame in which it was wanted last.</summary>

@@ -16,6 +16,9 @@ public struct RasterMemo
     private Vector2 _lastPixels;
     private Vector2? _lastCenter;
 
+    /// <summary>The raster drawn last, which is most often the one to draw next.</summary>
+    internal RasterCache.Entry? Drawn;
+
     /// <summary>The next drawing has nothing to do with the last one, except that it may use the same raster.</summary>
     internal void ForgetMovement() => (_lastPixels, _lastCenter) = (default, null);
 
