@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillanor.Platform;
 
 /// <summary>
@@ -18,7 +20,12 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? _current;
 
+    private static int _slotsGiven;
+
     private readonly Dictionary<Type, object> _shared = [];
+
+    // What is shared, again, at the place that its type was given: some of it is asked for many times in every frame.
+    private object?[] _slots = [];
     private double _stirred;
 
     /// <summary>Creates an empty game and makes it the current one.</summary>
@@ -69,7 +76,11 @@ public sealed class Runtime : IDisposable
     public static T Shared<T>() where T : class, new() => Provided<T>() ?? Current.Provide(new T());
 
     /// <summary>What was handed to <see cref="Provide"/> under this type, if anything.</summary>
-    public static T? Provided<T>() where T : class => (T?)Current._shared.GetValueOrDefault(typeof(T));
+    public static T? Provided<T>() where T : class
+    {
+        var (slots, slot) = (Current._slots, Slot<T>.Index);
+        return slot < slots.Length ? Unsafe.As<T?>(slots[slot]) : null;
+    }
 
     /// <summary>Like <see cref="Provided"/>, for something the game cannot run without.</summary>
     public static T Require<T>() where T : class =>
@@ -79,6 +90,10 @@ public sealed class Runtime : IDisposable
     public T Provide<T>(T instance) where T : class
     {
         _shared[typeof(T)] = instance;
+        var slot = Slot<T>.Index;
+        if (slot >= _slots.Length)
+            Array.Resize(ref _slots, Math.Max(slot + 1, 2 * _slots.Length));
+        _slots[slot] = instance;
         return instance;
     }
 
@@ -146,6 +161,13 @@ public sealed class Runtime : IDisposable
         foreach (var resource in _shared.Values.OfType<IDisposable>().Distinct().ToList())
             resource.Dispose();
         _shared.Clear();
+        Array.Clear(_slots);
+    }
+
+    /// <summary>Where things of a type are shared, the same in every game.</summary>
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _slotsGiven) - 1;
     }
 
     private void Notify(Action<Component> notice)
