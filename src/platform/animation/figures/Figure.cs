@@ -13,13 +13,14 @@ public sealed class Figure : Graphic
     private readonly int[] _parents;
     private readonly PartPose[] _poses;
     private readonly PartPose[] _blendFrom;
+    private readonly (string? Name, Sprite? Sprite)[] _pictures;
     private float _blendLeft;
 
     public Figure(FigureDefinition definition)
     {
         (Definition, _skeleton) = (definition, definition.Skeleton);
         _parents = [.. _skeleton.Parts.Select(part => _skeleton.IndexOf(part.Parent))];
-        (_poses, _blendFrom) = (new PartPose[_parents.Length], new PartPose[_parents.Length]);
+        (_poses, _blendFrom, _pictures) = (new PartPose[_parents.Length], new PartPose[_parents.Length], new (string?, Sprite?)[_parents.Length]);
         Track = new FigureTrack(definition, beforeChange: StartBlend);
         Overlay = new FigureTrack(definition);
     }
@@ -66,7 +67,7 @@ public sealed class Figure : Graphic
             _poses[i] = PoseOf(i);
         for (var i = 0; i < _poses.Length; i++)
         {
-            if (_poses[i].Picture is not { } name || !Definition.Pictures.TryGetValue(name, out var sprite))
+            if (PictureOf(i) is not { } sprite)
                 continue;
             if (Place(i) is not { } place)
                 continue;
@@ -75,6 +76,17 @@ public sealed class Figure : Graphic
             var area = new Rect(new Vector2(sprite.Origin.X, -sprite.Origin.Y - sprite.Size.Y), sprite.Size);
             painter.DrawInDepth(sprite, area, Matrix3x2.CreateScale(1, -1) * place * pictureToScreen, tint);
         }
+    }
+
+    /// <summary>The picture that a part shows in its pose. The names come from the clips, so the same one comes again.</summary>
+    private Sprite? PictureOf(int part)
+    {
+        if (_poses[part].Picture is not { } name)
+            return null;
+        ref var shown = ref _pictures[part];
+        if (!ReferenceEquals(shown.Name, name))
+            shown = (name, Definition.Pictures.GetValueOrDefault(name));
+        return shown.Sprite;
     }
 
     /// <summary>Where the poses have taken a part; nowhere when it or a part above it is hidden.</summary>
@@ -93,12 +105,12 @@ public sealed class Figure : Graphic
         return place;
     }
 
-    private PartPose PoseOf(int index) => Overlay.Apply(_skeleton.Parts[index].Name, MainPoseOf(index));
+    private PartPose PoseOf(int index) => Overlay.Apply(index, MainPoseOf(index));
 
     private PartPose MainPoseOf(int index)
     {
         var part = _skeleton.Parts[index];
-        var pose = Track.Apply(part.Name, new PartPose(Vector2.Zero, 0, Vector2.One, part.Picture, !part.Hidden));
+        var pose = Track.Apply(index, new PartPose(Vector2.Zero, 0, Vector2.One, part.Picture, !part.Hidden));
         var (from, left) = (_blendFrom[index], _blendLeft / BlendSeconds);
         return pose with
         {

@@ -54,4 +54,17 @@ public sealed class FigureClip
     public required float Length { get; init; }
 
     public required Dictionary<string, PartMotion> Parts { get; init; }
+
+    // Figures look their parts up in every frame, so each clip keeps them in the order of the skeleton last asked for.
+    private Resolved? _resolved;
+
+    /// <summary>The motion of each part of a skeleton, in the skeleton's order; none for a part that keeps still.</summary>
+    internal PartMotion?[] MotionsOf(Skeleton skeleton)
+    {
+        if (_resolved is not { } resolved || resolved.Skeleton != skeleton)
+            _resolved = resolved = new Resolved(skeleton, [.. skeleton.Parts.Select(part => Parts.GetValueOrDefault(part.Name))]);
+        return resolved.Motions;
+    }
+
+    private sealed record Resolved(Skeleton Skeleton, PartMotion?[] Motions);
 }

@@ -61,8 +61,9 @@ public sealed class FigureTrack
             _time = playing.Loops ? _time % length : length;
     }
 
-    internal PartPose Apply(string part, PartPose pose) =>
-        _playing?.Clip.Parts.GetValueOrDefault(part)?.Apply(pose, _time, _playing.Clip.Length) ?? pose;
+    /// <summary>Moves a part, given by its place in the skeleton, as the animation has it now.</summary>
+    internal PartPose Apply(int part, PartPose pose) =>
+        _playing?.Motions[part]?.Apply(pose, _time, _playing.Clip.Length) ?? pose;
 
     private void Begin(Entry entry)
     {
@@ -72,8 +73,8 @@ public sealed class FigureTrack
     }
 
     private Entry EntryFor(string animation, bool loop) => _definition.FindClip(animation) is { } clip
-        ? new Entry(animation, clip, loop)
+        ? new Entry(animation, clip, clip.MotionsOf(_definition.Skeleton), loop)
         : throw new ArgumentException($"{_definition} has no animation \"{animation}\".", nameof(animation));
 
-    private sealed record Entry(string Name, FigureClip Clip, bool Loops);
+    private sealed record Entry(string Name, FigureClip Clip, PartMotion?[] Motions, bool Loops);
 }
