@@ -8,6 +8,8 @@ public sealed partial class SceneObject
     private Matrix4x4 _localToWorld;
     private bool _isMatrixStale = true;
     private int _placements;
+    private Matrix3x2 _flatPlacement;
+    private bool _isFlatStale = true;
 
     /// <summary>The position in the parent's space.</summary>
     public Vector3 LocalPosition
@@ -97,15 +99,24 @@ public sealed partial class SceneObject
     {
         get
         {
-            var matrix = Matrix3x2.CreateScale(_localScale.XY());
-            if (!_localRotation.IsIdentity)
-            {
-                var turn = Matrix4x4.CreateFromQuaternion(_localRotation);
-                matrix *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
-            }
-            matrix.Translation = LocalPosition.XY();
-            return matrix;
+            // Every element is drawn in every frame, and most stay where they are. Whatever moves one, or the anchors
+            // that its position is measured from, goes through Place or InvalidateShape, which mark this stale.
+            if (_isFlatStale)
+                (_flatPlacement, _isFlatStale) = (MakeFlatPlacement(), false);
+            return _flatPlacement;
         }
+    }
+
+    private Matrix3x2 MakeFlatPlacement()
+    {
+        var matrix = Matrix3x2.CreateScale(_localScale.XY());
+        if (!_localRotation.IsIdentity)
+        {
+            var turn = Matrix4x4.CreateFromQuaternion(_localRotation);
+            matrix *= new Matrix3x2(turn.M11, turn.M12, turn.M21, turn.M22, 0, 0);
+        }
+        matrix.Translation = LocalPosition.XY();
+        return matrix;
     }
 
     private Vector3 Origin => Rect?.AnchorPoint.WithZ() ?? Vector3.Zero;
@@ -125,6 +136,7 @@ public sealed partial class SceneObject
     /// </param>
     private void InvalidateShape(bool marksLayout)
     {
+        _isFlatStale = true;
         // A placement in the world is worked out from the one above, and a rectangle from its parent's, so where both
         // are stale everything below that hangs on them is stale as well. Only the layout may still have to hear of it.
         if (!marksLayout && _isMatrixStale && Rect is not { IsFresh: true })
@@ -140,6 +152,7 @@ public sealed partial class SceneObject
         if (part.Equals(value))
             return;
         part = value;
+        _isFlatStale = true;
         InvalidateMatrix();
     }
 
