@@ -146,7 +146,7 @@ public sealed class Painter : IDisposable
     /// Draws a sprite of which there are many at every size, as under a perspective camera. Exact rasters would all
     /// have to be made anew each time the camera stops, so these share a ladder of sizes and shrink the next one up.
     /// </summary>
-    public void DrawInDepth(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color tint)
+    public void DrawInDepth(Sprite sprite, Rect area, in Matrix3x2 toScreen, Color tint, ref RasterMemo memo)
     {
         var scale = area.Width * float.Hypot(toScreen.M11, toScreen.M12) * Density / sprite.Size.X;
         if (!(scale * sprite.Size.X >= 0.5f && tint.A > 0))
@@ -156,12 +156,14 @@ public sealed class Painter : IDisposable
         if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
-            var ready = _rasters.Ready(key);
+            var ready = _rasters.Ready(key, ref memo.Drawn);
             var raster = ready != null && !IsTinted(tint) ? ready : RasterOf(ready != null ? key : StandIn(sprite, rung) ?? key, tint);
             Stretch(raster, area, toScreen, tint.A, mayPose: true);
         }
+        else if (_rasters.IsReady(key, ref memo.Drawn))
+            _rasters.Ready(key, ref memo.Drawn);
         else
-            _rasters.Order(_rasters.IsReady(key) ? key : StandIn(sprite, rung) ?? key);
+            _rasters.Order(StandIn(sprite, rung) ?? key);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -50,9 +51,29 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public Raster Get(in RasterKey key, ref Entry? found)
     {
-        if (found is not { IsDropped: false } last || last.Cache != this || !last.Key.Equals(key))
+        if (!Holds(found, key))
             found = _entries.GetValueOrDefault(key) ?? Add(key);
         return Wanted(found).Image.Value;
+    }
+
+    /// <summary>As <see cref="IsReady(in RasterKey)"/>, for a drawer that keeps what it found the last time.</summary>
+    public bool IsReady(in RasterKey key, ref Entry? found)
+    {
+        if (!Holds(found, key))
+            found = _entries.GetValueOrDefault(key);
+        return found is { Image.IsValueCreated: true };
+    }
+
+    /// <summary>As <see cref="Ready(in RasterKey)"/>, for a drawer that keeps what it found the last time.</summary>
+    public Raster? Ready(in RasterKey key, ref Entry? found)
+    {
+        if (!Holds(found, key))
+        {
+            if (!_entries.TryGetValue(key, out found))
+                Application.Prepare((found = Add(key)).Image);
+        }
+        var image = Wanted(found).Image;
+        return image.IsValueCreated ? image.Value : null;
     }
 
     public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
@@ -119,6 +140,9 @@ internal sealed class RasterCache : IDisposable
             : Rasteriser.Tint(Get(key with { Tint = SKColors.White }).Image, key.Tint));
         return _entries[key] = new Entry(this, key, raster) { Want = ++_wants };
     }
+
+    private bool Holds([NotNullWhen(true)] Entry? found, in RasterKey key) =>
+        found is { IsDropped: false } && found.Cache == this && found.Key.Equals(key);
 
     private Entry Wanted(Entry entry)
     {

@@ -7,6 +7,7 @@ public sealed class WorldPicture : WorldDrawable
     public const float PixelsPerUnit = 64;
 
     private int _spriteChanges;
+    private RasterMemo _memo;
 
     public required Sprite Sprite
     {
@@ -37,7 +38,7 @@ public sealed class WorldPicture : WorldDrawable
     }
 
     protected internal override void Draw(Painter painter, in Matrix3x2 toScreen) =>
-        painter.DrawInDepth(Sprite, Extent, toScreen, Color);
+        painter.DrawInDepth(Sprite, Extent, toScreen, Color, ref _memo);
 
     private Vector2 Drifted()
     {

@@ -14,6 +14,7 @@ public sealed class Figure : Graphic
     private readonly PartPose[] _poses;
     private readonly PartPose[] _blendFrom;
     private readonly (string? Name, Sprite? Sprite)[] _pictures;
+    private readonly RasterMemo[] _memos;
     private float _blendLeft;
 
     public Figure(FigureDefinition definition)
@@ -21,6 +22,7 @@ public sealed class Figure : Graphic
         (Definition, _skeleton) = (definition, definition.Skeleton);
         _parents = [.. _skeleton.Parts.Select(part => _skeleton.IndexOf(part.Parent))];
         (_poses, _blendFrom, _pictures) = (new PartPose[_parents.Length], new PartPose[_parents.Length], new (string?, Sprite?)[_parents.Length]);
+        _memos = new RasterMemo[_parents.Length];
         Track = new FigureTrack(definition, beforeChange: StartBlend);
         Overlay = new FigureTrack(definition);
     }
@@ -74,7 +76,7 @@ public sealed class Figure : Graphic
 
             // The painter expects y up, so the picture's rectangle is given upside down and flipped back.
             var area = new Rect(new Vector2(sprite.Origin.X, -sprite.Origin.Y - sprite.Size.Y), sprite.Size);
-            painter.DrawInDepth(sprite, area, Matrix3x2.CreateScale(1, -1) * place * pictureToScreen, tint);
+            painter.DrawInDepth(sprite, area, Matrix3x2.CreateScale(1, -1) * place * pictureToScreen, tint, ref _memos[i]);
         }
     }
 
