@@ -43,11 +43,15 @@ internal sealed class RasterCache : IDisposable
     // raster in every frame, which costs more than sorting them when some are dropped.
     private long _wants;
 
-    public Raster Get(in RasterKey key) => Wanted(_entries.GetValueOrDefault(key) ?? Add(key)).Image.Value;
+    public Raster Get(in RasterKey key)
+    {
+        Entry? none = null;
+        return Get(key, ref none);
+    }
 
     /// <summary>
     /// As <see cref="Get(in RasterKey)"/>, for a drawer that keeps what it found the last time: as long as this cache
-    /// still holds that under the same key, it is not looked up again.
+    /// still holds that under the same key, it is not looked up again. So it is with the other methods that take one.
     /// </summary>
     public Raster Get(in RasterKey key, ref Entry? found)
     {
@@ -56,27 +60,18 @@ internal sealed class RasterCache : IDisposable
         return Wanted(found).Image.Value;
     }
 
-    /// <summary>As <see cref="IsReady(in RasterKey)"/>, for a drawer that keeps what it found the last time.</summary>
+    public bool IsReady(in RasterKey key)
+    {
+        Entry? none = null;
+        return IsReady(key, ref none);
+    }
+
     public bool IsReady(in RasterKey key, ref Entry? found)
     {
         if (!Holds(found, key))
             found = _entries.GetValueOrDefault(key);
         return found is { Image.IsValueCreated: true };
     }
-
-    /// <summary>As <see cref="Ready(in RasterKey)"/>, for a drawer that keeps what it found the last time.</summary>
-    public Raster? Ready(in RasterKey key, ref Entry? found)
-    {
-        if (!Holds(found, key))
-        {
-            if (!_entries.TryGetValue(key, out found))
-                Application.Prepare((found = Add(key)).Image);
-        }
-        var image = Wanted(found).Image;
-        return image.IsValueCreated ? image.Value : null;
-    }
-
-    public bool IsReady(in RasterKey key) => _entries.GetValueOrDefault(key) is { Image.IsValueCreated: true };
 
     /// <summary>Has an untinted raster made in the background. Whoever needs it before that has begun makes it at once.</summary>
     /// <returns>Whether it is ready now.</returns>
@@ -86,9 +81,18 @@ internal sealed class RasterCache : IDisposable
     /// <returns>The raster, if it is ready now.</returns>
     public Raster? Ready(in RasterKey key)
     {
-        if (!_entries.TryGetValue(key, out var entry))
-            Application.Prepare((entry = Add(key)).Image);
-        var image = Wanted(entry).Image;
+        Entry? none = null;
+        return Ready(key, ref none);
+    }
+
+    public Raster? Ready(in RasterKey key, ref Entry? found)
+    {
+        if (!Holds(found, key))
+        {
+            if (!_entries.TryGetValue(key, out found))
+                Application.Prepare((found = Add(key)).Image);
+        }
+        var image = Wanted(found).Image;
         return image.IsValueCreated ? image.Value : null;
     }
 
