@@ -16,10 +16,15 @@ public sealed class Painter : IDisposable
     private readonly List<StillLayer> _stills = [];
     private readonly SlowMotion _motion = new();
     private readonly Poses _poses = new();
+    private readonly Backdrop _backdrop = new();
 
     // Pixels that come from elsewhere, such as a video's frames, have a raster of their own while they live.
     private readonly ConditionalWeakTable<SKImage, Raster> _others = [];
     private SKCanvas _canvas = null!;
+    private bool _keepsBackdrop;
+
+    // How deep drawing is in still parts, whose strokes are kept apart and come to the frame as one.
+    private int _stillDepth;
     private SKRectI _bounds;
     private Clip? _clip;
 
@@ -40,6 +45,7 @@ public sealed class Painter : IDisposable
         get
         {
             IsUnaccounted = true;
+            _backdrop.Spoil();
             return _canvas;
         }
     }
@@ -80,6 +86,12 @@ public sealed class Painter : IDisposable
     /// all the rest is drawn through: then nothing shows of what lay beneath.
     /// </summary>
     internal bool BeginsOpaque { get; private set; }
+
+    /// <summary>
+    /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
+    /// were recorded for it but drawn whole.
+    /// </summary>
+    internal (int OverKept, int Mended, int Whole) BackdropFrames => _backdrop.Frames;
 
     /// <summary>
     /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
@@ -134,8 +146,8 @@ public sealed class Painter : IDisposable
             {
                 var corner = Vector2.Round(center - key.Pixels / 2);
                 var paint = Faded(tint.A);
-                NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint);
-                _canvas.DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+                NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint)
+                    .DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
             }
             else
                 Stretch(raster, area, toScreen, tint.A, mayPose: true);
@@ -187,6 +199,7 @@ public sealed class Painter : IDisposable
         {
             _nowhere ??= new SKNoDrawCanvas(1, 1);
             (_canvas, Strokes, IsNoting) = (_nowhere, still.BeginNoting(), true);
+            _stillDepth++;
             try
             {
                 draw();
@@ -194,17 +207,19 @@ public sealed class Painter : IDisposable
             finally
             {
                 (_canvas, Strokes, IsNoting, HasShapes) = (canvas, strokes, false, hadShapes);
+                _stillDepth--;
             }
             if (still.KeptAsNoted() is { } same)
             {
                 BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
-                Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
-                _canvas.DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
+                Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
+                    .DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
                 return;
             }
         }
 
         (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
+        _stillDepth++;
         try
         {
             draw();
@@ -212,18 +227,19 @@ public sealed class Painter : IDisposable
         finally
         {
             (_canvas, Strokes) = (canvas, strokes);
+            _stillDepth--;
         }
 
         var drawn = still.End();
         if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
         {
             BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
-            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null);
-            _canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
+            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
+                .DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
             HasShapes = hadShapes;
             drawn.Dispose();
         }
-        else if (IsBanding && strokes.Count == 0 && Underlay == null)
+        else if (IsBanding && strokes.Count == 0 && Underlay == null && !_backdrop.IsDrawing)
         {
             strokes.AddRange(still.Strokes);
             (HasShapes, Underlay) = (hadShapes, (drawn, clip.Area));
@@ -231,7 +247,9 @@ public sealed class Painter : IDisposable
         else
         {
             strokes.AddRange(still.Strokes);
-            _canvas.DrawPicture(drawn);
+            if (_keepsBackdrop)
+                _backdrop.TakeUnkept(still.Strokes);
+            (_keepsBackdrop ? _backdrop.Unkept : _canvas).DrawPicture(drawn);
             drawn.Dispose();
         }
     }
@@ -258,15 +276,15 @@ public sealed class Painter : IDisposable
             if (mayPose && Posed(raster, size, placement, isSettled) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint);
-                _canvas.DrawImage(pixels.Image, at.Left, at.Top, SKSamplingOptions.Default, paint);
+                NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)
+                    .DrawImage(pixels.Image, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        NoteRaster(StrokeKind.Stretch, raster, placement, paint);
-        _canvas.SetMatrix(placement);
-        _canvas.DrawImage(raster.Image, 0, 0, Smooth, paint);
-        _canvas.ResetMatrix();
+        var pen = NoteRaster(StrokeKind.Stretch, raster, placement, paint);
+        pen.SetMatrix(placement);
+        pen.DrawImage(raster.Image, 0, 0, Smooth, paint);
+        pen.ResetMatrix();
     }
 
     /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
@@ -291,10 +309,10 @@ public sealed class Painter : IDisposable
     {
         _paint.Color = color.ToSkia();
         var placement = ToSkia(toScreen * ScreenToDevice);
-        Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
-        _canvas.SetMatrix(placement);
-        _canvas.DrawRect(ToSkia(area), _paint);
-        _canvas.ResetMatrix();
+        var pen = Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
+        pen.SetMatrix(placement);
+        pen.DrawRect(ToSkia(area), _paint);
+        pen.ResetMatrix();
     }
 
     /// <summary>Multiplies all that has been drawn, as far as the clip reaches, by an opaque colour.</summary>
@@ -302,8 +320,7 @@ public sealed class Painter : IDisposable
     {
         var tint = color.WithAlpha(1).ToSkia();
         _paint.Color = tint;
-        Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint);
-        _canvas.DrawColor(tint, SKBlendMode.Modulate);
+        Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint).DrawColor(tint, SKBlendMode.Modulate);
     }
 
     /// <summary>
@@ -313,11 +330,11 @@ public sealed class Painter : IDisposable
     /// <returns>The canvas; or none, if the stroke is only noted.</returns>
     internal SKCanvas? Freehand(object thing, in SKMatrix placement)
     {
-        Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
+        var pen = Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
         if (IsNoting)
             return null;
-        _canvas.SetMatrix(placement);
-        return _canvas;
+        pen.SetMatrix(placement);
+        return pen;
     }
 
     /// <summary>
@@ -364,14 +381,26 @@ public sealed class Painter : IDisposable
         foreach (var still in _stills)
             still.Dispose();
         _nowhere?.Dispose();
+        _backdrop.Dispose();
         _rasters.Dispose();
         _poses.Dispose();
         _paint.Dispose();
     }
 
-    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice)
+    /// <param name="cleared">
+    /// The colour that the canvas has just been cleared to, or that it counts as, if it lies in memory: then pixels that
+    /// stay the same from frame to frame may be kept (<see cref="Backdrop"/>).
+    /// </param>
+    /// <param name="isSeenMuch">Whether much of the frame will be seen, so that it pays to play it over kept pixels.</param>
+    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, SKColor? cleared = null, bool isSeenMuch = true)
     {
         (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
+        _keepsBackdrop = cleared != null && !IsOrdering;
+        if (_keepsBackdrop)
+        {
+            _backdrop.Begin(canvas, canvas.DeviceClipBounds.Size, cleared!.Value, isSeenMuch, Strokes);
+            _canvas = _backdrop.Canvas;
+        }
         (HasShapes, Underlay, BeginsOpaque) = (false, null, false);
         (_entered, _enteredBefore) = (_enteredBefore, _entered);
         if (!IsOrdering)
@@ -381,8 +410,12 @@ public sealed class Painter : IDisposable
         Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
     }
 
+    /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
     internal void End()
     {
+        if (_keepsBackdrop)
+            _backdrop.End();
+        _keepsBackdrop = false;
         _rasters.EndFrame(ScreensOf(10));
         _poses.EndFrame();
     }
@@ -407,14 +440,16 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Notes a stroke of a raster, which may touch only what its inked pixels cover.</summary>
-    private void NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint) =>
+    private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint) =>
         Note(kind, raster.Image, placement, raster.Inked, paint);
 
     /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
-    private void Note(StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint)
+    /// <returns>The canvas to draw the stroke on.</returns>
+    private SKCanvas Note(StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint)
     {
-        if (Strokes == null || _clip == null)
-            return;
+        var isKeeping = _keepsBackdrop && _stillDepth == 0;
+        if ((Strokes == null && !isKeeping) || _clip == null)
+            return _canvas;
         var bounds = _clip.Pixels;
         if (kind is StrokeKind.Copy or StrokeKind.Stretch or StrokeKind.Fill)
         {
@@ -422,9 +457,14 @@ public sealed class Painter : IDisposable
             covered.Inflate(1, 1);
             bounds.Intersect(covered);
         }
-        if (!bounds.IsEmpty)
-            Strokes.Add(new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds));
         HasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
+        if (bounds.IsEmpty)
+            return _canvas;
+        var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds);
+        Strokes?.Add(stroke);
+        if (!isKeeping)
+            return _canvas;
+        return _backdrop.Take(stroke);
     }
 
     private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));

@@ -33,7 +33,7 @@ public sealed class Renderer : IDisposable
     private readonly List<int> _arrivals = [];
     private readonly List<SKRectI> _drawnBefore = [];
     private Viewport _lastViewport;
-    private bool _changedAllOver;
+    private bool _changedAllOver, _changedMuch;
 
     /// <summary>
     /// Whether, in drawing changes, stretched rasters that are drawn again and again are kept as they came out and
@@ -42,9 +42,22 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public bool KeepsPoses { get; init; } = true;
 
+    /// <summary>
+    /// Whether the pixels of what stays the same under what changes are kept from frame to frame, and copied
+    /// (<see cref="Backdrop"/>). They are the very pixels of drawing it all again.
+    /// </summary>
+    public bool KeepsBackdrop { get; init; } = true;
+
+    /// <summary>
+    /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
+    /// were recorded for it but drawn whole.
+    /// </summary>
+    public (int OverKept, int Mended, int Whole) BackdropFrames => _painter.BackdropFrames;
+
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, clearsMargin: true);
 
-    private void Draw(SKCanvas canvas, Viewport viewport, bool clearsMargin)
+    /// <param name="isSeenMuch">Whether much of the frame will be seen, and not only what changes where little does.</param>
+    private void Draw(SKCanvas canvas, Viewport viewport, bool clearsMargin, bool isSeenMuch = true)
     {
         _stage.Gather();
         if (Runtime.Current.Host.WorksAhead)
@@ -53,7 +66,9 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         if (clearsMargin)
             canvas.Clear(Margin);
-        _painter.Begin(canvas, viewport.ScreenToDevice);
+
+        // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
+        _painter.Begin(canvas, viewport.ScreenToDevice, KeepsBackdrop && canvas.Context == null ? Margin : null, isSeenMuch);
         try
         {
             _painter.PushClip(Screen.Area);
@@ -97,7 +112,7 @@ public sealed class Renderer : IDisposable
             if (isWhole && !inBands)
                 Draw(canvas, viewport);
             else
-                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: false);
+                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: false, isWhole || _changedMuch);
         }
         finally
         {
@@ -110,7 +125,8 @@ public sealed class Renderer : IDisposable
         // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is more
         // than what lives on by itself changes.
         var changedPixels = Bands.PixelsIn(changes);
-        if (changedPixels * 3 >= (long)size.Width * size.Height)
+        _changedMuch = changedPixels * 3 >= (long)size.Width * size.Height;
+        if (_changedMuch)
             Runtime.Current.Stir();
         _drawnBefore.Clear();
         if (!_changedAllOver)

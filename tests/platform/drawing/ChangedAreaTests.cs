@@ -82,6 +82,41 @@ public sealed class ChangedAreaTests
         Assert.Equal(0, Unlike(fresh, kept));
     }
 
+    /// <summary>
+    /// Beneath what flies, the board is kept as pixels once it has stayed the same for a while, and copied. A frame
+    /// drawn so must be the very frame drawn without them, whether drawn whole or only where it changed: whatever
+    /// moves over the kept pixels leaves no trace, and a change beneath them or under a kept cell shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Kept_pixels_beneath_what_moves_leave_no_trace_and_a_change_beneath_them_shows(bool drawsChanges)
+    {
+        const string Scene = "icons fly over a board, on which cells change now and then";
+        using var kept = new Scenery(Scene);
+        using var plain = new Scenery(Scene, keepsBackdrop: false);
+        using var window = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        using var pixels = window.PeekPixels();
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (drawsChanges)
+                kept.DrawChanges(frame, window.Canvas, isBlank: frame == 0, pixels);
+            else
+                kept.DrawWhole(frame, window.Canvas);
+            plain.DrawWhole(frame, fresh.Canvas);
+
+            Assert.True(Differences(fresh, window) == 0, $"frame {frame} differs");
+        }
+
+        // The board rests for stretches of a few frames between its changes. Only what changes is drawn at all, where
+        // little does, and the kept pixels are used only while the veil sweeps over the window.
+        var (overKept, mended, whole) = kept.BackdropFrames;
+        Assert.InRange(overKept, drawsChanges ? 6 : 30, drawsChanges ? 30 : 55);
+        Assert.InRange(mended, 2, overKept / 2);
+        Assert.Equal(0, whole);
+    }
+
     [Fact]
     public void A_frame_in_which_nothing_changed_draws_nothing_and_one_that_moves_a_thing_draws_only_round_it()
     {
@@ -211,9 +246,9 @@ public sealed class ChangedAreaTests
         private readonly Renderer _renderer;
         private readonly Action<int> _change;
 
-        public Scenery(string name, bool keepsPoses = true)
+        public Scenery(string name, bool keepsPoses = true, bool keepsBackdrop = true)
         {
-            _renderer = new Renderer { KeepsPoses = keepsPoses };
+            _renderer = new Renderer { KeepsPoses = keepsPoses, KeepsBackdrop = keepsBackdrop };
             Canvas = BareElements.Overlay();
             Canvas.AddElement("picture", new(0, 0, 1080, 1920), new Image { Sprite = new Rings() });
             _change = Builders[name](Canvas);
@@ -221,6 +256,35 @@ public sealed class ChangedAreaTests
 
         public static Dictionary<string, Func<SceneObject, Action<int>>> Builders { get; } = new()
         {
+            ["icons fly over a board, on which cells change now and then"] = canvas =>
+            {
+                // Something that moves beneath the board, and a faded layer in which a spark moves over a cell.
+                var under = canvas.AddElement("under", new(-150, 300, 120, 120), new Image { IsSolid = true, Color = Red });
+                var cells = Enumerable.Range(0, 20).Select(i => canvas.AddElement($"cell {i}",
+                    new(80 + i % 4 * 230, 200 + i / 4 * 300, 200, 200), new Image { Sprite = new Rings() })).ToList();
+                var faded = new FadedPair();
+                canvas.AddElement("faded", new(600, 1650, 400, 250), faded);
+                var icons = BareElements.Overlay(sortOrder: 1);
+                var flying = Enumerable.Range(0, 3).Select(i =>
+                    icons.AddElement($"icon {i}", new(100 + i * 300, 100, 90, 90), new Image { Sprite = new Rings() })).ToList();
+
+                // A veil that sweeps over much of the window, as a popup does, which is seen through.
+                var veil = BareElements.Overlay(sortOrder: 2).AddElement("veil", new(-1080, 900, 1080, 1000),
+                    new Image { IsSolid = true, Color = Blue });
+                return frame =>
+                {
+                    veil.Rect!.AnchoredPosition += new Vector2(frame is > 20 and < 50 ? 72 : 0, 0);
+                    foreach (var icon in flying)
+                        icon.Rect!.AnchoredPosition += new Vector2(11.3f, 27.7f);
+                    under.Rect!.AnchoredPosition += new Vector2(frame < 45 ? 6 : 0, 0);
+                    faded.Spark += frame % 20 < 10 ? 7 : -7;
+                    if (frame % 11 == 0)
+                        cells[frame % 20].Get<Image>()!.Color = new Color(1, frame / 60f, 0.5f);
+                    if (frame == 30)
+                        cells[5].Rect!.AnchoredPosition += new Vector2(60, 0);
+                    cells[^1].Active = frame != 50;
+                };
+            },
             ["a square moves over a picture"] = canvas =>
             {
                 var square = canvas.AddElement("square", new(100, 100, 150, 150), new Image { Sprite = new Rings() });
@@ -309,6 +373,8 @@ public sealed class ChangedAreaTests
 
         public SceneObject Canvas { get; }
 
+        public (int OverKept, int Mended, int Whole) BackdropFrames => _renderer.BackdropFrames;
+
         /// <summary>Draws the first frame into new kept pixels, and then one at rest, after which nothing is left to draw.</summary>
         public SKSurface Settle()
         {
@@ -381,6 +447,24 @@ public sealed class ChangedAreaTests
             canvas.DrawRoundRect(SKRect.Create(size.X * 0.05f, size.Y * 0.1f, size.X * 0.9f, size.Y * 0.8f), size.Y / 3, size.Y / 3, fill);
             using var star = new SKPaint { IsAntialias = true, Color = SKColors.White };
             canvas.DrawCircle(size.X * 0.3f, size.Y * 0.4f, size.Y / 12, star);
+        }
+    }
+
+    /// <summary>Rings in a faded layer, and a smaller pair over them that moves along: drawn apart, they would show through.</summary>
+    private sealed class FadedPair : Graphic
+    {
+        private readonly Rings _rings = new();
+        private RasterMemo _still, _moving;
+
+        public float Spark { get; set; }
+
+        protected override void Draw(Painter painter, in Matrix3x2 toScreen, Color color)
+        {
+            var area = Rect.Area;
+            painter.PushFade(area.Transformed(toScreen), 0.6f);
+            painter.Draw(_rings, new Rect(area.X, area.Y, 200, 200), toScreen, color, ref _still);
+            painter.Draw(_rings, new Rect(area.X + Spark, area.Y + 50, 100, 100), toScreen, color, ref _moving);
+            painter.PopClip();
         }
     }
 

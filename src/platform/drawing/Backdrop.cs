@@ -1,0 +1,433 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillanor.Platform;
+
+/// <summary>
+/// The pixels of the strokes of a frame that come out the same from frame to frame, where nothing that changes lies
+/// beneath them: the board under the icons that fly over it, or the map under a popup that slides in. They are kept,
+/// and a frame is then the kept pixels with its other strokes drawn over them.
+/// </summary>
+/// <remarks>
+/// A pixel comes out as the strokes that touch it make it, one after another. Where the kept strokes come before all
+/// the others that touch the same pixels, drawing the others over the kept pixels gives the very pixels of drawing all
+/// in order. So a kept stroke must have no stroke beneath it that is not kept; one that has, or that has gone, has left
+/// pixels that are wrong for the frame. Which ones those are is known only once the frame has been gone through, so the
+/// frame is recorded, its kept strokes apart from the others: the kept pixels are then drawn again where they are wrong,
+/// from the kept strokes that are left, and the others are played over them.
+/// </remarks>
+internal sealed class Backdrop : IDisposable
+{
+    /// <summary>Fewer kept strokes than this spare less than the copying costs.</summary>
+    private const int FewestKept = 16;
+
+    /// <summary>For how many frames running a stroke must have come out the same before it is kept.</summary>
+    private const int SteadyFrames = 8;
+
+    /// <summary>How many frames go by, while kept pixels are used, before the strokes to keep are chosen again.</summary>
+    private const int Rechoosing = 30;
+
+    /// <summary>How many kept strokes in a row may have gone, and the next still be found.</summary>
+    private const int LookAhead = 8;
+
+    private readonly Tiles _unkept = new();
+    private readonly SKRegion _wrong = new();
+    private readonly SKPictureRecorder _others = new(), _ofKept = new(), _all = new();
+
+    // The strokes of the frame before and of this one, with how many frames running each has come out the same. They
+    // are the lists in which the painter notes them anyway, where it does.
+    private readonly List<Stroke>[] _own = [[], []];
+    private List<Stroke> _before = [], _now = [];
+    private List<int> _agesBefore = [], _ages = [];
+
+    // The strokes whose pixels are kept; those kept in this frame, by their place in it; and those chosen to be kept.
+    private readonly List<Stroke> _kept = [];
+    private readonly List<int> _keptNow = [], _chosen = [];
+
+    private State _state;
+    private int _next, _frames;
+    private bool _isSpoilt, _isPlayed, _isNoted, _isAged;
+    private SKCanvas _frame = null!;
+    private SKSurface? _surface;
+    private SKImage? _pixels;
+    private SKNWayCanvas? _clips, _keptPen, _unkeptPen;
+    private SKSizeI _size;
+    private SKColor _base;
+
+    private enum State
+    {
+        /// <summary>Strokes are only noted, to find those that stay the same.</summary>
+        Watching,
+
+        /// <summary>The strokes to be kept are drawn into the kept pixels as well as onto the canvas.</summary>
+        Building,
+
+        /// <summary>The frame is recorded, to be played over the kept pixels.</summary>
+        Using,
+    }
+
+    /// <summary>Whether the frame keeps pixels of its own or is played over kept ones.</summary>
+    public bool IsDrawing => _state != State.Watching;
+
+    /// <summary>
+    /// How many frames have been played over kept pixels, how many of those first drew some of these again, and how many
+    /// were played whole, since something drew on the canvas that no stroke tells of.
+    /// </summary>
+    public (int OverKept, int Mended, int Whole) Frames { get; private set; }
+
+    /// <summary>What clips are entered on, and what is drawn through the canvas itself.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Where a stroke that is not kept is drawn.</summary>
+    public SKCanvas Unkept { get; private set; } = null!;
+
+    /// <summary>Where a kept stroke is drawn.</summary>
+    public SKCanvas Kept { get; private set; } = null!;
+
+    /// <summary>Begins a frame on a canvas that has just been cleared to a colour, or whose pixels count as that.</summary>
+    /// <param name="isPlayed">
+    /// Whether the frame is to be played over the kept pixels, if there are any. One that is not is drawn as it comes,
+    /// which costs less where little of it will be seen, and the kept pixels are only followed.
+    /// </param>
+    /// <param name="noted">The list in which all strokes of the frame are noted, if they are; else they are noted here.</param>
+    internal void Begin(SKCanvas canvas, SKSizeI size, SKColor cleared, bool isPlayed, List<Stroke>? noted)
+    {
+        (_before, _agesBefore, _ages) = (_now, _ages, _agesBefore);
+        (_now, _isNoted) = (noted ?? (ReferenceEquals(_before, _own[0]) ? _own[1] : _own[0]), noted != null);
+        if (!_isNoted)
+            _now.Clear();
+        _keptNow.Clear();
+        _unkept.Begin(size);
+        (_frame, _next, _isSpoilt, _isPlayed) = (canvas, 0, false, isPlayed);
+        if (size != _size || cleared != _base)
+        {
+            Forget();
+            (_size, _base) = (size, cleared);
+        }
+
+        (Canvas, Unkept, Kept) = (canvas, canvas, canvas);
+        if (_state == State.Using && isPlayed)
+        {
+            var area = SKRect.Create(size.Width, size.Height);
+            var (others, ofKept, all) = (_others.BeginRecording(area), _ofKept.BeginRecording(area), _all.BeginRecording(area));
+            (_clips, _unkeptPen, _keptPen) = (Join(others, ofKept, all), Join(others, all), Join(ofKept, all));
+            (Canvas, Unkept, Kept) = (_clips, _unkeptPen, _keptPen);
+        }
+        else if (_state == State.Building)
+        {
+            // Opaque pixels are copied four times as fast.
+            _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            _surface.Canvas.Clear(cleared);
+            _clips = Join(canvas, _surface.Canvas);
+            (Canvas, Kept) = (_clips, _clips);
+        }
+    }
+
+    /// <summary>Takes the next stroke of the frame.</summary>
+    /// <returns>Where to draw it.</returns>
+    internal SKCanvas Take(in Stroke stroke)
+    {
+        if (!_isNoted)
+            _now.Add(stroke);
+        if (_state == State.Watching || _isSpoilt || (_state == State.Using && !_isPlayed))
+            return Unkept;
+
+        var found = Find(stroke);
+        if (found < 0)
+        {
+            _unkept.Add(stroke.Bounds);
+            return Unkept;
+        }
+        for (; _next < found; _next++)
+            _wrong.Op(_kept[_next].Bounds, SKRegionOperation.Union);
+        _next++;
+
+        // Something new lies beneath pixels that were kept: they are drawn again without this, which is drawn over them.
+        if (_unkept.Overlap(stroke.Bounds))
+        {
+            _wrong.Op(stroke.Bounds, SKRegionOperation.Union);
+            _unkept.Add(stroke.Bounds);
+            return Unkept;
+        }
+        _keptNow.Add(_now.Count - 1);
+        return Kept;
+    }
+
+    /// <summary>Takes strokes that are drawn in one piece, and are not kept.</summary>
+    internal void TakeUnkept(List<Stroke> strokes)
+    {
+        foreach (var stroke in CollectionsMarshal.AsSpan(strokes))
+        {
+            if (!_isNoted)
+                _now.Add(stroke);
+            _unkept.Add(stroke.Bounds);
+        }
+    }
+
+    /// <summary>Something drew on the canvas that no stroke tells of.</summary>
+    internal void Spoil() => _isSpoilt = true;
+
+    /// <summary>Ends the frame, and plays it onto the canvas if it was recorded. The canvas must be as it was when the frame began.</summary>
+    internal void End()
+    {
+        for (; _next < _kept.Count && (_isPlayed || _state == State.Building); _next++)
+            _wrong.Op(_kept[_next].Bounds, SKRegionOperation.Union);
+        if (_state == State.Using && _isPlayed)
+            Play();
+        else if (_state == State.Building)
+            Built();
+        (Canvas, Unkept, Kept) = (_frame, _frame, _frame);
+
+        // While kept pixels are used, what stays the same is needed only to choose again.
+        var phase = _state == State.Using ? ++_frames % Rechoosing : 0;
+        if (phase == 0 || phase >= Rechoosing - SteadyFrames - 1)
+            Age();
+        else
+            _isAged = false;
+        switch (_state)
+        {
+            case State.Using when phase == 0 && _now.Count >= _kept.Count + FewestKept:
+                // What has come to rest over the kept pixels, such as a popup that has opened, may join them.
+                if (Choose() >= _kept.Count + FewestKept)
+                {
+                    Forget();
+                    Build();
+                }
+                break;
+            case State.Watching when !_isSpoilt && Choose() >= FewestKept:
+                Build();
+                break;
+        }
+    }
+
+    /// <summary>Lets go of the kept pixels; the next frame is drawn whole, and watched.</summary>
+    public void Forget()
+    {
+        _wrong.SetEmpty();
+        _pixels?.Dispose();
+        _surface?.Dispose();
+        (_pixels, _surface) = (null, null);
+        _kept.Clear();
+        _state = State.Watching;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        Unplug();
+        _wrong.Dispose();
+        _others.Dispose();
+        _ofKept.Dispose();
+        _all.Dispose();
+    }
+
+    /// <summary>The index of a kept stroke, which may come after some that have gone; or -1.</summary>
+    private int Find(in Stroke stroke)
+    {
+        ReadOnlySpan<Stroke> kept = CollectionsMarshal.AsSpan(_kept);
+        for (var k = _next; k < kept.Length && k <= _next + LookAhead; k++)
+        {
+            if (Stroke.Same(stroke, kept[k]))
+                return k;
+        }
+        return -1;
+    }
+
+    /// <summary>Plays the recording of the frame over the kept pixels, once those that are wrong for it are drawn again.</summary>
+    private void Play()
+    {
+        Unplug();
+        using var others = _others.EndRecording();
+        using var ofKept = _ofKept.EndRecording();
+        using var all = _all.EndRecording();
+        if (_isSpoilt)
+        {
+            _frame.DrawPicture(all);
+            Forget();
+            Frames = Frames with { Whole = Frames.Whole + 1 };
+            return;
+        }
+
+        if (!_wrong.IsEmpty)
+        {
+            // The strokes that are still kept are drawn again where those that are not had been; there are none elsewhere.
+            _pixels!.Dispose();
+            var canvas = _surface!.Canvas;
+            canvas.Save();
+            canvas.ClipRegion(_wrong);
+            canvas.Clear(_base);
+            canvas.DrawPicture(ofKept);
+            canvas.Restore();
+            _pixels = _surface.Snapshot();
+            _wrong.SetEmpty();
+            Keep(_keptNow);
+            Frames = Frames with { Mended = Frames.Mended + 1 };
+        }
+        _frame.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
+        _frame.DrawPicture(others);
+        Frames = Frames with { OverKept = Frames.OverKept + 1 };
+        if (_kept.Count < FewestKept)
+            Forget();
+    }
+
+    /// <summary>Keeps the pixels that the frame has drawn of the strokes that it kept.</summary>
+    private void Built()
+    {
+        Unplug();
+        if (_isSpoilt || _keptNow.Count < FewestKept)
+        {
+            Forget();
+            return;
+        }
+        Keep(_keptNow);
+        (_pixels, _state) = (_surface!.Snapshot(), State.Using);
+        _wrong.SetEmpty();
+    }
+
+    private SKNWayCanvas Join(SKCanvas a, SKCanvas b, SKCanvas? c = null)
+    {
+        var joined = new SKNWayCanvas(_size.Width, _size.Height);
+        joined.AddCanvas(a);
+        joined.AddCanvas(b);
+        if (c != null)
+            joined.AddCanvas(c);
+        return joined;
+    }
+
+    private void Unplug()
+    {
+        foreach (var canvas in (ReadOnlySpan<SKNWayCanvas?>)[_clips, _keptPen, _unkeptPen])
+        {
+            canvas?.RemoveAll();
+            canvas?.Dispose();
+        }
+        (_clips, _keptPen, _unkeptPen) = (null, null, null);
+    }
+
+    /// <summary>Finds each stroke of this frame in the one before, near where it is expected, to know how long it has stayed.</summary>
+    private void Age()
+    {
+        const int Ahead = 64, Behind = 16;
+        ReadOnlySpan<Stroke> before = CollectionsMarshal.AsSpan(_before), now = CollectionsMarshal.AsSpan(_now);
+        _ages.Clear();
+        var expected = 0;
+        foreach (ref readonly var stroke in now)
+        {
+            var found = -1;
+            for (var k = expected; k < before.Length && k <= expected + Ahead && found < 0; k++)
+                found = Stroke.Same(before[k], stroke) ? k : -1;
+            for (var k = Math.Min(expected, before.Length) - 1; k >= 0 && k >= expected - Behind && found < 0; k--)
+                found = Stroke.Same(before[k], stroke) ? k : -1;
+            _ages.Add(found < 0 ? 0 : _isAged ? _agesBefore[found] + 1 : 1);
+            expected = found >= 0 ? found + 1 : expected + 1;
+        }
+        _isAged = true;
+    }
+
+    /// <summary>
+    /// The strokes of this frame that have stayed the same for a while, and have nothing beneath them that has not:
+    /// those are kept from the next frame on, if it draws them again.
+    /// </summary>
+    /// <returns>How many there are.</returns>
+    private int Choose()
+    {
+        _chosen.Clear();
+        _unkept.Begin(_size);
+        ReadOnlySpan<Stroke> now = CollectionsMarshal.AsSpan(_now);
+        for (var i = 0; i < now.Length; i++)
+        {
+            ref readonly var stroke = ref now[i];
+            if (_ages[i] >= SteadyFrames && !IsLayered(stroke.Clip) && !_unkept.Overlap(stroke.Bounds))
+                _chosen.Add(i);
+            else
+                _unkept.Add(stroke.Bounds);
+        }
+        return _chosen.Count;
+    }
+
+    private void Build()
+    {
+        Keep(_chosen);
+        _state = State.Building;
+    }
+
+    /// <summary>Keeps these strokes of this frame, in order.</summary>
+    private void Keep(List<int> places)
+    {
+        _kept.Clear();
+        foreach (var place in places)
+            _kept.Add(_now[place]);
+    }
+
+    /// <summary>Strokes drawn into a layer reach the canvas only as the layer is laid over it.</summary>
+    private static bool IsLayered(Clip? clip)
+    {
+        for (; clip != null; clip = clip.Outer)
+        {
+            if (clip.Veil != null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Where strokes of this frame that are not kept may have touched the canvas. Squares of 32 pixels a side tell at
+    /// once where none has, and the strokes' own bounds where some may have.
+    /// </summary>
+    private sealed class Tiles
+    {
+        private const int Shift = 5;
+
+        private readonly List<SKRectI> _areas = [];
+        private bool[] _touched = [];
+        private SKRectI _all;
+        private int _columns, _rows;
+
+        public void Begin(SKSizeI size)
+        {
+            _areas.Clear();
+            _all = SKRectI.Empty;
+            (_columns, _rows) = ((size.Width >> Shift) + 1, (size.Height >> Shift) + 1);
+            if (_touched.Length < _columns * _rows)
+                _touched = new bool[_columns * _rows];
+            else
+                Array.Clear(_touched, 0, _columns * _rows);
+        }
+
+        public void Add(SKRectI bounds)
+        {
+            if (Squares(bounds) is not var (left, top, right, bottom))
+                return;
+            _areas.Add(bounds);
+            _all = _areas.Count == 1 ? bounds : SKRectI.Union(_all, bounds);
+            for (var row = top; row <= bottom; row++)
+                _touched.AsSpan(row * _columns + left, right - left + 1).Fill(true);
+        }
+
+        public bool Overlap(SKRectI bounds)
+        {
+            if (_areas.Count == 0 || !_all.IntersectsWith(bounds) || Squares(bounds) is not var (left, top, right, bottom))
+                return false;
+            var isNear = false;
+            for (var row = top; row <= bottom && !isNear; row++)
+                isNear = _touched.AsSpan(row * _columns + left, right - left + 1).Contains(true);
+            if (!isNear)
+                return false;
+            foreach (var area in CollectionsMarshal.AsSpan(_areas))
+            {
+                if (area.IntersectsWith(bounds))
+                    return true;
+            }
+            return false;
+        }
+
+        private (int Left, int Top, int Right, int Bottom)? Squares(SKRectI bounds)
+        {
+            if (bounds.IsEmpty)
+                return null;
+            var (left, top) = (Math.Clamp(bounds.Left >> Shift, 0, _columns - 1), Math.Clamp(bounds.Top >> Shift, 0, _rows - 1));
+            var (right, bottom) = (Math.Clamp((bounds.Right - 1) >> Shift, 0, _columns - 1), Math.Clamp((bounds.Bottom - 1) >> Shift, 0, _rows - 1));
+            return (left, top, right, bottom);
+        }
+    }
+}
