@@ -32,7 +32,7 @@ internal sealed class Backdrop : IDisposable
 
     private readonly Tiles _unkept = new();
     private readonly SKRegion _wrong = new();
-    private readonly SKPictureRecorder _others = new(), _ofKept = new(), _all = new();
+    private readonly SKPictureRecorder _others = new(), _ofKept = new();
 
     // The strokes of the frame before and of this one, with how many frames running each has come out the same. They
     // are the lists in which the painter notes them anyway, where it does.
@@ -50,7 +50,7 @@ internal sealed class Backdrop : IDisposable
     private SKCanvas _frame = null!;
     private SKSurface? _surface;
     private SKImage? _pixels;
-    private SKNWayCanvas? _clips, _keptPen, _unkeptPen;
+    private SKNWayCanvas? _clips;
     private SKSizeI _size;
     private SKColor _base;
 
@@ -71,9 +71,9 @@ internal sealed class Backdrop : IDisposable
 
     /// <summary>
     /// How many frames have been played over kept pixels, how many of those first drew some of these again, and how many
-    /// were played whole, since something drew on the canvas that no stroke tells of.
+    /// had to be drawn again without them, since something drew on the canvas that no stroke tells of.
     /// </summary>
-    public (int OverKept, int Mended, int Whole) Frames { get; private set; }
+    public (int OverKept, int Mended, int Again) Frames { get; private set; }
 
     /// <summary>What clips are entered on, and what is drawn through the canvas itself.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
@@ -109,9 +109,9 @@ internal sealed class Backdrop : IDisposable
         if (_state == State.Using && isPlayed)
         {
             var area = SKRect.Create(size.Width, size.Height);
-            var (others, ofKept, all) = (_others.BeginRecording(area), _ofKept.BeginRecording(area), _all.BeginRecording(area));
-            (_clips, _unkeptPen, _keptPen) = (Join(others, ofKept, all), Join(others, all), Join(ofKept, all));
-            (Canvas, Unkept, Kept) = (_clips, _unkeptPen, _keptPen);
+            var (others, ofKept) = (_others.BeginRecording(area), _ofKept.BeginRecording(area));
+            _clips = Join(others, ofKept);
+            (Canvas, Unkept, Kept) = (_clips, others, ofKept);
         }
         else if (_state == State.Building)
         {
@@ -168,10 +168,27 @@ internal sealed class Backdrop : IDisposable
     internal void Spoil() => _isSpoilt = true;
 
     /// <summary>Ends the frame, and plays it onto the canvas if it was recorded. The canvas must be as it was when the frame began.</summary>
-    internal void End()
+    /// <returns>
+    /// Whether the frame must be drawn again: it was to be played over kept pixels, but something drew on it that no
+    /// stroke tells of, so that where its kept strokes lie beneath that is not known. Nothing has been drawn of it yet.
+    /// </returns>
+    internal bool End()
     {
         for (; _next < _kept.Count && (_isPlayed || _state == State.Building); _next++)
             _wrong.Op(_kept[_next].Bounds, SKRegionOperation.Union);
+        if (_state == State.Using && _isPlayed && _isSpoilt)
+        {
+            Unplug();
+            _others.EndRecording().Dispose();
+            _ofKept.EndRecording().Dispose();
+            Forget();
+            (Canvas, Unkept, Kept) = (_frame, _frame, _frame);
+            Frames = Frames with { Again = Frames.Again + 1 };
+
+            // The frame drawn again is compared with the one before this, as though this had never been.
+            (_before, _now, _agesBefore, _ages, _isAged) = (_now, _before, _ages, _agesBefore, false);
+            return true;
+        }
         if (_state == State.Using && _isPlayed)
             Play();
         else if (_state == State.Building)
@@ -198,6 +215,7 @@ internal sealed class Backdrop : IDisposable
                 Build();
                 break;
         }
+        return false;
     }
 
     /// <summary>Lets go of the kept pixels; the next frame is drawn whole, and watched.</summary>
@@ -218,7 +236,6 @@ internal sealed class Backdrop : IDisposable
         _wrong.Dispose();
         _others.Dispose();
         _ofKept.Dispose();
-        _all.Dispose();
     }
 
     /// <summary>The index of a kept stroke, which may come after some that have gone; or -1.</summary>
@@ -239,15 +256,6 @@ internal sealed class Backdrop : IDisposable
         Unplug();
         using var others = _others.EndRecording();
         using var ofKept = _ofKept.EndRecording();
-        using var all = _all.EndRecording();
-        if (_isSpoilt)
-        {
-            _frame.DrawPicture(all);
-            Forget();
-            Frames = Frames with { Whole = Frames.Whole + 1 };
-            return;
-        }
-
         if (!_wrong.IsEmpty)
         {
             // The strokes that are still kept are drawn again where those that are not had been; there are none elsewhere.
@@ -284,24 +292,19 @@ internal sealed class Backdrop : IDisposable
         _wrong.SetEmpty();
     }
 
-    private SKNWayCanvas Join(SKCanvas a, SKCanvas b, SKCanvas? c = null)
+    private SKNWayCanvas Join(SKCanvas a, SKCanvas b)
     {
         var joined = new SKNWayCanvas(_size.Width, _size.Height);
         joined.AddCanvas(a);
         joined.AddCanvas(b);
-        if (c != null)
-            joined.AddCanvas(c);
         return joined;
     }
 
     private void Unplug()
     {
-        foreach (var canvas in (ReadOnlySpan<SKNWayCanvas?>)[_clips, _keptPen, _unkeptPen])
-        {
-            canvas?.RemoveAll();
-            canvas?.Dispose();
-        }
-        (_clips, _keptPen, _unkeptPen) = (null, null, null);
+        _clips?.RemoveAll();
+        _clips?.Dispose();
+        _clips = null;
     }
 
     /// <summary>Finds each stroke of this frame in the one before, near where it is expected, to know how long it has stayed.</summary>

@@ -89,9 +89,9 @@ public sealed class Painter : IDisposable
 
     /// <summary>
     /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
-    /// were recorded for it but drawn whole.
+    /// had to be drawn again without them.
     /// </summary>
-    internal (int OverKept, int Mended, int Whole) BackdropFrames => _backdrop.Frames;
+    internal (int OverKept, int Mended, int Again) BackdropFrames => _backdrop.Frames;
 
     /// <summary>
     /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
@@ -411,13 +411,14 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
-    internal void End()
+    /// <returns>Whether the frame must be drawn again from the start, since it could not be played over kept pixels.</returns>
+    internal bool End()
     {
-        if (_keepsBackdrop)
-            _backdrop.End();
+        var isAgain = _keepsBackdrop && _backdrop.End();
         _keepsBackdrop = false;
         _rasters.EndFrame(ScreensOf(10));
         _poses.EndFrame();
+        return isAgain;
     }
 
     /// <summary>The bytes of pixels that fill the screen so many times over.</summary>

@@ -50,9 +50,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>
     /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
-    /// were recorded for it but drawn whole.
+    /// had to be drawn again without them.
     /// </summary>
-    public (int OverKept, int Mended, int Whole) BackdropFrames => _painter.BackdropFrames;
+    public (int OverKept, int Mended, int Again) BackdropFrames => _painter.BackdropFrames;
 
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, clearsMargin: true);
 
@@ -68,7 +68,20 @@ public sealed class Renderer : IDisposable
             canvas.Clear(Margin);
 
         // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
-        _painter.Begin(canvas, viewport.ScreenToDevice, KeepsBackdrop && canvas.Context == null ? Margin : null, isSeenMuch);
+        var keeps = KeepsBackdrop && canvas.Context == null;
+        if (!DrawOnce(canvas, viewport, keeps, isSeenMuch, saved))
+        {
+            // Nothing of it has reached the canvas yet.
+            _painter.Strokes?.Clear();
+            DrawOnce(canvas, viewport, keeps, isSeenMuch, canvas.Save());
+        }
+    }
+
+    /// <returns>Whether the frame was drawn; else it must be drawn again from the start, which will then succeed.</returns>
+    private bool DrawOnce(SKCanvas canvas, Viewport viewport, bool keeps, bool isSeenMuch, int saved)
+    {
+        _painter.Begin(canvas, viewport.ScreenToDevice, keeps ? Margin : null, isSeenMuch);
+        var isDrawn = false;
         try
         {
             _painter.PushClip(Screen.Area);
@@ -81,8 +94,9 @@ public sealed class Renderer : IDisposable
         finally
         {
             canvas.RestoreToCount(saved);
-            _painter.End();
+            isDrawn = !_painter.End();
         }
+        return isDrawn;
     }
 
     /// <summary>

@@ -111,10 +111,33 @@ public sealed class ChangedAreaTests
 
         // The board rests for stretches of a few frames between its changes. Only what changes is drawn at all, where
         // little does, and the kept pixels are used only while the veil sweeps over the window.
-        var (overKept, mended, whole) = kept.BackdropFrames;
+        var (overKept, mended, again) = kept.BackdropFrames;
         Assert.InRange(overKept, drawsChanges ? 6 : 30, drawsChanges ? 30 : 55);
         Assert.InRange(mended, 2, overKept / 2);
-        Assert.Equal(0, whole);
+        Assert.Equal(0, again);
+    }
+
+    [Fact]
+    public void What_draws_on_the_raw_canvas_over_kept_pixels_has_its_frame_drawn_again_without_them()
+    {
+        const string Scene = "icons fly over a board, on which cells change now and then";
+        using var kept = new Scenery(Scene);
+        using var plain = new Scenery(Scene, keepsBackdrop: false);
+        using var window = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (frame == 20)
+            {
+                foreach (var game in new[] { kept, plain })
+                    game.Canvas.AddElement("dot", new(0, 0, 10, 10), new Scribble { Area = SKRect.Create(50, 200, 40, 40) });
+            }
+            kept.DrawWhole(frame, window.Canvas);
+            plain.DrawWhole(frame, fresh.Canvas);
+
+            Assert.True(Differences(fresh, window) == 0, $"frame {frame} differs");
+        }
+        Assert.Equal(1, kept.BackdropFrames.Again);
     }
 
     [Fact]
@@ -373,7 +396,7 @@ public sealed class ChangedAreaTests
 
         public SceneObject Canvas { get; }
 
-        public (int OverKept, int Mended, int Whole) BackdropFrames => _renderer.BackdropFrames;
+        public (int OverKept, int Mended, int Again) BackdropFrames => _renderer.BackdropFrames;
 
         /// <summary>Draws the first frame into new kept pixels, and then one at rest, after which nothing is left to draw.</summary>
         public SKSurface Settle()
@@ -468,10 +491,20 @@ public sealed class ChangedAreaTests
         }
     }
 
-    /// <summary>Draws straight on the canvas, which the painter cannot account for.</summary>
+    /// <summary>Draws straight on the canvas, which the painter cannot account for: all of it, or a square of it.</summary>
     private sealed class Scribble : Graphic
     {
-        protected override void Draw(Painter painter, in Matrix3x2 toScreen, Color color) =>
-            painter.Canvas.DrawColor(SKColors.Red, SKBlendMode.Src);
+        public SKRect? Area { get; init; }
+
+        protected override void Draw(Painter painter, in Matrix3x2 toScreen, Color color)
+        {
+            if (Area is { } area)
+            {
+                using var red = new SKPaint { Color = SKColors.Red };
+                painter.Canvas.DrawRect(area, red);
+            }
+            else
+                painter.Canvas.DrawColor(SKColors.Red, SKBlendMode.Src);
+        }
     }
 }
