@@ -84,6 +84,10 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Where a kept stroke is drawn.</summary>
     public SKCanvas Kept { get; private set; } = null!;
 
+    /// <summary>Whether a frame begun so will be played over kept pixels, which cover all of it, unless it is drawn again.</summary>
+    internal bool WillPlay(SKSizeI size, SKColor cleared, bool isPlayed) =>
+        _state == State.Using && isPlayed && size == _size && cleared == _base;
+
     /// <summary>Begins a frame on a canvas that has just been cleared to a colour, or whose pixels count as that.</summary>
     /// <param name="isPlayed">
     /// Whether the frame is to be played over the kept pixels, if there are any. One that is not is drawn as it comes,
@@ -201,9 +205,11 @@ internal sealed class Backdrop : IDisposable
             Age();
         else
             _isAged = false;
+
+        // Pixels are kept, and kept up to date, only while frames are played over them.
         switch (_state)
         {
-            case State.Using when phase == 0 && _now.Count >= _kept.Count + FewestKept:
+            case State.Using when _isPlayed && phase == 0 && _now.Count >= _kept.Count + FewestKept:
                 // What has come to rest over the kept pixels, such as a popup that has opened, may join them.
                 if (Choose() >= _kept.Count + FewestKept)
                 {
@@ -211,7 +217,7 @@ internal sealed class Backdrop : IDisposable
                     Build();
                 }
                 break;
-            case State.Watching when !_isSpoilt && Choose() >= FewestKept:
+            case State.Watching when _isPlayed && !_isSpoilt && Choose() >= FewestKept:
                 Build();
                 break;
         }

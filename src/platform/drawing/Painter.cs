@@ -410,6 +410,13 @@ public sealed class Painter : IDisposable
         Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
     }
 
+    /// <summary>
+    /// Whether a frame begun so will be played over kept pixels, which cover all of its canvas, so that the canvas need
+    /// not be cleared first; unless the frame has to be drawn again.
+    /// </summary>
+    internal bool WillCover(SKCanvas canvas, SKColor cleared, bool isSeenMuch) =>
+        !IsOrdering && _backdrop.WillPlay(canvas.DeviceClipBounds.Size, cleared, isSeenMuch);
+
     /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
     /// <returns>Whether the frame must be drawn again from the start, since it could not be played over kept pixels.</returns>
     internal bool End()

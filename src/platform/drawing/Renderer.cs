@@ -63,17 +63,20 @@ public sealed class Renderer : IDisposable
         if (Runtime.Current.Host.WorksAhead)
             OrderArrivals(viewport);
 
-        var saved = canvas.Save();
-        if (clearsMargin)
-            canvas.Clear(Margin);
-
-        // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
+        // A canvas on a graphics card would have to take the kept pixels from memory in every frame. Where they cover the
+        // whole frame, nothing need be cleared beneath them.
         var keeps = KeepsBackdrop && canvas.Context == null;
+        var saved = canvas.Save();
+        if (clearsMargin && !(keeps && _painter.WillCover(canvas, Margin, isSeenMuch)))
+            canvas.Clear(Margin);
         if (!DrawOnce(canvas, viewport, keeps, isSeenMuch, saved))
         {
             // Nothing of it has reached the canvas yet.
             _painter.Strokes?.Clear();
-            DrawOnce(canvas, viewport, keeps, isSeenMuch, canvas.Save());
+            saved = canvas.Save();
+            if (clearsMargin)
+                canvas.Clear(Margin);
+            DrawOnce(canvas, viewport, keeps, isSeenMuch, saved);
         }
     }
 

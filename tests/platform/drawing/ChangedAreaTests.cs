@@ -113,7 +113,7 @@ public sealed class ChangedAreaTests
         // little does, and the kept pixels are used only while the veil sweeps over the window.
         var (overKept, mended, again) = kept.BackdropFrames;
         Assert.InRange(overKept, drawsChanges ? 6 : 30, drawsChanges ? 30 : 55);
-        Assert.InRange(mended, 2, overKept / 2);
+        Assert.InRange(mended, drawsChanges ? 1 : 2, overKept / 2);
         Assert.Equal(0, again);
     }
 
