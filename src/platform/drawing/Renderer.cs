@@ -71,11 +71,9 @@ public sealed class Renderer : IDisposable
             canvas.Clear(Margin);
         if (!DrawOnce(canvas, viewport, keeps, isSeenMuch, saved))
         {
-            // Nothing of it has reached the canvas yet.
             _painter.Strokes?.Clear();
             saved = canvas.Save();
-            if (clearsMargin)
-                canvas.Clear(Margin);
+            canvas.Clear(Margin);
             DrawOnce(canvas, viewport, keeps, isSeenMuch, saved);
         }
     }
