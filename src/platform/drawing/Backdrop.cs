@@ -12,9 +12,9 @@ namespace Quillanor.Platform;
 /// A pixel comes out as the strokes that touch it make it, one after another. Where the kept strokes come before all
 /// the others that touch the same pixels, drawing the others over the kept pixels gives the very pixels of drawing all
 /// in order. So a kept stroke must have no stroke beneath it that is not kept; one that has, or that has gone, has left
-/// pixels that are wrong for the frame. Which ones those are is known only once the frame has been gone through, so the
-/// frame is also recorded, whole and as its kept strokes alone: where kept pixels were wrong, they are drawn again from
-/// the kept strokes that are left, and the frame from its recording.
+/// pixels that are wrong for the frame. Which ones those are is known only once the frame has been gone through, so its
+/// kept strokes and its others are also recorded apart: where kept pixels were wrong, they are drawn again from the kept
+/// strokes that are left, and the others played over them once more.
 /// </remarks>
 internal sealed class Backdrop : IDisposable
 {
@@ -27,15 +27,12 @@ internal sealed class Backdrop : IDisposable
     /// <summary>How many frames go by, while kept pixels are used, before the strokes to keep are chosen again.</summary>
     private const int Rechoosing = 30;
 
-    /// <summary>Over how many frames a recording goes on before it begins anew: making one costs a little memory.</summary>
-    private const int Recorded = 8;
-
     /// <summary>How many kept strokes in a row may have gone, and the next still be found.</summary>
     private const int LookAhead = 8;
 
     private readonly Tiles _unkept = new();
     private readonly SKRegion _wrong = new();
-    private readonly SKPictureRecorder _everything = new(), _ofKept = new();
+    private readonly SKPictureRecorder _ofOthers = new(), _ofKept = new();
 
     // The strokes of the frame before and of this one, with how many frames running each has come out the same. They
     // are the lists in which the painter notes them anyway, where it does.
@@ -50,11 +47,10 @@ internal sealed class Backdrop : IDisposable
     private State _state;
     private int _next, _frames;
     private bool _isSpoilt, _isPlayed, _isNoted, _isAged, _isRecording;
-    private int _recorded;
     private SKCanvas _frame = null!;
     private SKSurface? _surface;
     private SKImage? _pixels;
-    private SKNWayCanvas? _clips, _toAll, _unkeptPen, _keptPen;
+    private SKNWayCanvas? _clips, _toAll, _unkeptPen;
     private SKSizeI _size;
     private SKColor _base;
 
@@ -117,22 +113,12 @@ internal sealed class Backdrop : IDisposable
         if (_state == State.Using && isPlayed)
         {
             // The strokes are recorded as well, in case some of the kept pixels turn out to be wrong for the frame.
-            // Recordings go on over some frames, each frame after a clearing, and only the last of them is seen.
             canvas.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
             var area = SKRect.Create(size.Width, size.Height);
-            if (!_isRecording || _recorded == Recorded)
-            {
-                EndRecordings();
-                _everything.BeginRecording(area);
-                _ofKept.BeginRecording(area);
-                (_isRecording, _recorded) = (true, 0);
-            }
-            _recorded++;
-            var (all, ofKept) = (_everything.RecordingCanvas!, _ofKept.RecordingCanvas!);
-            all.Clear(cleared);
-            ofKept.Clear(cleared);
-            _clips = Join(ref _toAll, canvas, all, ofKept);
-            (Canvas, Unkept, Kept) = (_clips, Join(ref _unkeptPen, canvas, all), Join(ref _keptPen, all, ofKept));
+            var (others, ofKept) = (_ofOthers.BeginRecording(area), _ofKept.BeginRecording(area));
+            _isRecording = true;
+            _clips = Join(ref _toAll, canvas, others, ofKept);
+            (Canvas, Unkept, Kept) = (_clips, Join(ref _unkeptPen, canvas, others), ofKept);
         }
         else if (_state == State.Building)
         {
@@ -258,9 +244,8 @@ internal sealed class Backdrop : IDisposable
         Unplug();
         _toAll?.Dispose();
         _unkeptPen?.Dispose();
-        _keptPen?.Dispose();
         _wrong.Dispose();
-        _everything.Dispose();
+        _ofOthers.Dispose();
         _ofKept.Dispose();
     }
 
@@ -284,12 +269,11 @@ internal sealed class Backdrop : IDisposable
     {
         Unplug();
         Frames = Frames with { OverKept = Frames.OverKept + 1 };
+        using var others = _ofOthers.EndRecording();
+        using var ofKept = _ofKept.EndRecording();
+        _isRecording = false;
         if (!_wrong.IsEmpty)
         {
-            using var all = _everything.EndRecording();
-            using var ofKept = _ofKept.EndRecording();
-            _isRecording = false;
-
             // The strokes that are still kept are drawn again where those that are not had been; there are none elsewhere.
             _pixels!.Dispose();
             var canvas = _surface!.Canvas;
@@ -302,7 +286,8 @@ internal sealed class Backdrop : IDisposable
 
             _frame.Save();
             _frame.ClipRegion(_wrong);
-            _frame.DrawPicture(all);
+            _frame.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
+            _frame.DrawPicture(others);
             _frame.Restore();
             _wrong.SetEmpty();
             Keep(_keptNow);
@@ -345,14 +330,14 @@ internal sealed class Backdrop : IDisposable
     {
         if (!_isRecording)
             return;
-        _everything.EndRecording().Dispose();
+        _ofOthers.EndRecording().Dispose();
         _ofKept.EndRecording().Dispose();
         _isRecording = false;
     }
 
     private void Unplug()
     {
-        foreach (var joined in (ReadOnlySpan<SKNWayCanvas?>)[_toAll, _unkeptPen, _keptPen])
+        foreach (var joined in (ReadOnlySpan<SKNWayCanvas?>)[_toAll, _unkeptPen])
         {
             joined?.RestoreToCount(1);
             joined?.ResetMatrix();
