@@ -12,9 +12,9 @@ namespace Quillanor.Platform;
 /// A pixel comes out as the strokes that touch it make it, one after another. Where the kept strokes come before all
 /// the others that touch the same pixels, drawing the others over the kept pixels gives the very pixels of drawing all
 /// in order. So a kept stroke must have no stroke beneath it that is not kept; one that has, or that has gone, has left
-/// pixels that are wrong for the frame. Which ones those are is known only once the frame has been gone through, so its
-/// kept strokes and its others are also recorded apart: where kept pixels were wrong, they are drawn again from the kept
-/// strokes that are left, and the others played over them once more.
+/// pixels that are wrong for the frame. Which ones those are is known only once the frame has been gone through, so the
+/// frame is recorded, its kept strokes apart from the others: the kept pixels are then drawn again where they are wrong,
+/// from the kept strokes that are left, and the others are played over them.
 /// </remarks>
 internal sealed class Backdrop : IDisposable
 {
@@ -32,7 +32,7 @@ internal sealed class Backdrop : IDisposable
 
     private readonly Tiles _unkept = new();
     private readonly SKRegion _wrong = new();
-    private readonly SKPictureRecorder _ofOthers = new(), _ofKept = new();
+    private readonly SKPictureRecorder _others = new(), _ofKept = new();
 
     // The strokes of the frame before and of this one, with how many frames running each has come out the same. They
     // are the lists in which the painter notes them anyway, where it does.
@@ -46,11 +46,11 @@ internal sealed class Backdrop : IDisposable
 
     private State _state;
     private int _next, _frames;
-    private bool _isSpoilt, _isPlayed, _isNoted, _isAged, _isRecording;
+    private bool _isSpoilt, _isPlayed, _isNoted, _isAged;
     private SKCanvas _frame = null!;
     private SKSurface? _surface;
     private SKImage? _pixels;
-    private SKNWayCanvas? _clips, _toAll, _unkeptPen;
+    private SKNWayCanvas? _clips, _both;
     private SKSizeI _size;
     private SKColor _base;
 
@@ -62,11 +62,11 @@ internal sealed class Backdrop : IDisposable
         /// <summary>The strokes to be kept are drawn into the kept pixels as well as onto the canvas.</summary>
         Building,
 
-        /// <summary>The kept pixels are copied, and the other strokes drawn over them.</summary>
+        /// <summary>The frame is recorded, to be played over the kept pixels.</summary>
         Using,
     }
 
-    /// <summary>Whether the frame keeps pixels of its own or is drawn over kept ones.</summary>
+    /// <summary>Whether the frame keeps pixels of its own or is played over kept ones.</summary>
     public bool IsDrawing => _state != State.Watching;
 
     /// <summary>
@@ -112,20 +112,17 @@ internal sealed class Backdrop : IDisposable
         (Canvas, Unkept, Kept) = (canvas, canvas, canvas);
         if (_state == State.Using && isPlayed)
         {
-            // The strokes are recorded as well, in case some of the kept pixels turn out to be wrong for the frame.
-            canvas.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
             var area = SKRect.Create(size.Width, size.Height);
-            var (others, ofKept) = (_ofOthers.BeginRecording(area), _ofKept.BeginRecording(area));
-            _isRecording = true;
-            _clips = Join(ref _toAll, canvas, others, ofKept);
-            (Canvas, Unkept, Kept) = (_clips, Join(ref _unkeptPen, canvas, others), ofKept);
+            var (others, ofKept) = (_others.BeginRecording(area), _ofKept.BeginRecording(area));
+            _clips = Join(others, ofKept);
+            (Canvas, Unkept, Kept) = (_clips, others, ofKept);
         }
         else if (_state == State.Building)
         {
             // Opaque pixels are copied four times as fast.
             _surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
             _surface.Canvas.Clear(cleared);
-            _clips = Join(ref _toAll, canvas, _surface.Canvas);
+            _clips = Join(canvas, _surface.Canvas);
             (Canvas, Kept) = (_clips, _clips);
         }
     }
@@ -176,8 +173,8 @@ internal sealed class Backdrop : IDisposable
 
     /// <summary>Ends the frame, and plays it onto the canvas if it was recorded. The canvas must be as it was when the frame began.</summary>
     /// <returns>
-    /// Whether the frame must be drawn again, on a canvas cleared anew: it was drawn over kept pixels, but something drew
-    /// on it that no stroke tells of, so that where its kept strokes lie beneath that is not known.
+    /// Whether the frame must be drawn again: it was to be played over kept pixels, but something drew on it that no
+    /// stroke tells of, so that where its kept strokes lie beneath that is not known. Nothing has been drawn of it yet.
     /// </returns>
     internal bool End()
     {
@@ -186,7 +183,8 @@ internal sealed class Backdrop : IDisposable
         if (_state == State.Using && _isPlayed && _isSpoilt)
         {
             Unplug();
-            EndRecordings();
+            _others.EndRecording().Dispose();
+            _ofKept.EndRecording().Dispose();
             Forget();
             (Canvas, Unkept, Kept) = (_frame, _frame, _frame);
             Frames = Frames with { Again = Frames.Again + 1 };
@@ -229,7 +227,6 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Lets go of the kept pixels; the next frame is drawn whole, and watched.</summary>
     public void Forget()
     {
-        EndRecordings();
         _wrong.SetEmpty();
         _pixels?.Dispose();
         _surface?.Dispose();
@@ -242,10 +239,9 @@ internal sealed class Backdrop : IDisposable
     {
         Forget();
         Unplug();
-        _toAll?.Dispose();
-        _unkeptPen?.Dispose();
+        _both?.Dispose();
         _wrong.Dispose();
-        _ofOthers.Dispose();
+        _others.Dispose();
         _ofKept.Dispose();
     }
 
@@ -261,17 +257,12 @@ internal sealed class Backdrop : IDisposable
         return -1;
     }
 
-    /// <summary>
-    /// Where kept pixels were wrong for the frame, draws them again from the strokes that are still kept, and the frame
-    /// there from its recording. Elsewhere the frame is right.
-    /// </summary>
+    /// <summary>Plays the recording of the frame over the kept pixels, once those that are wrong for it are drawn again.</summary>
     private void Play()
     {
         Unplug();
-        Frames = Frames with { OverKept = Frames.OverKept + 1 };
-        using var others = _ofOthers.EndRecording();
+        using var others = _others.EndRecording();
         using var ofKept = _ofKept.EndRecording();
-        _isRecording = false;
         if (!_wrong.IsEmpty)
         {
             // The strokes that are still kept are drawn again where those that are not had been; there are none elsewhere.
@@ -283,16 +274,13 @@ internal sealed class Backdrop : IDisposable
             canvas.DrawPicture(ofKept);
             canvas.Restore();
             _pixels = _surface.Snapshot();
-
-            _frame.Save();
-            _frame.ClipRegion(_wrong);
-            _frame.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
-            _frame.DrawPicture(others);
-            _frame.Restore();
             _wrong.SetEmpty();
             Keep(_keptNow);
             Frames = Frames with { Mended = Frames.Mended + 1 };
         }
+        _frame.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
+        _frame.DrawPicture(others);
+        Frames = Frames with { OverKept = Frames.OverKept + 1 };
         if (_kept.Count < FewestKept)
             Forget();
     }
@@ -311,37 +299,26 @@ internal sealed class Backdrop : IDisposable
         _wrong.SetEmpty();
     }
 
-    /// <summary>A canvas that draws on several, kept from frame to frame while the size stays.</summary>
-    private SKNWayCanvas Join(ref SKNWayCanvas? kept, SKCanvas a, SKCanvas b, SKCanvas? c = null)
+    /// <summary>A canvas that draws on two, kept from frame to frame while the size stays.</summary>
+    private SKNWayCanvas Join(SKCanvas a, SKCanvas b)
     {
-        if (kept is not { } joined || joined.DeviceClipBounds.Size != _size)
+        if (_both is not { } both || both.DeviceClipBounds.Size != _size)
         {
-            kept?.Dispose();
-            joined = kept = new SKNWayCanvas(_size.Width, _size.Height);
+            _both?.Dispose();
+            both = _both = new SKNWayCanvas(_size.Width, _size.Height);
         }
-        joined.AddCanvas(a);
-        joined.AddCanvas(b);
-        if (c != null)
-            joined.AddCanvas(c);
-        return joined;
-    }
-
-    private void EndRecordings()
-    {
-        if (!_isRecording)
-            return;
-        _ofOthers.EndRecording().Dispose();
-        _ofKept.EndRecording().Dispose();
-        _isRecording = false;
+        both.AddCanvas(a);
+        both.AddCanvas(b);
+        return both;
     }
 
     private void Unplug()
     {
-        foreach (var joined in (ReadOnlySpan<SKNWayCanvas?>)[_toAll, _unkeptPen])
+        if (_clips is { } clips)
         {
-            joined?.RestoreToCount(1);
-            joined?.ResetMatrix();
-            joined?.RemoveAll();
+            clips.RestoreToCount(1);
+            clips.ResetMatrix();
+            clips.RemoveAll();
         }
         _clips = null;
     }
@@ -422,13 +399,13 @@ internal sealed class Backdrop : IDisposable
 
         private readonly List<SKRectI> _areas = [];
         private bool[] _touched = [];
-        private SKRectI _union;
+        private SKRectI _all;
         private int _columns, _rows;
 
         public void Begin(SKSizeI size)
         {
             _areas.Clear();
-            _union = SKRectI.Empty;
+            _all = SKRectI.Empty;
             (_columns, _rows) = ((size.Width >> Shift) + 1, (size.Height >> Shift) + 1);
             if (_touched.Length < _columns * _rows)
                 _touched = new bool[_columns * _rows];
@@ -441,14 +418,14 @@ internal sealed class Backdrop : IDisposable
             if (Squares(bounds) is not var (left, top, right, bottom))
                 return;
             _areas.Add(bounds);
-            _union = _areas.Count == 1 ? bounds : SKRectI.Union(_union, bounds);
+            _all = _areas.Count == 1 ? bounds : SKRectI.Union(_all, bounds);
             for (var row = top; row <= bottom; row++)
                 _touched.AsSpan(row * _columns + left, right - left + 1).Fill(true);
         }
 
         public bool Overlap(SKRectI bounds)
         {
-            if (_areas.Count == 0 || !_union.IntersectsWith(bounds) || Squares(bounds) is not var (left, top, right, bottom))
+            if (_areas.Count == 0 || !_all.IntersectsWith(bounds) || Squares(bounds) is not var (left, top, right, bottom))
                 return false;
             var isNear = false;
             for (var row = top; row <= bottom && !isNear; row++)
