@@ -183,8 +183,8 @@ internal sealed class Backdrop : IDisposable
         if (_state == State.Using && _isPlayed && _isSpoilt)
         {
             Unplug();
-            _others.EndRecording().Dispose();
-            _ofKept.EndRecording().Dispose();
+            Recorded.End(_others).Dispose();
+            Recorded.End(_ofKept).Dispose();
             Forget();
             (Canvas, Unkept, Kept) = (_frame, _frame, _frame);
             Frames = Frames with { Again = Frames.Again + 1 };
@@ -261,8 +261,8 @@ internal sealed class Backdrop : IDisposable
     private void Play()
     {
         Unplug();
-        using var others = _others.EndRecording();
-        using var ofKept = _ofKept.EndRecording();
+        using var others = Recorded.End(_others);
+        using var ofKept = Recorded.End(_ofKept);
         if (!_wrong.IsEmpty)
         {
             // The strokes that are still kept are drawn again where those that are not had been; there are none elsewhere.
@@ -271,7 +271,7 @@ internal sealed class Backdrop : IDisposable
             canvas.Save();
             canvas.ClipRegion(_wrong);
             canvas.Clear(_base);
-            canvas.DrawPicture(ofKept);
+            ofKept.Play(canvas);
             canvas.Restore();
             _pixels = _surface.Snapshot();
             _wrong.SetEmpty();
@@ -279,7 +279,7 @@ internal sealed class Backdrop : IDisposable
             Frames = Frames with { Mended = Frames.Mended + 1 };
         }
         _frame.DrawImage(_pixels, 0, 0, SKSamplingOptions.Default, null);
-        _frame.DrawPicture(others);
+        others.Play(_frame);
         Frames = Frames with { OverKept = Frames.OverKept + 1 };
         if (_kept.Count < FewestKept)
             Forget();
