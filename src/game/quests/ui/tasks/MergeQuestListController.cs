@@ -101,7 +101,7 @@ public sealed partial class MergeQuestListController : UITable<MergeQuestListCon
     /// <param name="dynamicResourceOfferData">The shop's offer of something that is missing.</param>
     /// <param name="showLilies">The first weekly event is running.</param>
     /// <param name="showDusters">The second one is.</param>
-    public readonly record struct Entry(
+    public sealed record Entry(
         TaskDefinition Config,
         int currentStepId,
         QuestTaskState.TaskState state,

@@ -57,5 +57,5 @@ public sealed class UIMergeQuestRequirementList : UITable<UIMergeQuestRequiremen
 
     protected override bool IsContentEntryEqual(Entry a, Entry b) => a == b;
 
-    public readonly record struct Entry(bool fulfilled, int resourceLevel, ResourceConfigBase resourceConfig);
+    public sealed record Entry(bool fulfilled, int resourceLevel, ResourceConfigBase resourceConfig);
 }
