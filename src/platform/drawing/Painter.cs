@@ -447,13 +447,29 @@ public sealed class Painter : IDisposable
         return null;
     }
 
-    /// <summary>Notes a stroke of a raster, which may touch only what its inked pixels cover.</summary>
-    private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint) =>
-        Note(kind, raster.Image, placement, raster.Inked, paint);
+    /// <summary>
+    /// Notes a stroke of a raster, which may touch only what its inked pixels cover. A copy of opaque pixels straight
+    /// through a rectangular clip covers what lies beneath them.
+    /// </summary>
+    private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint)
+    {
+        var covers = SKRectI.Empty;
+        if (kind == StrokeKind.Copy && paint == null && !raster.Core.IsEmpty && _clip is { } clip && IsRectangular(clip))
+        {
+            var area = clip.Area;
+            covers = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
+                (int)MathF.Floor(area.Bottom));
+            var core = raster.Core;
+            core.Offset((int)placement.TransX, (int)placement.TransY);
+            covers.Intersect(core);
+        }
+        return Note(kind, raster.Image, placement, raster.Inked, paint, covers);
+    }
 
     /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
     /// <returns>The canvas to draw the stroke on.</returns>
-    private SKCanvas Note(StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint)
+    private SKCanvas Note(
+        StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint, SKRectI covers = default)
     {
         var isKeeping = _keepsBackdrop && _stillDepth == 0;
         if ((Strokes == null && !isKeeping) || _clip == null)
@@ -468,7 +484,7 @@ public sealed class Painter : IDisposable
         HasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
         if (bounds.IsEmpty)
             return _canvas;
-        var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds);
+        var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds) { Covers = covers };
         Strokes?.Add(stroke);
         if (!isKeeping)
             return _canvas;

@@ -8,7 +8,8 @@ namespace Quillanor.Platform;
 /// </summary>
 internal sealed class Raster : IDisposable
 {
-    public Raster(SKImage image, SKRect inked) => (Image, Size, Inked) = (image, new SKSizeI(image.Width, image.Height), inked);
+    public Raster(SKImage image, SKRect inked, SKRectI core = default) =>
+        (Image, Size, Inked, Core) = (image, new SKSizeI(image.Width, image.Height), inked, core);
 
     public SKImage Image { get; }
 
@@ -17,6 +18,9 @@ internal sealed class Raster : IDisposable
 
     /// <summary>The rectangle of the pixels that holds all that drawing them can change (<see cref="Platform.Inked.Scan"/>).</summary>
     public SKRect Inked { get; }
+
+    /// <summary>A rectangle of its pixels that are wholly opaque, and hide all beneath them; or none.</summary>
+    public SKRectI Core { get; }
 
     /// <summary>The poses made of it; none, until one is.</summary>
     internal Poses.OfRaster? Poses { get; set; }
@@ -31,8 +35,8 @@ internal sealed class Raster : IDisposable
     /// </summary>
     public static Raster Scanned(SKImage image)
     {
-        var inked = Platform.Inked.Scan(image, out var isOpaque);
-        return new Raster(isOpaque && AsOpaque(image) is { } opaque ? opaque : image, inked);
+        var inked = Platform.Inked.Scan(image, out var isOpaque, out var core);
+        return new Raster(isOpaque && AsOpaque(image) is { } opaque ? opaque : image, inked, core);
     }
 
     /// <summary>A copy of the pixels that is marked opaque, for which the pixels themselves are given back.</summary>

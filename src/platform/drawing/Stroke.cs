@@ -31,6 +31,12 @@ internal enum StrokeKind : byte
 internal readonly record struct Stroke(
     StrokeKind Kind, object? Thing, SKMatrix Placement, SKRect Shape, SKColor Color, Clip? Clip, SKRectI Bounds)
 {
+    /// <summary>
+    /// Device pixels that the stroke covers with opaque pixels of its own, so that nothing drawn before it shows there;
+    /// none, for most. It follows from the members that make two strokes equal.
+    /// </summary>
+    public SKRectI Covers { get; init; }
+
     public bool Equals(Stroke other) => Same(this, other);
 
     /// <summary>Whether two strokes are equal, compared where they lie: a frame compares some thousands.</summary>

@@ -18,7 +18,13 @@ internal sealed class StrokeDiff
     /// <summary>Two areas that would waste less than this by becoming one are drawn as one.</summary>
     private const long Slack = 64 * 64;
 
+    /// <summary>A cover smaller than this spares less in drawing than looking for what it hides costs.</summary>
+    private const long SmallestCover = 64 * 64;
+
     private readonly List<SKRectI> _changes = [];
+
+    // Where the strokes that cover much of what lies beneath them stand, in the frame before and in this one.
+    private readonly List<int> _coversBefore = [], _coversNow = [];
     private List<Stroke> _before = [];
     private SKRectI _whole;
 
@@ -44,6 +50,8 @@ internal sealed class StrokeDiff
         }
 
         ReadOnlySpan<Stroke> before = CollectionsMarshal.AsSpan(_before), now = CollectionsMarshal.AsSpan(Strokes);
+        FindCovers(before, _coversBefore);
+        FindCovers(now, _coversNow);
         var (i, j) = (0, 0);
         while (i < before.Length && j < now.Length && !IsWhole())
         {
@@ -67,21 +75,62 @@ internal sealed class StrokeDiff
                     break;
                 }
             }
-            AddAll(before, i, gone);
-            AddAll(now, j, come);
+            AddAll(before, _coversBefore, i, gone);
+            AddAll(now, _coversNow, j, come);
             (i, j) = (i + gone, j + come);
         }
-        AddAll(before, i, before.Length - i);
-        AddAll(now, j, now.Length - j);
+        AddAll(before, _coversBefore, i, before.Length - i);
+        AddAll(now, _coversNow, j, now.Length - j);
         return _changes;
+    }
+
+    private static void FindCovers(ReadOnlySpan<Stroke> strokes, List<int> covers)
+    {
+        covers.Clear();
+        for (var k = 0; k < strokes.Length; k++)
+        {
+            var area = strokes[k].Covers;
+            if ((long)area.Width * area.Height >= SmallestCover)
+                covers.Add(k);
+        }
     }
 
     private bool IsWhole() => _changes.Count == 1 && _changes[0].Contains(_whole);
 
-    private void AddAll(ReadOnlySpan<Stroke> strokes, int start, int count)
+    private void AddAll(ReadOnlySpan<Stroke> strokes, List<int> covers, int start, int count)
     {
         for (var k = start; k < start + count && !IsWhole(); k++)
-            Add(strokes[k].Bounds);
+            AddUnhidden(strokes, covers, k, strokes[k].Bounds, 0);
+    }
+
+    /// <summary>
+    /// Adds the part of the area of a stroke that came or went which no later stroke of its frame hides, of those from
+    /// the <paramref name="cover"/>th cover on, as a panel hides a figure that walks behind it. Where a cover is drawn in
+    /// both frames, its opaque pixels hide whatever lay beneath in either, and what is drawn over it counts on its own;
+    /// where it is not, it came or went itself, and all that it covers is added with it.
+    /// </summary>
+    private void AddUnhidden(ReadOnlySpan<Stroke> strokes, List<int> covers, int stroke, SKRectI area, int cover)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        for (; cover < covers.Count; cover++)
+        {
+            var c = covers[cover];
+            var hides = strokes[c].Covers;
+            if (c <= stroke || !hides.IntersectsWith(area))
+                continue;
+            if (hides.Contains(area))
+                return;
+
+            // What lies outside the cover: above and below it, and beside it in between.
+            var (middleTop, middleBottom) = (Math.Max(area.Top, hides.Top), Math.Min(area.Bottom, hides.Bottom));
+            AddUnhidden(strokes, covers, stroke, area with { Bottom = hides.Top }, cover + 1);
+            AddUnhidden(strokes, covers, stroke, area with { Top = hides.Bottom }, cover + 1);
+            AddUnhidden(strokes, covers, stroke, new SKRectI(area.Left, middleTop, hides.Left, middleBottom), cover + 1);
+            AddUnhidden(strokes, covers, stroke, new SKRectI(hides.Right, middleTop, area.Right, middleBottom), cover + 1);
+            return;
+        }
+        Add(area);
     }
 
     private void Add(SKRectI area)

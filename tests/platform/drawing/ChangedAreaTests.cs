@@ -141,6 +141,26 @@ public sealed class ChangedAreaTests
     }
 
     [Fact]
+    public void What_moves_wholly_behind_an_opaque_card_is_not_drawn_again_and_what_sticks_out_is()
+    {
+        using var game = new Scenery("a square moves over a picture");
+        var card = BareElements.Overlay(sortOrder: 1).AddElement("card", new(200, 500, 700, 700), new Image { Sprite = new Card() });
+        var square = game.Canvas.AddElement("behind", new(400, 750, 200, 200), new Image { Sprite = new Rings() });
+        using var kept = game.Settle();
+
+        square.Rect!.AnchoredPosition += new Vector2(30, 20);
+        Assert.Empty(game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false));
+
+        // Out past the card's left edge, only the part beside the card is drawn again.
+        square.Rect!.AnchoredPosition = new Vector2(120, 750);
+        var drawn = game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        var cardLeft = Vector2.Transform(new Vector2(200, 0), Window.ScreenToDevice).X;
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, area => Assert.True(area.Left < cardLeft + 2, $"{area} lies behind the card"));
+        GC.KeepAlive(card);
+    }
+
+    [Fact]
     public void A_frame_in_which_nothing_changed_draws_nothing_and_one_that_moves_a_thing_draws_only_round_it()
     {
         using var game = new Scenery("a square moves over a picture");
@@ -350,6 +370,19 @@ public sealed class ChangedAreaTests
                     .AddElement("content", new(0, 0, 500, 1500), new Image { Sprite = new Rings() });
                 return frame => content.Rect!.AnchoredPosition -= new Vector2(0, 33.3f);
             },
+            ["a square passes behind a card's corner and face, and shows through once the card fades, while another moves over it"] = canvas =>
+            {
+                var square = canvas.AddElement("behind", new(-200, 1100, 200, 200), new Image { Sprite = new Rings() });
+                var card = BareElements.Overlay(sortOrder: 1).AddElement("card", new(240, 600, 600, 600), new Image { Sprite = new Card() });
+                var above = BareElements.Overlay(sortOrder: 2).AddElement("above", new(400, 700, 150, 150), new Image { Sprite = new Rings() });
+                return frame =>
+                {
+                    square.Rect!.AnchoredPosition += new Vector2(frame >= 0 ? 60 : 0, frame >= 0 ? -15 : 0);
+                    above.Rect!.AnchoredPosition += new Vector2(0, frame >= 0 ? 25 : 0);
+                    if (frame == 10)
+                        card.Get<Image>()!.Color = new Color(0.5f, 1, 0.5f, 0.6f);
+                };
+            },
             ["a panel opens over all and closes"] = canvas =>
             {
                 var panel = BareElements.Overlay(sortOrder: 1).AddElement("panel", new(140, 400, 800, 1000),
@@ -453,6 +486,21 @@ public sealed class ChangedAreaTests
                 pen.Color = i % 2 == 0 ? SKColors.Orange : SKColors.Teal;
                 canvas.DrawCircle(size.X / 2, size.Y / 2, size.X * i / 14, pen);
             }
+        }
+    }
+
+    /// <summary>An opaque card with rounded corners and a stripe across its face.</summary>
+    private sealed class Card : Sprite
+    {
+        public override string Name => "card";
+        public override Vector2 Size => new(100);
+
+        public override void Draw(SKCanvas canvas, Vector2 size)
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Teal };
+            canvas.DrawRoundRect(SKRect.Create(size.X, size.Y), size.X / 5, size.Y / 5, paint);
+            paint.Color = SKColors.Orange;
+            canvas.DrawRect(SKRect.Create(0, size.Y * 0.4f, size.X, size.Y * 0.2f), paint);
         }
     }
 
