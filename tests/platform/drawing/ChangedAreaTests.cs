@@ -144,20 +144,19 @@ public sealed class ChangedAreaTests
     public void What_moves_wholly_behind_an_opaque_card_is_not_drawn_again_and_what_sticks_out_is()
     {
         using var game = new Scenery("a square moves over a picture");
-        var card = BareElements.Overlay(sortOrder: 1).AddElement("card", new(200, 500, 700, 700), new Image { Sprite = new Card() });
+        BareElements.Overlay(sortOrder: 1).AddElement("card", new(200, 500, 700, 700), new Image { Sprite = new Card() });
         var square = game.Canvas.AddElement("behind", new(400, 750, 200, 200), new Image { Sprite = new Rings() });
         using var kept = game.Settle();
 
         square.Rect!.AnchoredPosition += new Vector2(30, 20);
         Assert.Empty(game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false));
 
-        // Out past the card's left edge, only the part beside the card is drawn again.
+        // Out past the card's left edge, the square is drawn again where it sticks out.
         square.Rect!.AnchoredPosition = new Vector2(120, 750);
         var drawn = game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
         var cardLeft = Vector2.Transform(new Vector2(200, 0), Window.ScreenToDevice).X;
         Assert.NotEmpty(drawn);
         Assert.All(drawn, area => Assert.True(area.Left < cardLeft + 2, $"{area} lies behind the card"));
-        GC.KeepAlive(card);
     }
 
     [Fact]
