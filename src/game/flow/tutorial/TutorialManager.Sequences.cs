@@ -11,7 +11,7 @@ public sealed partial class TutorialManager
 
     private bool MayRun(TutorialStepDefinition step) =>
         (step.requiredStep == null || IsStepDefinitionFinished(step.requiredStep))
-        && !step.disabledGameModes.Contains(CurrentMode ?? "")
+        && (step.disabledGameModes.Count == 0 || !step.disabledGameModes.Contains(CurrentMode ?? ""))
         && step.RunConditions.TrueForAll(static condition => condition.IsConditionMet());
 
     private sealed class StartCondition(TutorialStepDefinition step, TutorialManager manager) : ITutorialCondition
