@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -47,13 +46,13 @@ internal sealed class Poses : IDisposable
     {
         if (raster.Poses is not { } ofRaster)
             return null;
-        var placements = ofRaster.Placements;
+        var poses = ofRaster.Poses;
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
-        for (var i = 0; i < placements.Length && nearest > 0; i++)
+        for (var i = 0; i < poses.Count && nearest > 0; i++)
         {
             // A raster is often drawn at many sizes, as grass is at every depth: the far corners of a pose of another
             // size or angle lie a pixel or more away, which is cheap to see.
-            ref readonly var placement = ref placements[i];
+            var placement = poses[i].Placement;
             if (MathF.Abs(placement.ScaleX - wanted.ScaleX) * size.Width >= 1 || MathF.Abs(placement.ScaleY - wanted.ScaleY) * size.Height >= 1
                 || MathF.Abs(placement.SkewX - wanted.SkewX) * size.Height >= 1 || MathF.Abs(placement.SkewY - wanted.SkewY) * size.Width >= 1)
                 continue;
@@ -66,7 +65,8 @@ internal sealed class Poses : IDisposable
             return null;
 
         // The pose drawn last is likely drawn next, so it is looked at first.
-        var pose = ofRaster.MoveToFront(best);
+        var pose = poses[best];
+        (poses[best], poses[0]) = (poses[0], pose);
         if (pose.LastDrawn < _frame - 1)
             ofRaster.LastReturn = _frame;
         pose.LastDrawn = _frame;
@@ -96,8 +96,9 @@ internal sealed class Poses : IDisposable
             raster.Poses = ofRaster = new OfRaster();
             _posed.Add(raster);
         }
-        if (ofRaster.Poses.Count == MostPerRaster)
-            Drop(ofRaster, ofRaster.Poses.MinBy(pose => pose.LastDrawn)!);
+        var poses = ofRaster.Poses;
+        if (poses.Count == MostPerRaster)
+            Drop(poses, poses.MinBy(pose => pose.LastDrawn)!);
 
         using var surface = SKSurface.Create(new SKImageInfo(extent.Width, extent.Height));
         var canvas = surface.Canvas;
@@ -105,7 +106,7 @@ internal sealed class Poses : IDisposable
         canvas.SetMatrix(Moved(placement, new SKPointI(-corner.X, -corner.Y)));
         canvas.DrawImage(raster.Image, 0, 0, Smooth);
         var pose = new Pose(placement, Raster.Scanned(surface.Snapshot()), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
-        ofRaster.Add(pose);
+        poses.Add(pose);
         (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);
     }
@@ -120,13 +121,13 @@ internal sealed class Poses : IDisposable
         for (var r = _posed.Count - 1; r >= 0; r--)
         {
             var raster = _posed[r];
-            var ofRaster = raster.Poses!;
-            for (var i = ofRaster.Poses.Count - 1; i >= 0; i--)
+            var poses = raster.Poses!.Poses;
+            for (var i = poses.Count - 1; i >= 0; i--)
             {
-                if (ofRaster.Poses[i].LastDrawn < _frame - FramesKept)
-                    Drop(ofRaster, ofRaster.Poses[i]);
+                if (poses[i].LastDrawn < _frame - FramesKept)
+                    Drop(poses, poses[i]);
             }
-            if (ofRaster.Poses.Count == 0)
+            if (poses.Count == 0)
                 Forget(r);
         }
     }
@@ -135,8 +136,7 @@ internal sealed class Poses : IDisposable
     {
         foreach (var raster in _posed)
         {
-            foreach (var pose in raster.Poses!.Poses)
-                pose.Pixels.Dispose();
+            raster.Poses!.Poses.ForEach(pose => pose.Pixels.Dispose());
             raster.Poses = null;
         }
         _posed.Clear();
@@ -150,9 +150,9 @@ internal sealed class Poses : IDisposable
         return placement;
     }
 
-    private void Drop(OfRaster ofRaster, Pose pose)
+    private void Drop(List<Pose> poses, Pose pose)
     {
-        ofRaster.Remove(pose);
+        poses.Remove(pose);
         _bytes -= pose.Bytes;
         pose.Pixels.Dispose();
     }
@@ -168,39 +168,8 @@ internal sealed class Poses : IDisposable
     /// <summary>The poses of a raster, and the frame in which it last came back to an earlier one.</summary>
     internal sealed class OfRaster
     {
-        private readonly List<Pose> _poses = [];
-
-        // Where each pose was made, in the same order: a frame looks through some hundreds, and passes over most.
-        // Side by side, apart from the poses, they take far fewer reads of memory that has gone cold since the frame
-        // before, as it has while the game is calm.
-        private readonly List<SKMatrix> _placements = [];
-
-        public IReadOnlyList<Pose> Poses => _poses;
-
-        public ReadOnlySpan<SKMatrix> Placements => CollectionsMarshal.AsSpan(_placements);
-
+        public List<Pose> Poses { get; } = [];
         public long LastReturn { get; set; } = -1;
-
-        public void Add(Pose pose)
-        {
-            _poses.Add(pose);
-            _placements.Add(pose.Placement);
-        }
-
-        public void Remove(Pose pose)
-        {
-            var index = _poses.IndexOf(pose);
-            _poses.RemoveAt(index);
-            _placements.RemoveAt(index);
-        }
-
-        public Pose MoveToFront(int index)
-        {
-            var pose = _poses[index];
-            (_poses[index], _poses[0]) = (_poses[0], pose);
-            (_placements[index], _placements[0]) = (_placements[0], _placements[index]);
-            return pose;
-        }
     }
 
     /// <param name="Area">Where its pixels go in the placement that it was made in.</param>

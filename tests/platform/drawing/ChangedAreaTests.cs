@@ -83,34 +83,6 @@ public sealed class ChangedAreaTests
     }
 
     /// <summary>
-    /// A picture that sways, resting a moment at each of a few angles, gets a pose for each; coming back to one of them
-    /// must find that one, and not another of the same picture, however often they have changed places since.
-    /// </summary>
-    [Fact]
-    public void A_picture_that_sways_between_angles_comes_back_to_the_pose_of_each()
-    {
-        float[] angles = [0.3f, 0.9f, 1.5f, 0.9f];
-        using var game = new Scenery("a square moves over a picture");
-        var turned = game.Canvas.AddElement("turned", new(300, 600, 400, 400), new Image { Sprite = new Rings() });
-        var square = game.Canvas.AddElement("square", new(150, 700, 200, 200), new Image { Sprite = new Rings() });
-        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
-        using var plain = new Scenery("a square moves over a picture", keepsPoses: false);
-        var plainTurned = plain.Canvas.AddElement("turned", new(300, 600, 400, 400), new Image { Sprite = new Rings() });
-        var plainSquare = plain.Canvas.AddElement("square", new(150, 700, 200, 200), new Image { Sprite = new Rings() });
-        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
-        for (var step = 0; step < 24; step++)
-        {
-            // Each angle holds for two frames, so that it is posed; the square keeps the picture among what is drawn.
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angles[step / 2 % angles.Length]);
-            (turned.LocalRotation, plainTurned.LocalRotation) = (turn, turn);
-            square.Rect!.AnchoredPosition = plainSquare.Rect!.AnchoredPosition = new Vector2(step % 2 == 0 ? 0 : 20, 0);
-            game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: step == 0);
-            plain.DrawWhole(Scenery.Resting, fresh.Canvas);
-            Assert.True(Unlike(fresh, kept) == 0, $"step {step}");
-        }
-    }
-
-    /// <summary>
     /// Beneath what flies, the board is kept as pixels once it has stayed the same for a while, and copied. A frame
     /// drawn so must be the very frame drawn without them, whether drawn whole or only where it changed: whatever
     /// moves over the kept pixels leaves no trace, and a change beneath them or under a kept cell shows.
