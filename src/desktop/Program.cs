@@ -1,3 +1,4 @@
+using System.Runtime;
 using Quillanor.App;
 
 namespace Quillanor.Desktop;
@@ -11,6 +12,9 @@ internal static class Program
         false;
 #endif
 
+    /// <summary>What the runtime compiled while the game ran last, in the data folder.</summary>
+    private const string CompiledCode = "compiled.profile";
+
     private static int Main(string[] args) => Options.Run(args, Run, Console.Out, Console.Error);
 
     private static int Run(Options options)
@@ -19,6 +23,7 @@ internal static class Program
         {
             using var signals = new QuitSignals();
             using var data = DataFolder.Open(options.DataDirectory);
+            CompileAheadAsLastTime(data);
             using var log = new LogFile(data.FullPath);
             try
             {
@@ -58,6 +63,17 @@ internal static class Program
         QuillanorGame.Launch(game, content.GetAwaiter().GetResult());
         window.SetIcon(Pictures.Get("ui/app_icon"));
         new FrameLoop(game, window, sound, signals).Run();
+    }
+
+    /// <summary>
+    /// The precompiled libraries leave out what the runtime's collections and queries do with the game's own kinds of
+    /// value, so that a screen which first uses some, as the board does, would stop while they are compiled. The runtime
+    /// notes in the data folder what it compiled in this session, and compiles that ahead on a spare core at the next.
+    /// </summary>
+    private static void CompileAheadAsLastTime(DataFolder data)
+    {
+        ProfileOptimization.SetProfileRoot(data.FullPath);
+        ProfileOptimization.StartProfile(CompiledCode);
     }
 
     private static string Explain(Exception error) => error switch
