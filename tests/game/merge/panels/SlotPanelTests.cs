@@ -11,7 +11,7 @@ public sealed class SlotPanelTests : BoardScenario
     [InlineData("Flower4", "Level 4|Flowers|They open as the garden wakes.|Remove")]
     [InlineData("Flower5", "Level 5|Flowers|They open as the garden wakes.|Sell|5")]
     [InlineData("Planter3", "Level 3|Planter|From level 3 on, a tap gives flowers.")]
-    [InlineData("Chest2", "Level 2|Opening it takes|05:00|Open")]
+    [InlineData("Chest2", "Level 2|Opening it takes|5min|Open")]
     [InlineData("#Flower5", "Something sleeps under here. Merge beside it to uncover it.")]
     [InlineData("~Flower5", "Still asleep. Drag its twin onto it to wake it.")]
     [InlineData("Split1", "Uses: 1|Drag them onto an item to get two of the level below.")]

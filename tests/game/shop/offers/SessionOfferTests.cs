@@ -91,7 +91,7 @@ public sealed class SessionOfferTests : IDisposable
 
         _game.After(FromMinutes(1)).ReturnToMap();
         _game.GoToBoard().SetBalance(Premium, 100);
-        Assert.Matches(@"^00:5\d$", _game.Texts(_game.Element("timeleft_text"))[0]);
+        Assert.Matches(@"^5\ds$", _game.Texts(_game.Element("timeleft_text"))[0]);
 
         // The card is still on the screen, since it looks only once a second.
         _game.Clock.Advance(FromMinutes(1));

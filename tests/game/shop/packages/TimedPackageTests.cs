@@ -80,7 +80,7 @@ public sealed class TimedPackageTests
         Assert.False(game.IsShown(PackageTemplates.EnergyCapId));
 
         game.RunOutOfEnergy(0, 0);
-        Assert.Equal(["1d 23h"], game.Texts(game.Element("packageTimer")));
+        Assert.Matches(@"^47h 59m 5\ds$", game.Texts(game.Element("packageTimer"))[0]);
         if (buys)
             game.Buy("energy_cap_package");
         else
@@ -104,7 +104,7 @@ public sealed class TimedPackageTests
     {
         using var game = TestGame.OnBoard("Planter3 Toolbox3 . . . / . . . . .").After(PastFirstQuarterHour);
         game.EmptySource(0, 0);
-        Assert.Equal(["5h 59m"], game.Texts(game.Element("sourcePackageTimer")));
+        Assert.Matches(@"^5h 59m 5\ds$", game.Texts(game.Element("sourcePackageTimer"))[0]);
         Assert.Equal(["Lv. 3"], game.Texts(game.Element("levelTextLow")));
         Assert.Equal(["Lv. 5"], game.Texts(game.Element("levelTextHigh")));
         // What each source holds when it comes, and then what a refill brings.
@@ -154,4 +154,12 @@ public sealed class TimedPackageTests
 
         Assert.False(game.Schedule.MayInterrupt.IsConditionMet());
     }
+
+    [Theory]
+    [InlineData(59, "0m 59s")]
+    [InlineData(3599, "59m 59s")]
+    [InlineData(3600, "1h 0m 0s")]
+    [InlineData(90061, "25h 1m 1s")]
+    public void The_countdown_shows_hours_only_when_there_are_some(int seconds, string text) =>
+        Assert.Equal(text, PackageClock.ToTheSecond(seconds));
 }

@@ -25,7 +25,7 @@ public sealed class PopupSourcePackage : PopupTimedPackage<SourcePackageManager>
         Describe(High, picture: "thumbnail1", loads: "loadsHigh", level: "levelTextHigh", products: "highItemProduct");
     }
 
-    protected override void UpdateTimer(int seconds) => Root.UISetText("sourcePackageTimer", PackageClock.InBrief(seconds));
+    protected override void UpdateTimer(int seconds) => Root.UISetText("sourcePackageTimer", PackageClock.ToTheSecond(seconds));
 
     private static void ShowInfo(ResourceData source)
     {
