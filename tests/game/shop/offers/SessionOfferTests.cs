@@ -102,6 +102,27 @@ public sealed class SessionOfferTests : IDisposable
         Assert.False(HasSpecialOffer);
     }
 
+    [Theory]
+    [InlineData(3.5, "4s")]
+    [InlineData(2.5, "2s")]
+    [InlineData(2.4, "2s")]
+    public void The_special_offer_counts_whole_seconds_and_a_half_goes_to_the_even_one(double secondsLeft, string text)
+    {
+        _game.GoToBoard().After(FromMinutes(5));
+        Assert.True(HasSpecialOffer);
+
+        // Each switching on looks at once: first to begin an offer anew, then a while before its end.
+        Special.Enabled = false;
+        Special.Reset();
+        var start = Clock.Now;
+        Special.Enabled = true;
+        Special.Enabled = false;
+        _game.Clock.Advance(Special.endTime.GetTime(start) - start - FromSeconds(secondsLeft));
+        Special.Enabled = true;
+
+        Assert.Equal([text], _game.Texts(_game.Element("timeleft_text")));
+    }
+
     [Fact]
     public void The_card_stays_while_a_pointer_rests_on_the_tasks_beside_it_so_that_they_do_not_move()
     {
