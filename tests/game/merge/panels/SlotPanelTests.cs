@@ -24,6 +24,15 @@ public sealed class SlotPanelTests : BoardScenario
         Assert.Equal(texts.Split('|'), Game.PanelTexts);
     }
 
+    [Fact]
+    public void A_closed_chest_tells_its_opening_time_in_minutes_cut_down()
+    {
+        Lay("Chest2");
+        Game.Item("Chest2").GetLevelConfig().unlockTime = 150;
+        Select();
+        Assert.Equal(["Level 2", "Opening it takes", "2min", "Open"], Game.PanelTexts);
+    }
+
     [Theory]
     [InlineData("Flower6", 6, "Sold!")]
     [InlineData("Flower4", 0, "Cleared away.")]
