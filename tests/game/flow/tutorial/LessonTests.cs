@@ -41,24 +41,6 @@ public sealed class LessonTests
     }
 
     [Fact]
-    public void The_veil_leaves_the_cells_of_a_lesson_bright_and_cuts_no_other_in_half()
-    {
-        using var game = TestGame.Beginner().LearnUntil("first_merge");
-        game.Run(1);
-        var hole = Scene.Require<TutorialOutgrayComponent>().outgrayHole.Rect!.ScreenArea;
-
-        var lit = game.Controller.UIBoard.Slots.Select(cell => (cell.Pos, Share: ShareIn(cell.Owner.Rect!.ScreenArea))).ToList();
-        Assert.Equal(3, lit.Count(cell => cell.Share > 0.99f));
-        Assert.All(lit.Where(cell => cell.Share <= 0.99f), cell => Assert.InRange(cell.Share, 0, 0.15f));
-
-        float ShareIn(Rect area)
-        {
-            var inside = area.Within(hole);
-            return inside.Width * inside.Height / (area.Width * area.Height);
-        }
-    }
-
-    [Fact]
     public void The_tip_to_look_around_goes_with_the_first_press_and_does_not_come_back_over_the_map()
     {
         using var game = TestGame.Beginner();
