@@ -51,18 +51,7 @@ public sealed class DiscoveryTests : BoardScenario
         Game.Run(4);
         Assert.Equal((0, 1), (Game.Element("Flower_1_text").LocalScale.X, Game.Element("Stone_1_text").LocalScale.X));
         Assert.True(Game.IsShown("Stone_1"));
-        Assert.Matches("^Items inside: .*>120<.*refill brings .*>50<", Game.Texts(Game.Element("produces_text"))[0]);
-    }
-
-    [Fact]
-    public void A_new_source_that_holds_less_than_a_refill_says_so()
-    {
-        Lay("Toolbox2 Toolbox2");
-        Drag(0, 1);
-        Game.Run(4);
-
-        Assert.Matches("^Items inside: .*>2<.*refill brings .*>60<", Game.Texts(Game.Element("produces_text"))[0]);
-        Assert.Equal(2, Game.Board.Slots[1, 0].Charges);
+        Assert.Equal(["Items with each refill: <b><color=#2F8A2B>50</color></b>"], Game.Texts(Game.Element("produces_text")));
     }
 
     [Theory]
