@@ -59,10 +59,11 @@ public sealed class TutorialArrow : TemplateAsset
             TutorialArrowStyle.ArrowLeft => 180,
             _ => 0,
         };
-        // Its own way first, then with its tip on the middle of the target's left, right and lower edge.
+        // Its own way first, then with its tip on the middle of each edge of the target in turn.
         Func<Rect, Vector2, ClearSide.Pose>[] sides =
         [
             (_, _) => new(Vector2.Zero, degrees, Vector2.One),
+            (target, tip) => new(new Vector2(target.Center.X, target.Max.Y) - tip, -90, Vector2.One),
             (target, tip) => new(new Vector2(target.Min.X, target.Center.Y) - tip, 0, Vector2.One),
             (target, tip) => new(new Vector2(target.Max.X, target.Center.Y) - tip, 180, Vector2.One),
             (target, tip) => new(new Vector2(target.Center.X, target.Min.Y) - tip, 90, Vector2.One),
@@ -99,6 +100,7 @@ internal sealed class ClearSide(Rect covers, Func<Rect, Vector2, ClearSide.Pose>
     private const float Margin = 0.15f;
 
     private int _chosen;
+    private Pose? _applied;
     private float _lookedAt = float.NegativeInfinity;
 
     protected override void OnEnable() => Choose();
@@ -133,6 +135,9 @@ internal sealed class ClearSide(Rect covers, Func<Rect, Vector2, ClearSide.Pose>
     {
         pointer ??= Owner.GetAbove<TutorialArrowComponent>()?.ShownPointer;
         var pose = pointer == null ? poses[0](default, default) : poses[index](pointer.GetBounds(), pointer.GetPosition());
+        if (pose == _applied)
+            return;
+        _applied = pose;
         Rect.AnchoredPosition = pose.Offset;
         Owner.LocalEulerAngles = new Vector3(0, 0, pose.Degrees);
         Owner.LocalScale = new Vector3(pose.Scale, 1);
