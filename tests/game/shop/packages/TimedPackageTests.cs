@@ -107,9 +107,9 @@ public sealed class TimedPackageTests
         Assert.Matches(@"^5h 59m 5\ds$", game.Texts(game.Element("sourcePackageTimer"))[0]);
         Assert.Equal(["Lv. 3"], game.Texts(game.Element("levelTextLow")));
         Assert.Equal(["Lv. 5"], game.Texts(game.Element("levelTextHigh")));
-        // What each source holds when it comes, and then what a refill brings.
-        Assert.Equal(["Holds 90, refills 40"], game.Texts(game.Element("loadsLow")));
-        Assert.Equal(["Holds 120, refills 50"], game.Texts(game.Element("loadsHigh")));
+        // What a refill brings, and said to be no more than that.
+        Assert.Equal(["Lv. 3", "Uses: 40", "per refill"], game.Texts(game.Element("loadsLow").Parent!).Take(3));
+        Assert.Equal(["Lv. 5", "Uses: 50", "per refill"], game.Texts(game.Element("loadsHigh").Parent!).Take(3));
         Assert.Equal(game.Item("Flower2").Sprite, game.Element("lowItemProduct1").Require<Image>().Sprite);
         Assert.Equal((false, true), (game.IsShown("lowItemProduct4"), game.IsShown("highItemProduct4")));
         game.Click("infoHigh");

@@ -39,10 +39,7 @@ public sealed class PopupSourcePackage : PopupTimedPackage<SourcePackageManager>
     {
         var config = source.GetLevelConfig();
         Root.UISetSprite(picture, source.Sprite);
-        // A source on offer starts full and refills by less, and "Uses" would promise the refill alone.
-        Root.UISetText(loads, config.FirstRefill is { } refill
-            ? Texts.GetLoca("source_package_loads", config.InitialCharges, refill)
-            : Texts.GetLoca("source_package_loads_once", config.InitialCharges));
+        Root.UISetText(loads, Texts.GetLoca("loads", config.cyclesList.FirstOrDefault()?.amountProducedPerInterval ?? 0));
         Root.UISetText(level, LevelText(source.level));
 
         foreach (var (index, (chainId, best)) in Resources.GetResourcesHighestLevelMapByList(config.GetAllProduceItems()).Index())
