@@ -30,7 +30,12 @@ public sealed class FarClockTests
         StartWaits(game);
         game.GoToBoard().Use(1, 1);
         game.ReturnToMap();
+
+        // Without the focus the notifications are scheduled, and with it back the income of the absence is paid.
+        game.Runtime.SetFocus(false);
         game.After(TimeSpan.FromSeconds(15));
+        game.Runtime.SetFocus(true);
+        game.Run(1);
         Assert.True(game.Service<GameStateManager>().Save());
 
         game.ComeBack(TimeSpan.FromMinutes(1));
