@@ -8,6 +8,7 @@ return new RootCommand("Tools for the developers of Quillanor.")
     CheckCommand.Create(),
     DamageCommand.Create(),
     PlayCommand.Create(),
+    RenderersCommand.Create(),
     ShotsCommand.Create(),
     SoakCommand.Create(),
     StoryboardCommand.Create(),

@@ -13,12 +13,11 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
     private static readonly TimeSpan ShortestSleep = TimeSpan.FromSeconds(30);
 
     private readonly InputTranslator _input = new(game.Input);
-    private readonly FramePacer _pacer = new(TimeProvider.System, span => Sleep(game, window, span));
+    private readonly FramePacer _pacer = new(TimeProvider.System, span => Sleep(game, span));
 
     private DateTime _lastAwake = Clock.UtcNow;
 
-    private TimeSpan FrameInterval =>
-        FramePacer.Interval(game.TargetFrameRate, game.HasFocus, IsCalm(game, window), window.Output.WaitsForDisplay);
+    private TimeSpan FrameInterval => FramePacer.Interval(game.TargetFrameRate, game.HasFocus, window.Output.WaitsForDisplay);
 
     public void Run()
     {
@@ -51,19 +50,17 @@ internal sealed unsafe class FrameLoop(Runtime game, GameWindow window, SoundDev
     }
 
     /// <summary>
-    /// Between the rare frames without the focus or while the game is calm, a click or a key is answered at once. Else a
-    /// plain sleep: a precise one spins through its last millisecond, which costs a thirtieth of a core, and the pacer
-    /// makes up for a sleep that ends late in the next.
+    /// Between the rare frames without the focus, a click or a key is answered at once. Else a plain sleep: a precise one
+    /// spins through its last millisecond, which costs a thirtieth of a core, and the pacer makes up for a sleep that
+    /// ends late in the next.
     /// </summary>
-    private static void Sleep(Runtime game, GameWindow window, TimeSpan span)
+    private static void Sleep(Runtime game, TimeSpan span)
     {
-        if (game.HasFocus && !IsCalm(game, window))
+        if (game.HasFocus)
             SDL_DelayNS((ulong)span.TotalNanoseconds);
         else
             SDL_WaitEventTimeout(null, (int)Math.Ceiling(span.TotalMilliseconds));
     }
-
-    private static bool IsCalm(Runtime game, GameWindow window) => game.IsCalm && window.Output.DrawsChanges;
 
     /// <summary>No event tells that the computer has slept. To the game that was a pause, with energy to be earned.</summary>
     private void NoticeSleep()

@@ -33,15 +33,14 @@ public sealed class FramePacerTests
     }
 
     [Theory]
-    [InlineData(30, true, false, false, 33.3)]
-    [InlineData(60, true, false, true, 15.8)]
-    [InlineData(1000, true, false, false, 4.2)]
-    [InlineData(60, true, true, false, 83.3)]
-    [InlineData(30, false, false, false, 200)]
-    [InlineData(60, false, true, true, 190)]
-    public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_fewer_while_it_is_calm_or_without(
-        int frameRate, bool hasFocus, bool isCalm, bool waitsForDisplay, double milliseconds) =>
-        Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, isCalm, waitsForDisplay).TotalMilliseconds, 0.1);
+    [InlineData(30, true, false, 33.3)]
+    [InlineData(60, true, true, 15.8)]
+    [InlineData(1000, true, false, 4.2)]
+    [InlineData(30, false, false, 200)]
+    [InlineData(60, false, true, 190)]
+    public void Frames_come_at_the_game_s_rate_while_it_has_the_focus_and_five_a_second_without(
+        int frameRate, bool hasFocus, bool waitsForDisplay, double milliseconds) =>
+        Assert.Equal(milliseconds, FramePacer.Interval(frameRate, hasFocus, waitsForDisplay).TotalMilliseconds, 0.1);
 
     private sealed class Stopwatch : TimeProvider
     {

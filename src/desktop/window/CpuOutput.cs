@@ -31,8 +31,6 @@ internal sealed unsafe class CpuOutput : IFrameOutput
 
     public bool WaitsForDisplay => false;
 
-    public bool DrawsChanges => true;
-
     public void Show(Renderer renderer, Viewport viewport)
     {
         var canvas = CanvasOf((int)viewport.Width, (int)viewport.Height);

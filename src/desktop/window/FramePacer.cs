@@ -6,21 +6,20 @@ public sealed class FramePacer(TimeProvider clock, Action<TimeSpan> sleep)
     /// <summary>While another window has the focus, nobody plays and few look: so few frames are enough.</summary>
     private const int UnfocusedFrameRate = 5;
 
-    /// <summary>
-    /// While the game is calm, what moves is the life of the scene, which cartoons draw in twelve pictures a second.
-    /// </summary>
-    private const int CalmFrameRate = 12;
-
     private readonly long _start = clock.GetTimestamp();
     private TimeSpan _lastFrame;
     private TimeSpan _due;
 
     private TimeSpan Now => clock.GetElapsedTime(_start);
 
-    /// <summary>The time from one frame to the next. Where the display sets the beat, it is a little short, so that no refresh is missed.</summary>
-    public static TimeSpan Interval(int frameRate, bool hasFocus, bool isCalm, bool waitsForDisplay)
+    /// <summary>
+    /// The time from one frame to the next: the game's rate while the window has the focus, whether or not the player
+    /// acts, since whatever lives on by itself moves at that rate too. Where the display sets the beat, it is a little
+    /// short, so that no refresh is missed.
+    /// </summary>
+    public static TimeSpan Interval(int frameRate, bool hasFocus, bool waitsForDisplay)
     {
-        var rate = !hasFocus ? UnfocusedFrameRate : isCalm ? CalmFrameRate : Math.Clamp(frameRate, 15, 240);
+        var rate = hasFocus ? Math.Clamp(frameRate, 15, 240) : UnfocusedFrameRate;
         return TimeSpan.FromSeconds((waitsForDisplay ? 0.95 : 1) / rate);
     }
 

@@ -18,6 +18,7 @@ internal sealed unsafe class GpuOutput : IFrameOutput
     private readonly GRContext _context;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private bool _isBlank = true;
 
     /// <exception cref="StartupException">OpenGL does not work here.</exception>
     public GpuOutput(SDL_Window* window)
@@ -47,8 +48,6 @@ internal sealed unsafe class GpuOutput : IFrameOutput
 
     public bool WaitsForDisplay { get; }
 
-    public bool DrawsChanges => false;
-
     /// <summary>Whether the driver only imitates a graphics card, which is slower than <see cref="CpuOutput"/>.</summary>
     public bool IsSoftware =>
         new[] { "llvmpipe", "softpipe", "software", "swiftshader", "gdi generic", "basic render" }
@@ -75,22 +74,27 @@ internal sealed unsafe class GpuOutput : IFrameOutput
         }
     }
 
-    /// <summary>What was swapped out is gone, so each frame is drawn whole.</summary>
+    /// <summary>
+    /// What was swapped out is gone, so each frame is drawn whole; but one that came out as the frame before is neither
+    /// drawn nor swapped in, and the display goes on showing that.
+    /// </summary>
     public void Show(Renderer renderer, Viewport viewport)
     {
-        renderer.Draw(CanvasOf((int)viewport.Width, (int)viewport.Height), viewport);
+        var canvas = CanvasOf((int)viewport.Width, (int)viewport.Height);
+        if (!renderer.DrawIfChanged(canvas, viewport, _isBlank))
+            return;
         _context.Flush();
         SDL_GL_SwapWindow(_window);
+        _isBlank = false;
     }
 
-    public void Expose()
-    {
-    }
+    public void Expose() => _isBlank = true;
 
     private SKCanvas CanvasOf(int width, int height)
     {
         if (_surface is null || _target?.Size != new SKSizeI(width, height))
         {
+            _isBlank = true;
             ReleaseSurface();
             _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -11,6 +11,13 @@ public sealed class Painter : IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>
+    /// How many screens' worth of pixels the poses may take. The story's dialogue over the map holds some ten: the two
+    /// large speakers breathe through many sizes, and the figures on the map behind them too. With room for three, the
+    /// map's pictures beneath the speakers were stretched anew in every frame, for about half as much drawing again.
+    /// </summary>
+    private const int PoseScreens = 10;
+
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
     private readonly List<StillLayer> _stills = [];
@@ -300,7 +307,7 @@ public sealed class Painter : IDisposable
         foreach (var area in hot)
         {
             if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, isSettled, budget: ScreensOf(3));
+                return _poses.Make(raster, size, placement, isSettled, budget: ScreensOf(PoseScreens));
         }
         return null;
     }

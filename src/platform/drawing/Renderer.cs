@@ -54,18 +54,51 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public (int OverKept, int Mended, int Again) BackdropFrames => _painter.BackdropFrames;
 
-    public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, clearsMargin: true);
+    // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
+    public void Draw(SKCanvas canvas, Viewport viewport) =>
+        Draw(canvas, viewport, keeps: KeepsBackdrop && canvas.Context == null, clearsMargin: true);
 
+    /// <summary>
+    /// Draws a frame whole onto a canvas that keeps nothing of the frame before, as a graphics card's does, unless it
+    /// comes out stroke for stroke as the frame before: then nothing is drawn, and what the canvas showed may stand. The
+    /// frame is recorded and compared as in <see cref="DrawChanges"/>, and played whole only where it differs; it moves
+    /// in half-pixel steps, but without poses or kept pixels.
+    /// </summary>
+    /// <param name="isBlank">Whether what the canvas showed is lost, or there never was anything.</param>
+    /// <returns>Whether the frame was drawn.</returns>
+    public bool DrawIfChanged(SKCanvas canvas, Viewport viewport, bool isBlank)
+    {
+        var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
+        var isNew = isBlank || viewport != _lastViewport;
+        _lastViewport = viewport;
+        _diff.Begin();
+        _painter.Strokes = _diff.Strokes;
+        try
+        {
+            Draw(_recorder.BeginRecording(SKRect.Create(size)), viewport, keeps: false, clearsMargin: false);
+        }
+        finally
+        {
+            _painter.Strokes = null;
+        }
+
+        using var frame = _recorder.EndRecording();
+        if (_diff.Changes(size, isNew || _painter.IsUnaccounted).Count == 0)
+            return false;
+        canvas.Clear(Margin);
+        canvas.DrawPicture(frame);
+        return true;
+    }
+
+    /// <param name="keeps">Whether pixels that stay the same may be kept, where the canvas lies in memory.</param>
     /// <param name="isSeenMuch">Whether much of the frame will be seen, and not only what changes where little does.</param>
-    private void Draw(SKCanvas canvas, Viewport viewport, bool clearsMargin, bool isSeenMuch = true)
+    private void Draw(SKCanvas canvas, Viewport viewport, bool keeps, bool clearsMargin, bool isSeenMuch = true)
     {
         _stage.Gather();
         if (Runtime.Current.Host.WorksAhead)
             OrderArrivals(viewport);
 
-        // A canvas on a graphics card would have to take the kept pixels from memory in every frame. Where they cover the
-        // whole frame, nothing need be cleared beneath them.
-        var keeps = KeepsBackdrop && canvas.Context == null;
+        // Where kept pixels cover the whole frame, nothing need be cleared beneath them.
         var saved = canvas.Save();
         if (clearsMargin && !(keeps && _painter.WillCover(canvas, Margin, isSeenMuch)))
             canvas.Clear(Margin);
@@ -125,9 +158,9 @@ public sealed class Renderer : IDisposable
         try
         {
             if (isWhole && !inBands)
-                Draw(canvas, viewport);
+                Draw(canvas, viewport, KeepsBackdrop, clearsMargin: true);
             else
-                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, clearsMargin: false, isWhole || _changedMuch);
+                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, KeepsBackdrop, clearsMargin: false, isWhole || _changedMuch);
         }
         finally
         {
@@ -137,12 +170,10 @@ public sealed class Renderer : IDisposable
         using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
         var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
-        // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is more
-        // than what lives on by itself changes.
+        // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is likely
+        // to go on in the next frame, which is then played over kept pixels.
         var changedPixels = Bands.PixelsIn(changes);
         _changedMuch = changedPixels * 3 >= (long)size.Width * size.Height;
-        if (_changedMuch)
-            Runtime.Current.Stir();
         _drawnBefore.Clear();
         if (!_changedAllOver)
             _drawnBefore.AddRange(changes);

@@ -49,17 +49,15 @@ public sealed class InputQueue
 
     public void Type(string text) => _pending.Enqueue(() => Focus?.Type(text));
 
-    /// <summary>Plays what the host reported since the last frame, and tells whether there was anything.</summary>
-    internal bool Dispatch()
+    /// <summary>Plays what the host reported since the last frame.</summary>
+    internal void Dispatch()
     {
         (Pressed, Released, FreeWheel) = (null, false, 0);
         PressedKeys.Clear();
         foreach (var finger in Fingers)
             finger.LastPosition = finger.Position;
-        var any = _pending.Count > 0;
         while (_pending.TryDequeue(out var next))
             Log.Guard(next);
-        return any;
     }
 
     private void OnPress(Vector2 position, long id)

@@ -11,12 +11,6 @@ public sealed class Runtime : IDisposable
     /// <summary>After a stall the game slows down for a frame instead of leaping ahead.</summary>
     private const float LongestFrame = 1 / 3f;
 
-    /// <summary>
-    /// How long, in seconds of the game, nothing may stir before the game is calm: long enough for what a touch sets
-    /// going, as a delivery, to play out in every frame.
-    /// </summary>
-    private const double CalmAfter = 4;
-
     [ThreadStatic]
     private static Runtime? _current;
 
@@ -26,7 +20,6 @@ public sealed class Runtime : IDisposable
 
     // What is shared, again, at the place that its type was given: some of it is asked for many times in every frame.
     private object?[] _slots = [];
-    private double _stirred;
 
     /// <summary>Creates an empty game and makes it the current one.</summary>
     public Runtime(Host host)
@@ -46,13 +39,6 @@ public sealed class Runtime : IDisposable
     public int TargetFrameRate { get; set; } = 60;
     public bool HasFocus { get; private set; } = true;
     public bool IsPaused { get; private set; }
-
-    /// <summary>
-    /// Nothing has stirred for a while: the player has left the game alone, and no frame has changed much of the window.
-    /// What still moves is the life of the scene, as mist, strolling characters and twinkles, which needs fewer frames;
-    /// the first touch or a popup brings them all back.
-    /// </summary>
-    public bool IsCalm => Time - _stirred >= CalmAfter;
 
     /// <summary>Raised by the host every now and then while the game is paused, and so has no frames.</summary>
     public Signal Idled { get; } = new();
@@ -108,8 +94,7 @@ public sealed class Runtime : IDisposable
         Delta = Math.Min(seconds, LongestFrame);
         Time += Delta;
 
-        if (Input.Dispatch())
-            Stir();
+        Input.Dispatch();
         Steps.RunStarts();
         for (; FixedTime + GameTime.FixedDelta <= Time; FixedTime += GameTime.FixedDelta)
             Steps.Run(StepKind.Fixed);
@@ -123,9 +108,6 @@ public sealed class Runtime : IDisposable
         Routines.Resume(endOfFrame: true);
         Graph.DestroyDoomed();
     }
-
-    /// <summary>The player acts, something large moves or a film plays, which deserves every frame: no calm for a while.</summary>
-    internal void Stir() => _stirred = Time;
 
     public void SetFocus(bool hasFocus)
     {

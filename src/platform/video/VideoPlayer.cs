@@ -47,8 +47,6 @@ public sealed class VideoPlayer : Graphic
     {
         if (!IsPlaying)
             return;
-        // A film has a picture for every frame, however small it is shown.
-        Runtime.Current.Stir();
         Time = Math.Min(Time + GameTime.Delta, Duration);
         if (Time < Duration)
             return;

@@ -34,6 +34,36 @@ public sealed class ChangedAreaTests
         }
     }
 
+    /// <summary>
+    /// On a graphics card, what was drawn is swapped out and lost, so a frame is drawn whole or not at all: not at all
+    /// where it came out as the frame before, and the display then goes on showing that one.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Drawn_whole_only_when_something_changed_each_frame_is_the_same_as_when_drawn_whole(string scene)
+    {
+        using var whole = new Scenery(scene);
+        using var changed = new Scenery(scene);
+        using var buffer = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        using var shown = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (changed.DrawIfChanged(frame, buffer, isBlank: frame == 0))
+                shown.Canvas.DrawSurface(buffer, 0, 0);
+            using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            whole.DrawWhole(frame, fresh.Canvas);
+
+            Assert.True(Differences(fresh, shown) == 0, $"{scene}: frame {frame} differs");
+        }
+
+        // What moved in half-pixel steps is drawn where it comes to rest, the ground once more as its pixels come to be
+        // kept, and the light goes on changing for a second; after that, nothing is drawn.
+        var restless = Enumerable.Range(0, 40).Count(_ => changed.DrawIfChanged(Scenery.Resting, buffer, isBlank: false));
+        Assert.InRange(restless, 0, 32);
+        Assert.False(changed.DrawIfChanged(Scenery.Resting, buffer, isBlank: false), $"{scene}: a frame at rest was drawn");
+        Assert.True(changed.DrawIfChanged(Scenery.Resting, buffer, isBlank: true), $"{scene}: a lost picture was not drawn again");
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Drawn_with_poses_the_kept_pixels_end_as_a_whole_frame_with_the_same_poses(string scene)
@@ -454,6 +484,21 @@ public sealed class ChangedAreaTests
         });
 
         public void DrawWhole(int frame, SKCanvas fresh) => Play(frame, () => _renderer.Draw(fresh, Window));
+
+        /// <summary>
+        /// Draws a frame whole into a buffer that has lost what it held, if the frame changed; else the buffer must be
+        /// left untouched.
+        /// </summary>
+        public bool DrawIfChanged(int frame, SKSurface buffer, bool isBlank)
+        {
+            buffer.Canvas.Clear(SKColors.Magenta);
+            var drawn = false;
+            Play(frame, () => drawn = _renderer.DrawIfChanged(buffer.Canvas, Window, isBlank));
+            using var untouched = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            untouched.Canvas.Clear(SKColors.Magenta);
+            Assert.True(drawn || Differences(untouched, buffer) == 0, "a frame that was not drawn drew something");
+            return drawn;
+        }
 
         private void Play(int frame, Action draw)
         {

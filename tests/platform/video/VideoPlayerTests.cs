@@ -47,22 +47,6 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_that_plays_keeps_the_game_from_being_calm_however_small_it_is()
-    {
-        _player.Rect.Size = Screen.Size / 4;
-        _player.Clip = Halves;
-        for (var played = 0; played < 3; played++)
-        {
-            _player.Play();
-            _game.Run(1.4);
-        }
-        Assert.False(_game.Runtime.IsCalm);
-
-        _game.Run(4.2);
-        Assert.True(_game.Runtime.IsCalm);
-    }
-
-    [Fact]
     public void A_clip_that_cannot_be_read_is_reported_and_ends_at_once()
     {
         _player.Clip = new VideoClip("video/nothing");
