@@ -149,6 +149,23 @@ public sealed class OldSaveTests
         Assert.Equal(data, Migrate(0, type, data));
     }
 
+    /// <summary>The records that the game writes itself, so that a change of their form cannot leave the rule behind.</summary>
+    [Fact]
+    public void Every_record_that_the_game_writes_comes_through_every_migration_as_it_was()
+    {
+        using var game = TestGame.OnMap().SkipPast("mend_gate");
+        Assert.True(game.Service<GameStateManager>().Save());
+        var saved = Json.Plain.Read<MergeStorage.DataRoot>(game.Files.ReadText(SavePath))!.List!;
+
+        foreach (var type in TodaysForms.Select(row => row.Data.Item1))
+        {
+            var data = saved.Single(record => record!.type == type)!.data!;
+            // Each holds something that a migration of its type would drop.
+            Assert.True(type == "Resources" || data.Contains("\"items\":[{") || data.Contains("\"Key\":"), $"{type} holds nothing: {data}");
+            Assert.Equal(data, Migrate(0, type, data));
+        }
+    }
+
     [Fact]
     public void A_record_that_a_migration_cannot_read_costs_a_warning_and_the_file_is_kept()
     {
