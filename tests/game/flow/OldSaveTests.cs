@@ -6,13 +6,16 @@ public sealed class OldSaveTests
 {
     private const string Origin = """{"x":0.0,"y":0.0,"z":0.0}""";
 
-    /// <summary>For each migration that does something: a record before it, and after.</summary>
+    /// <summary>
+    /// For each migration that does something: a record before it, and after. Each type has a row whose record has a
+    /// member of its own, as the records of old builds had, which the migration drops.
+    /// </summary>
     private static readonly (int Version, string Type, string Before, string? After)[] Changes =
     [
         (
             4,
             "decorationjournal",
-            """{"items":[{"decorationAssetId":"PotsBelowPoolId"},{"decorationAssetId":"PotsBelowPoolId"},"""
+            """{"items":[{"decorationAssetId":"PotsBelowPoolId","extra":1},{"decorationAssetId":"PotsBelowPoolId"},"""
             + """{"decorationId":"f","decorationAssetId":"FlowersBelowPoolId","position":{"x":1,"y":2,"z":3}}]}""",
             """{"items":[{"decorationId":null,"decorationAssetId":"PotsBelowPoolId","position":{"x":-6.8,"y":4.93,"z":-14.7}},"""
             + $$"""{"decorationId":null,"decorationAssetId":"PotsBelowPoolId","position":{{Origin}}},"""
@@ -30,17 +33,17 @@ public sealed class OldSaveTests
         (
             5,
             "queststates",
-            """{"items":[{"questId":"New3_10sis","unlocked":true,"complete":true,"done":true}]}""",
+            """{"items":[{"questId":"New3_10sis","unlocked":true,"complete":true,"done":true,"extra":1}]}""",
             """{"items":[{"questId":"New3_10sis","unlocked":true,"complete":false,"done":false}]}"""),
         (
             6,
             "decorationjournal",
-            $$"""{"items":[{"decorationId":"old","decorationAssetId":"Flowers1AtPath","position":{{Origin}}}]}""",
+            $$"""{"items":[{"decorationId":"old","decorationAssetId":"Flowers1AtPath","position":{{Origin}},"extra":1}]}""",
             $$"""{"items":[{"decorationId":"Flowers1AtPath","decorationAssetId":"Flowers1AtPathId","position":{{Origin}}}]}"""),
         (
             8,
             "Resources",
-            $$"""{"resourceQuantityCollection":{"items":[{{Count("Flower", 2)}},{{Count("Tool", -1)}},{{Count("Gone", 1)}}]},"""
+            $$"""{"extra":1,"resourceQuantityCollection":{"items":[{{Count("Flower", 2)}},{{Count("Tool", -1)}},{{Count("Gone", 1)}}]},"""
             + $$$"""
                 "ResourceDataCollection":{"items":[{{{Item("Gone")}}},{{{Item("Wood")}}}]}}
                 """,
@@ -144,6 +147,23 @@ public sealed class OldSaveTests
         using var game = TestGame.LoggedIn();
 
         Assert.Equal(data, Migrate(0, type, data));
+    }
+
+    /// <summary>The records that the game writes itself, so that a change of their form cannot leave the rule behind.</summary>
+    [Fact]
+    public void Every_record_that_the_game_writes_comes_through_every_migration_as_it_was()
+    {
+        using var game = TestGame.OnMap().SkipPast("mend_gate");
+        Assert.True(game.Service<GameStateManager>().Save());
+        var saved = Json.Plain.Read<MergeStorage.DataRoot>(game.Files.ReadText(SavePath))!.List!;
+
+        foreach (var type in TodaysForms.Select(row => row.Data.Item1))
+        {
+            var data = saved.Single(record => record!.type == type)!.data!;
+            // Each holds something that a migration of its type would drop.
+            Assert.True(type == "Resources" || data.Contains("\"items\":[{") || data.Contains("\"Key\":"), $"{type} holds nothing: {data}");
+            Assert.Equal(data, Migrate(0, type, data));
+        }
     }
 
     [Fact]
