@@ -163,6 +163,23 @@ public sealed class TimedPackageTests
         Assert.False(game.Service<PopupManager>().IsAnyPopupVisible);
     }
 
+    [Fact]
+    public void The_starter_popup_waits_while_the_map_hands_over_to_a_quest_at_once_and_comes_when_the_map_is_back()
+    {
+        using var game = TestGame.OnMap();
+        PackageCooldown.Premium.Start();
+        game.SkipTo("wake_fountain").After(FromHours(5)).After(FromMinutes(3));
+        Assert.False(PackageCooldown.Premium.IsRunning);
+
+        game.StartQuest("wake_fountain");
+        game.SkipStoryUntil(() => game.Quests.ActiveQuestDefinition?.questId == "the_great_yawn");
+        Assert.Equal(GameModeIds.Quest, game.Mode);
+        Assert.False(game.IsShown(PackageTemplates.StarterId));
+
+        game.SkipStory().After(FromMinutes(3)).ReturnToMap();
+        Assert.True(game.IsShown(PackageTemplates.StarterId));
+    }
+
     /// <summary>The lesson on the map is the tip to look around, which a popup puts off until it has gone.</summary>
     [Theory]
     [InlineData(PackageTemplates.StarterId)]
