@@ -148,7 +148,7 @@ public sealed class TimedPackageTests
     }
 
     [Fact]
-    public void A_source_package_that_starts_in_a_lesson_opens_over_it_and_the_lesson_comes_back_once_it_is_closed()
+    public void A_source_package_that_starts_in_the_opening_lessons_opens_over_them_and_they_go_on_once_it_is_closed()
     {
         using var game = TestGame.Beginner().LearnUntil("first_source");
         var planter = game.Board.Enum().First(cell => cell.Slot.Item.Equals(game.Item("Planter3"))).Pos;
