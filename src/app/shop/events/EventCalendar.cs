@@ -3,7 +3,6 @@ namespace Quillanor.App;
 /// <summary>The weekly events, each with the poster that its views are dressed in.</summary>
 public sealed class EventCalendar : Asset, IContentRules
 {
-    public required RuntimeCondition MayInterrupt { get; init; }
     public required List<Poster> Weekly { get; init; }
 
     public IEnumerable<string> FindProblems() =>

@@ -7,7 +7,6 @@ internal static class EventServices
     [
         Template.Of(() => new WeeklyEventManager
         {
-            mayInterrupt = Content.Get<EventCalendar>().MayInterrupt,
             weeklyEventConfigs = Content.Get<EventCalendar>().Weekly.ConvertAll(poster => poster.Event),
         }),
         Template.Of(() => new ShopEventStateManager { shopEventConfigs = [.. Content.All<ShopEventConfig>()] }),

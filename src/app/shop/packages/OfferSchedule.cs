@@ -3,7 +3,6 @@ namespace Quillanor.App;
 /// <summary>When the packages and offers come, and for how long. Their managers tell what each setting means.</summary>
 public sealed class OfferSchedule : Asset, IContentRules
 {
-    public required RuntimeCondition MayInterrupt { get; init; }
     public required StarterTerms Starter { get; init; }
     public required EnergyCapTerms EnergyCap { get; init; }
     public required SourceTerms Source { get; init; }

@@ -9,7 +9,6 @@ internal static class PackageServices
     [
         Template.Of(() => new StarterPackageManager
         {
-            mayInterrupt = Schedule.MayInterrupt,
             popupId = PackageTemplates.StarterId,
             StarterPackageDefinition = Schedule.Starter.Product,
             conditionalQuest = Schedule.Starter.After,
@@ -18,7 +17,6 @@ internal static class PackageServices
         }),
         Template.Of(() => new EnergySoftMaxAmountPackageManager
         {
-            mayInterrupt = Schedule.MayInterrupt,
             popupId = PackageTemplates.EnergyCapId,
             energySoftMaxAmountPackage = Schedule.EnergyCap.Product,
             currencyGoneEmptyNeeded = Schedule.EnergyCap.TimesRunOut,
@@ -26,7 +24,6 @@ internal static class PackageServices
         }),
         Template.Of(() => new SourcePackageManager
         {
-            mayInterrupt = Schedule.MayInterrupt,
             popupId = PackageTemplates.SourceId,
             sourcePackageDefinitions = Schedule.Source.Products,
             onSpawnerEmptied = Content.Get<MergeSlotEvent>("source_emptied"),
@@ -35,12 +32,10 @@ internal static class PackageServices
         }),
         Template.Of(() => new BonusPackageManager
         {
-            mayInterrupt = Schedule.MayInterrupt,
             bonusPackageGroups = Schedule.BonusGroups,
         }),
         Template.Of(() => new CharacterPackageManager
         {
-            mayInterrupt = Schedule.MayInterrupt,
             characterPackageGroups = Schedule.Visitors.Groups,
             conditionalQuests = Schedule.Visitors.AfterAnyOf,
             earliestStartTime = Schedule.Visitors.EarliestStart,

@@ -53,7 +53,7 @@ public sealed class BonusPackageManager : PackageManager, IPersisted
     {
         if (GetCurrentBonusPackageGroup() == null || (Clock.Now - popupLastOpened).TotalSeconds <= SecondsBetweenPopups)
             return;
-        if (PackageCooldown.Premium.IsRunning || Popups.IsAnyPopupVisible || !mayInterrupt.IsConditionMet())
+        if (PackageCooldown.Premium.IsRunning || Popups.IsAnyPopupVisible)
             return;
         bonusPackagePopupOpened++;
         popupLastOpened = Clock.Now;

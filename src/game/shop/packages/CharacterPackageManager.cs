@@ -58,7 +58,7 @@ public sealed partial class CharacterPackageManager : PackageManager
             return;
         if (PackageCooldown.Character.IsRunning || !PackageCooldown.Premium.IsRunning)
             return;
-        if (!BoughtAllCurrentCharacterPackages() && mayInterrupt.IsConditionMet())
+        if (!BoughtAllCurrentCharacterPackages())
             Popups.Show(PopupId);
     }
 

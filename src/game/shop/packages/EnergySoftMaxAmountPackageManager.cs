@@ -16,7 +16,7 @@ public sealed class EnergySoftMaxAmountPackageManager : OneTimePackageManager
         if (currencyAmount.currencyId != CurrencyIds.Energy || openedPopup || HasStarted || IsPackagePurchased())
             return;
         var timesRunOut = Wallet.CurrenciesGoneEmpty.GetValueOrDefault(CurrencyIds.Energy);
-        if (timesRunOut < currencyGoneEmptyNeeded || !mayInterrupt.IsConditionMet())
+        if (timesRunOut < currencyGoneEmptyNeeded)
             return;
         UpdatePackageStatus();
         OpenPopup();

@@ -3,9 +3,6 @@ namespace Quillanor.Game;
 /// <summary>A manager that promotes products for a limited time, and may open their popup unasked.</summary>
 public abstract class PackageManager : ServiceBehaviour
 {
-    /// <summary>While it is not met the player is left in peace.</summary>
-    public required RuntimeCondition mayInterrupt;
-
     protected static ShopManager Shop => ServiceContainer.Require<ShopManager>();
     protected static PopupManager Popups => ServiceContainer.Require<PopupManager>();
     protected static GameModeManager Modes => ServiceContainer.Require<GameModeManager>();

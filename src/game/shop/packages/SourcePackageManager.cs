@@ -27,7 +27,7 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
     /// <param name="mergeSlot">A source that has just been emptied.</param>
     public void UpdatePackageStatus(MergeSlot mergeSlot)
     {
-        if ((HasStarted && !IsPackageOver()) || !mayInterrupt.IsConditionMet())
+        if (HasStarted && !IsPackageOver())
             return;
         if (mergeSlot.Config is not { } chain || resourceConfigsHadPackage.Contains(chain))
             return;

@@ -25,7 +25,7 @@ public sealed class StarterPackageManager : OneTimePackageManager
     {
         if (!Shop.shopInitialized || !IsOnMap || TimeInSession.TotalSeconds < showPopupSecondsAfterSessionStart)
             return;
-        if (!openedPopup && IsOnSale && !PackageCooldown.Premium.IsRunning && mayInterrupt.IsConditionMet())
+        if (!openedPopup && IsOnSale && !PackageCooldown.Premium.IsRunning)
             OpenPopup();
     }
 }

@@ -4,9 +4,6 @@ namespace Quillanor.Game;
 [SerializableObject("weekly_event_manager")]
 public sealed partial class WeeklyEventManager : IPersisted
 {
-    /// <summary>While it is not met an event's popup waits for a later occasion to open by itself.</summary>
-    public RuntimeCondition? mayInterrupt;
-
     /// <summary>The popup leads to the board and starts quests, and neither may happen in the middle of a scene.</summary>
     public static bool IsStoryPlaying =>
         ServiceContainer.Get<QuestManager>() is { } story && (story.state != QuestManagerState.Idle || story.IsQuestResumable());
@@ -14,7 +11,7 @@ public sealed partial class WeeklyEventManager : IPersisted
     private static PopupManager Popups => ServiceContainer.Require<PopupManager>();
 
     private bool MayAnnounce =>
-        mayInterrupt?.IsConditionMet() != false && !IsStoryPlaying && Popups.popups.TrueForAll(popup => popup.IsHiding);
+        !IsStoryPlaying && Popups.popups.TrueForAll(popup => popup.IsHiding);
 
     /// <summary>Begins the cycles that are due, and announces an event that has become active.</summary>
     public void EnsureEventDatas()

@@ -16,7 +16,7 @@ public sealed class TimedPackageTests
 
         game.UnlockPackages().ReturnToMap();
         Assert.Equal(["23h 59m"], game.Texts(game.Element("starterPackage_icon")));
-        Assert.False(game.IsShown(PackageTemplates.StarterId), "in the first quarter of an hour");
+        Assert.False(game.IsShown(PackageTemplates.StarterId), "in the first two minutes of a session");
 
         game.ComeBack(FromHours(1)).ReturnToMap();
         Assert.Equal(["22h 59m"], game.Texts(game.Element("starterPackage_icon")));
@@ -133,26 +133,88 @@ public sealed class TimedPackageTests
     }
 
     [Fact]
-    public void A_new_player_is_left_in_peace_and_loses_no_offer_by_it()
+    public void The_energy_cap_and_source_popups_open_as_their_packages_start_also_in_a_new_players_first_minutes()
     {
-        using var game = TestGame.OnBoard("Planter3 . . . . / . . . . .").After(FromMinutes(14));
+        using var game = TestGame.OnBoard("Planter3 . . . . / . . . . .");
         game.RunOutOfEnergy(0, 0);
         game.RunOutOfEnergy(0, 0);
+        Assert.True(game.IsShown(PackageTemplates.EnergyCapId));
+
+        game.Click("close");
+        game.Run(1);
         game.SetBalance(Energy, 50);
         game.EmptySource(0, 0);
-        Assert.False(game.Service<PopupManager>().IsAnyPopupVisible || game.IsShown("special_offer"));
-        Assert.False(game.Service<BoosterOfferManager>().IsOfferActive());
-
-        game.After(FromMinutes(1)).EmptySource(0, 0);
         Assert.True(game.IsShown(PackageTemplates.SourceId));
     }
 
     [Fact]
-    public void Nothing_interrupts_the_tutorial_however_long_it_takes()
+    public void A_source_package_that_starts_in_the_opening_lessons_opens_over_them_and_they_go_on_once_it_is_closed()
     {
-        using var game = TestGame.OnMap(new HarnessOptions { WithTutorial = true }).After(FromHours(1));
+        using var game = TestGame.Beginner().LearnUntil("first_source");
+        var planter = game.Board.Enum().First(cell => cell.Slot.Item.Equals(game.Item("Planter3"))).Pos;
+        game.EmptySource(planter.X, planter.Y);
+        Assert.True(game.IsShown(PackageTemplates.SourceId));
+        Assert.True(game.Tutorial.StableModeActive());
 
-        Assert.False(game.Schedule.MayInterrupt.IsConditionMet());
+        game.Run(1);
+        Assert.False(game.IsTutorialWaiting);
+        game.Click("close");
+        game.FollowTutorialUntil(() => game.HasLearned("wake_sprout"), game.DoTheObvious);
+        Assert.False(game.Service<PopupManager>().IsAnyPopupVisible);
+    }
+
+    [Fact]
+    public void The_starter_popup_waits_while_the_map_hands_over_to_a_quest_at_once_and_comes_when_the_map_is_back()
+    {
+        using var game = TestGame.OnMap();
+        PackageCooldown.Premium.Start();
+        game.SkipTo("wake_fountain").After(FromHours(5)).After(FromMinutes(3));
+        Assert.False(PackageCooldown.Premium.IsRunning);
+
+        game.StartQuest("wake_fountain");
+        game.SkipStoryUntil(() => game.Quests.ActiveQuestDefinition?.questId == "the_great_yawn");
+        Assert.Equal(GameModeIds.Quest, game.Mode);
+        Assert.False(game.IsShown(PackageTemplates.StarterId));
+
+        game.SkipStory().After(FromMinutes(3)).ReturnToMap();
+        Assert.True(game.IsShown(PackageTemplates.StarterId));
+    }
+
+    /// <summary>The lesson on the map is the tip to look around, which a popup puts off until it has gone.</summary>
+    [Theory]
+    [InlineData(PackageTemplates.StarterId)]
+    [InlineData(BonusPackageManager.PopupId)]
+    [InlineData(CharacterPackageManager.PopupId)]
+    [InlineData("ribbon_fair")]
+    public void What_opens_by_itself_on_leaving_or_entering_the_map_does_not_wait_for_a_lesson(string popupId)
+    {
+        using var game = TestGame.OnMap(new() { WithTutorial = true }).UnlockPackages();
+        switch (popupId)
+        {
+            case PackageTemplates.StarterId:
+                game.After(FromMinutes(3));
+                break;
+            case BonusPackageManager.PopupId:
+                game.ComeBack(FromHours(1)).ComeBack(FromDays(1)).Service<PopupManager>().HideAll();
+                game.After(FromMinutes(1));
+                break;
+            case CharacterPackageManager.PopupId:
+                game.ComeBack(FromDays(1)).After(FromMinutes(1));
+                game.Service<BonusPackageManager>().bonusPackageGroups = [];
+                ((PopupPremiumPackage)game.OpenPopup(BonusPackageManager.PopupId)).Dismiss();
+                game.After(FromMinutes(1));
+                break;
+            default:
+                game.AwaitEvent(TestGame.RibbonFair).Clock.Advance(FromMinutes(6));
+                break;
+        }
+        Assert.Equal(("own_way", false), (game.Lesson, game.Service<PopupManager>().IsAnyPopupVisible));
+
+        if (popupId == "ribbon_fair")
+            game.GoToBoard().Run(1);
+        else
+            game.ReturnToMap();
+        Assert.True(game.IsShown(popupId));
     }
 
     [Theory]
