@@ -4,17 +4,33 @@ namespace Quillanor.Tests.Framework;
 
 public sealed class SettingsPopupTests
 {
+    /// <param name="inOneFrame">Pressed and released between two frames, as a touchpad taps.</param>
     [Theory]
-    [InlineData(SettingsKeys.Music)]
-    [InlineData(SettingsKeys.Sound)]
-    public void A_toggle_switches_its_setting_and_says_how_it_stands(string key)
+    [InlineData(SettingsKeys.Music, false)]
+    [InlineData(SettingsKeys.Sound, false)]
+    [InlineData(SettingsKeys.Music, true)]
+    [InlineData(SettingsKeys.Sound, true)]
+    public void A_toggle_switches_its_setting_and_says_how_it_stands(string key, bool inOneFrame)
     {
         using var game = InSettings();
-        game.Click(key);
+        Click();
         Assert.Equal((0, "Off"), (Preferences.GetInt(key, -1), game.Texts(game.Element(key)).Single()));
 
-        game.Click(key);
+        Click();
         Assert.Equal((1, "On"), (Preferences.GetInt(key, -1), game.Texts(game.Element(key)).Single()));
+
+        void Click()
+        {
+            if (!inOneFrame)
+            {
+                game.Click(key);
+                return;
+            }
+            var middle = Harness.CenterOf(game.Element(key));
+            game.Runtime.Input.Press(middle);
+            game.Runtime.Input.Release(middle);
+            game.Step();
+        }
     }
 
     [Fact]
