@@ -69,6 +69,22 @@ public sealed class SettingsPopupTests
     }
 
     [Fact]
+    public void Where_no_browser_shows_a_document_the_player_is_given_its_address_to_read_and_copy()
+    {
+        using var game = InSettings();
+        game.Device.HasBrowser = false;
+        game.Click("settings_terms");
+        game.Run(1);
+
+        var popup = Assert.IsType<LinkPopup>(game.Service<PopupManager>().Find(LinkPopup.Id));
+        Assert.True(File.Exists(popup.Address), popup.Address);
+        Assert.Equal("terms.html", Path.GetFileName(popup.Address));
+        Assert.Equal(popup.Address, game.Texts(game.Element("address")).Single().Replace("\u200B", ""));
+        game.Click("link_copy");
+        Assert.Equal((popup.Address, "Copied"), (game.Device.Clipboard, game.Texts(game.Element("link_copy")).Single()));
+    }
+
+    [Fact]
     public void The_sixth_tap_in_one_visit_opens_the_testers_menu()
     {
         using var game = InSettings();
