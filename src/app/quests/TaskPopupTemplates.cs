@@ -82,8 +82,10 @@ internal static class TaskPopupTemplates
     private static SceneObject Buttons(TaskStepCompletePopup popup) => Group(
             "buttons",
             FaceButton(Skin.Green, Row(Icon("ui/map", 96), Text("task_to_garden", TextStyle.Button)), popup.OnClickToCastle)
-                .Keyed(CastleButtonElement).TutorialTarget("button_to_garden").Sized(620, 160).At(0, -590),
-            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 70).At(0, -750).Beckoning(),
+                .Keyed(CastleButtonElement).TutorialTarget("button_to_garden").Sized(620, 160).At(0, -560),
+
+            // Between the button and the panel under the board, on neither's border.
+            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 64).At(0, -674).Beckoning(),
             SecondaryButton("task_skip", popup.SkipQuest).Keyed(SkipButtonElement)
                 .Sized(380, 110).Docked(Anchor.TopRight, -30, -30))
         .Filling();
