@@ -48,6 +48,35 @@ public sealed class OrderRowTests
         AssertEachPieceHasItsOwnRoom(game);
     }
 
+    [Fact]
+    public void The_arrows_page_from_order_to_order_and_leave_none_cut_at_the_left_but_at_the_end()
+    {
+        using var game = Row(orders: 4, offers: 2, rewards: true);
+        var (entries, window) = (game.Element("task_list").Children, game.Element("task_list").Parent!.Rect!);
+        var (first, last) = (entries[0], entries[^1]);
+
+        foreach (var (arrow, end) in new[] { ("more_after", last), ("more_before", first) })
+        {
+            for (var page = 0; game.IsShown(arrow); page++)
+            {
+                Assert.True(page < entries.Count, $"{arrow} leads nowhere");
+                game.Click(arrow);
+                game.Run(1.5);
+                var cut = entries.Where(entry => entry.Rect!.ScreenArea is var seen
+                    && seen.Min.X < window.ScreenArea.Min.X - 1 && seen.Max.X > window.ScreenArea.Min.X + 1);
+
+                // At the right end the last order ends the view, and what is left of the view may begin within one.
+                if (game.IsShown("more_after"))
+                    Assert.Empty(cut);
+            }
+            // An order may be wider than what is left for the list, so only its far end is sure to come into view.
+            var shown = end.Rect!.ScreenArea;
+            Assert.True(
+                end == last ? shown.Max.X <= window.ScreenArea.Max.X + 1 : shown.Min.X >= window.ScreenArea.Min.X - 1,
+                $"the end of {end} is not in view");
+        }
+    }
+
     private static void AssertEachPieceHasItsOwnRoom(TestGame game)
     {
         var pieces = Pieces(game, game.Element("task_list").Parent!).ToList();
