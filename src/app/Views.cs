@@ -30,6 +30,7 @@ internal static class Views
     [
         ConsentTemplates.Popup(),
         SettingsTemplates.Settings(),
+        LinkTemplates.Link(),
         FeedbackTemplates.ReviewPopup(),
         FeedbackTemplates.SurveyPopup(),
 

@@ -38,8 +38,42 @@ public sealed class InputTranslatorTests : IDisposable
         Assert.True(Input.WasKeyPressed(key));
     }
 
+    /// <summary>Clicks on a button, each a press and a release at once, as a touchpad taps: the times of the presses.</summary>
+    [Theory]
+    [InlineData(1, 0.0)]
+    [InlineData(1, 0.0, 0.3)]
+    [InlineData(1, 0.0, 33.0)]
+    [InlineData(2, 0.0, 150.0)]
+    [InlineData(3, 0.0, 0.3, 200.0, 200.4, 400.0)]
+    public void A_click_however_short_reaches_the_button_once_and_its_echo_not_at_all(int clicks, params double[] milliseconds)
+    {
+        var button = BareElements.Overlay().AddElement("button", new(500, 1400, 200, 200), new Button());
+        var counted = 0;
+        button.Require<Button>().Clicked.Add(() => counted++);
+        var translator = new InputTranslator(_game.Runtime.Input);
+        _game.Step();
+
+        // Whatever comes within a frame is handled in that frame.
+        var frame = 0.0;
+        foreach (var at in milliseconds)
+        {
+            for (; frame + 1000.0 / 60 <= at; frame += 1000.0 / 60)
+                _game.Step();
+            var nanoseconds = (ulong)(at * 1_000_000);
+            foreach (var type in new[] { SDL_EVENT_MOUSE_BUTTON_DOWN, SDL_EVENT_MOUSE_BUTTON_UP })
+                translator.Handle(Mouse(type, 500, 120, nanoseconds += 50_000), new Viewport(2000, 960), density: 2);
+        }
+        _game.Step();
+
+        Assert.Equal(clicks, counted);
+    }
+
     private static SDL_Event MouseDown(float x, float y, SDLButton button = SDLButton.SDL_BUTTON_LEFT) =>
-        new() { button = new() { type = SDL_EVENT_MOUSE_BUTTON_DOWN, button = (byte)button, x = x, y = y } };
+        Mouse(SDL_EVENT_MOUSE_BUTTON_DOWN, x, y, timestamp: 0, button);
+
+    private static SDL_Event Mouse(
+        SDL_EventType type, float x, float y, ulong timestamp, SDLButton button = SDLButton.SDL_BUTTON_LEFT) =>
+        new() { button = new() { type = type, button = (byte)button, x = x, y = y, timestamp = timestamp } };
 
     private void Send(SDL_Event e)
     {

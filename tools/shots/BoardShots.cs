@@ -26,6 +26,8 @@ public sealed class BoardShots : IShotList
         new("board-twin-in-hand", options => InHand(options, from: new(3, 3), over: new(2, 0))) { HasLanguage = false },
         new("board-merge", Merge) { HasLanguage = false },
         new("board-boost", Boost),
+        new("board-row", options => Row(options, after: "mend_gate", rewards: false)),
+        new("board-row-crowded", options => Row(options, after: "sweep_court", rewards: true)),
     ];
 
     /// <summary>A board with every kind of cell on it.</summary>
@@ -47,6 +49,19 @@ public sealed class BoardShots : IShotList
     {
         var game = TestGame.LoggedIn(options).GoToBoard();
         game.Run(3);
+        return game;
+    }
+
+    /// <summary>The row above the board with the orders open after a quest, the special offer and the shop's hint.</summary>
+    private static TestGame Row(HarnessOptions options, string after, bool rewards)
+    {
+        var game = TestGame.OnMap(options).SkipPast(after);
+        var wanted = game.Service<QuestTaskManager>().GetAllRequiredResources();
+        game.Discover(wanted.Select(item => $"{item.resourceConfig.ResourceId}{item.level}"));
+        game.Shop.ResetResourceOffersPremium([wanted[0]]);
+        if (rewards)
+            game.Service<ResourceManager>().Credit("Chest", level: 1, amount: 2);
+        game.GoToBoard().After(TimeSpan.FromMinutes(16)).Run(2);
         return game;
     }
 

@@ -11,6 +11,7 @@ public sealed class WidgetShots : IShotList
     [
         new("popup-settings", options => Settings(options, thenClick: "settings_music")),
         new("popup-settings-languages", options => Settings(options, thenClick: "settings_change")),
+        new($"popup-{LinkPopup.Id}", NoBrowser),
         new("flying-icons", FlyingIcons) { HasLanguage = false },
         new("floating-texts", FloatingTexts),
     ];
@@ -20,6 +21,17 @@ public sealed class WidgetShots : IShotList
         var game = TestGame.WithCounters(options);
         game.OpenPopup("settings");
         game.Click(thenClick);
+        game.Run(1);
+        return game;
+    }
+
+    /// <summary>The terms, asked for where nothing can show them.</summary>
+    private static TestGame NoBrowser(HarnessOptions options)
+    {
+        var game = TestGame.WithCounters(options);
+        game.Device.HasBrowser = false;
+        game.OpenPopup("settings");
+        game.Click("settings_terms");
         game.Run(1);
         return game;
     }

@@ -73,24 +73,26 @@ public static partial class Kit
             new Mask(),
             new ScrollView { Content = content.Rect!, Horizontal = axis == Axis.Horizontal, Vertical = axis == Axis.Vertical });
 
-    /// <summary>A scroll view with a button at each end that shows whether there is more that way, and goes there.</summary>
+    /// <summary>
+    /// A scroll view with a button for each way that shows whether there is more that way, and goes there. The buttons
+    /// stand in a room of their own after the view, which is there only while the content does not fit, and so never
+    /// hide what is in the view.
+    /// </summary>
     public static SceneObject ScrollWithArrows(Axis axis, float width, float height, SceneObject content)
     {
         var scroll = Scroll(axis, width, height, content);
         var view = scroll.Require<ScrollView>();
-        var (start, end) = axis == Axis.Horizontal ? (Anchor.Left, Anchor.Right) : (Anchor.Bottom, Anchor.Top);
-        var turn = axis == Axis.Horizontal ? 0 : 90;
-        var arrows = new ScrollArrows
-        {
-            view = view,
-            before = Arrow("more_before", start, turn + 180, () => view.Page(-1)),
-            after = Arrow("more_after", end, turn, () => view.Page(1)),
-        };
-        return scroll.Holding(arrows.before, arrows.after).With(arrows);
+        var (turn, across) = axis == Axis.Horizontal ? (0, Axis.Vertical) : (90, Axis.Horizontal);
+        var before = Arrow("more_before", turn + 180, () => view.Page(-1));
+        var after = Arrow("more_after", turn, () => view.Page(1));
+        var room = Fitted("arrows", new StackLayout(across) { Spacing = 12 }, [before, after]).Hidden();
+        var arrows = new ScrollArrows { view = view, before = before, after = after, room = room };
+        var stack = new StackLayout(axis) { Spacing = 10 };
+        return Group("scroll_with_arrows", scroll.Growing(), room).With(stack, arrows).Sized(width, height);
 
         // The picture points to the right.
-        static SceneObject Arrow(string name, Vector2 side, float degrees, Action onClick) =>
-            Panel(Skin.Gold, TapSize, TapSize, Icon("ui/arrow", 60).Turned(degrees)).Called(name).Docked(side).Pressable(onClick);
+        static SceneObject Arrow(string name, float degrees, Action onClick) =>
+            Panel(Skin.Gold, TapSize, TapSize, Icon("ui/arrow", 60).Turned(degrees)).Called(name).Pressable(onClick);
     }
 
     /// <summary>An empty bar; code sets the <see cref="Image.FillAmount"/> of <paramref name="fill"/>.</summary>

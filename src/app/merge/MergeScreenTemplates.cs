@@ -8,11 +8,15 @@ public static class MergeScreenTemplates
     /// <summary>The side of the buttons to the right of the tasks.</summary>
     public const float SideButtonSize = 112;
 
+    /// <summary>The height of the row above the board, which begins below the energy's timer.</summary>
+    public const float StripHeight = 240;
+
     private const string ScreenId = "merge";
     private const float Margin = 16;
     private const float CornerButtonSize = 132;
     private const float BarHeight = 204;
-    private const float StripHeight = 256;
+    private const float StripTop = 172;
+    private const float SideColumnHeight = 256;
 
     public static Template Mode() => Template.Of(() =>
         new MergeGameMode { gameModeId = GameModeIds.Merge, screenId = ScreenId, loadingScreenId = LoadingTemplates.ScreenId });
@@ -32,7 +36,7 @@ public static class MergeScreenTemplates
         return
         [
             Background("backgrounds/merge"),
-            strip.Docked(Anchor.TopLeft, 0, -156),
+            strip.Docked(Anchor.TopLeft, 0, -StripTop),
             RightButtons(screen).Docked(Anchor.TopRight, -Margin - 8, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
             BottomBar(screen, controller, out var sellButton).Docked(Anchor.Bottom, 0, Margin),
@@ -79,7 +83,7 @@ public static class MergeScreenTemplates
             IconButton("ui/book", screen.ShowDiscoveryBook, SideButtonSize).WithGiftBadge().TutorialTarget("button_book")
                 .Into(out screen.discoveryButton),
             ShopTemplates.ButtonWithHint(SideButtonSize))
-        .Called("RightButtons").Sized(SideButtonSize, StripHeight).Spaced(10);
+        .Called("RightButtons").Sized(SideButtonSize, SideColumnHeight).Spaced(10);
 
     /// <summary>The panel takes the room of a corner button that the player does not have yet.</summary>
     private static SceneObject BottomBar(MergeScreen screen, MergeController controller, out SceneObject sellButton)

@@ -6,7 +6,7 @@ namespace Quillanor.App;
 /// <summary>The tasks above the board: each character beside a card with what it asks for.</summary>
 internal static class TaskListTemplates
 {
-    private const float Height = 256;
+    private const float Height = MergeScreenTemplates.StripHeight;
     private const float IconSize = 96;
     private const float RoomForTail = 30;
 
@@ -41,7 +41,7 @@ internal static class TaskListTemplates
         return Group(
                 "task_character",
                 Group("holder").Keyed(FigureHolderElement).Scaled(Scale).At(Anchor.Bottom, holder.X, holder.Y),
-                IconField(AvatarElement, 190).Docked(Anchor.Bottom),
+                IconField(AvatarElement, 190).Wide(154).Docked(Anchor.Bottom),
                 Column(Yield(LilyBadge), Yield(DusterBadge)).Spaced(2).Docked(Anchor.BottomLeft, 0, 4))
             .Sized(154, Height - 10).Pressable(entry.OnClickCharacter);
     }
@@ -59,12 +59,12 @@ internal static class TaskListTemplates
             requirementFulfilledBG = Found,
             requirementNormalBG = Wanted,
         };
+        // The shop's button has its place on the card, after what it sells.
         return Row(
                 Row().Keyed(RequirementsElement).Spaced(6).High(IconSize).With(icons),
                 IconField(ThumbnailElement, 0).Sized(130, IconSize),
+                IconButton("ui/shop", entry.OnClickShopButton, TapSize).Keyed(ShopButtonElement),
                 Hook(entry).At(Anchor.Top, 0, 34).Floating(),
-                IconButton("ui/shop", entry.OnClickShopButton, TapSize).Keyed(ShopButtonElement)
-                    .At(Anchor.Top, -8, 38).Floating(),
                 Group("reward", Icon("ui/gift", 62).Keyed("resource_reward_icon")).Keyed(RewardElement)
                     .At(Anchor.BottomLeft, -4, 34).Floating())
             .Called("task_card").TutorialTarget("task_card").On(Skin.Card).Padded(20, 22);

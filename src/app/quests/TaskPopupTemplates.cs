@@ -6,13 +6,18 @@ namespace Quillanor.App;
 /// <summary>What the player sees after a delivery.</summary>
 internal static class TaskPopupTemplates
 {
+    /// <summary>How long the popup takes to go: its banner shrinks as long as its panel slides.</summary>
+    private const float Leaving = 0.9f;
+
     public static Template StepComplete() => Popup<TaskStepCompletePopup>(Id, popup =>
     {
         // The next step's popup may be due while this one is still leaving.
         popup.InDarkness().allowMultiple = true;
 
-        // The dark comes gently, so that the delivered items are seen to fly.
-        (popup.showAnimDuration, popup.showEase, popup.hideAnimDuration) = (0.6f, Ease.InOutSine, 0.9f);
+        // The dark comes gently, so that the delivered items are seen to fly. It is what keeps taps from the board, and
+        // it leaves with the fade that it came with: that lasts as long as the popup takes to go, or a tap on the popup
+        // that still slides away would fall through to a source beneath.
+        (popup.showAnimDuration, popup.showEase, popup.hideAnimDuration) = (Leaving, Ease.InOutSine, Leaving);
         (popup.spriteProgress, popup.spriteProgressFull) = (Skin.GoldFill, Skin.TrackFill);
         popup.spritesToAnimate = AnimatedSpriteRuntimeSet.Shared;
 
@@ -77,8 +82,10 @@ internal static class TaskPopupTemplates
     private static SceneObject Buttons(TaskStepCompletePopup popup) => Group(
             "buttons",
             FaceButton(Skin.Green, Row(Icon("ui/map", 96), Text("task_to_garden", TextStyle.Button)), popup.OnClickToCastle)
-                .Keyed(CastleButtonElement).TutorialTarget("button_to_garden").Sized(620, 160).At(0, -590),
-            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 70).At(0, -750).Beckoning(),
+                .Keyed(CastleButtonElement).TutorialTarget("button_to_garden").Sized(620, 160).At(0, -560),
+
+            // Between the button and the panel under the board, on neither's border.
+            LabelField(HintElement, Festive.Light with { Size = 38 }).Sized(960, 64).At(0, -674).Beckoning(),
             SecondaryButton("task_skip", popup.SkipQuest).Keyed(SkipButtonElement)
                 .Sized(380, 110).Docked(Anchor.TopRight, -30, -30))
         .Filling();

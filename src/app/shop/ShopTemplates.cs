@@ -30,7 +30,7 @@ public static class ShopTemplates
         var body = Panel(
                 Skin.Gold, size + 8, size + 14,
                 IconField("mergeItem", size - 16).At(0, 5),
-                Icon("ui/shop", size * 0.5f).At(Anchor.BottomLeft, 12, 20),
+                Icon("ui/shop", size * 0.5f).At(Anchor.BottomLeft, size * 0.25f + 4, size * 0.25f + 6),
                 Twinkle(size, size, count: 3))
             .Keyed("content").Pressable(hint.OnHintClicked).Scaled(0).Hidden();
         return Button(size, Group("shop_hint", body).With(hint));

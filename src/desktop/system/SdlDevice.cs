@@ -14,10 +14,12 @@ internal sealed unsafe class SdlDevice : IDevice
     }
 
     /// <summary>SDL hands the address to the system as one argument; no shell reads it as a command.</summary>
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+        return false;
     }
 
     public void Notify(string title, string body, string iconFile) => SystemNotifier.Show(title, body, iconFile);

@@ -9,6 +9,17 @@ public sealed class InputTranslator(InputQueue input)
 {
     private const long Mouse = 0;
 
+    /// <summary>
+    /// Under Openbox a short click comes twice through X's input extension, the second time at the same spot a fraction
+    /// of a millisecond to a few hundredths of a second after the first, and a switch turned on and off again in one
+    /// click. A press held a little longer comes once, as does every click without a window manager. No hand clicks again
+    /// that soon, so such a click is taken as the echo of the one before.
+    /// </summary>
+    private const ulong EchoNanoseconds = 40_000_000;
+
+    private (ulong At, float X, float Y)? _lastRelease;
+    private bool _isEcho;
+
     /// <param name="density">Pixels of the viewport per unit of a mouse position.</param>
     public void Handle(in SDL_Event e, Viewport viewport, float density)
     {
@@ -17,10 +28,15 @@ public sealed class InputTranslator(InputQueue input)
         switch (e.Type)
         {
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                Press(At(e.button.x, e.button.y), Mouse);
+                _isEcho = IsEcho(e.button);
+                if (!_isEcho)
+                    Press(At(e.button.x, e.button.y), Mouse);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Release(At(e.button.x, e.button.y), Mouse);
+                _lastRelease = (e.button.timestamp, e.button.x, e.button.y);
+                if (!_isEcho)
+                    input.Release(At(e.button.x, e.button.y), Mouse);
+                _isEcho = false;
                 break;
             case SDL_EVENT_MOUSE_MOTION:
                 input.Move(At(e.motion.x, e.motion.y), Mouse);
@@ -62,6 +78,10 @@ public sealed class InputTranslator(InputQueue input)
         SDLK_RIGHT => Key.Right,
         _ => null,
     };
+
+    private bool IsEcho(in SDL_MouseButtonEvent press) => _lastRelease is { } release
+        && press.timestamp >= release.At && press.timestamp - release.At < EchoNanoseconds
+        && press.x == release.X && press.y == release.Y;
 
     private void HandleFinger(in SDL_TouchFingerEvent touch, Viewport viewport)
     {

@@ -41,12 +41,15 @@ public static class Application
     public static void Quit() => Runtime.Current.RequestQuit();
 
     /// <summary>Opens a web address, or a document given by its path in the content folder. Anything else is refused.</summary>
-    public static void OpenLink(string link)
+    /// <returns>The address, when the system has no way to show it and the player must open it by hand.</returns>
+    public static Uri? OpenLink(string link)
     {
-        if (Resolve(link) is { } address)
-            Device.Open(address);
-        else
+        if (Resolve(link) is not { } address)
+        {
             Log.Warning($"Refused to open link: {link}");
+            return null;
+        }
+        return Device.Open(address) ? null : address;
     }
 
     private static Uri? Resolve(string link)

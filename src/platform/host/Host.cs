@@ -33,7 +33,8 @@ public interface IDevice
     string Clipboard { get; set; }
 
     /// <summary>Shows an address that <see cref="Application.OpenLink"/> has found safe.</summary>
-    void Open(Uri address);
+    /// <returns>Whether the system had a way to show it.</returns>
+    bool Open(Uri address);
 
     /// <summary>Shows a message outside the game's window, if the system offers that.</summary>
     void Notify(string title, string body, string iconFile);

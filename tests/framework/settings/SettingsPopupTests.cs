@@ -4,17 +4,33 @@ namespace Quillanor.Tests.Framework;
 
 public sealed class SettingsPopupTests
 {
+    /// <param name="inOneFrame">Pressed and released between two frames, as a touchpad taps.</param>
     [Theory]
-    [InlineData(SettingsKeys.Music)]
-    [InlineData(SettingsKeys.Sound)]
-    public void A_toggle_switches_its_setting_and_says_how_it_stands(string key)
+    [InlineData(SettingsKeys.Music, false)]
+    [InlineData(SettingsKeys.Sound, false)]
+    [InlineData(SettingsKeys.Music, true)]
+    [InlineData(SettingsKeys.Sound, true)]
+    public void A_toggle_switches_its_setting_and_says_how_it_stands(string key, bool inOneFrame)
     {
         using var game = InSettings();
-        game.Click(key);
+        Click();
         Assert.Equal((0, "Off"), (Preferences.GetInt(key, -1), game.Texts(game.Element(key)).Single()));
 
-        game.Click(key);
+        Click();
         Assert.Equal((1, "On"), (Preferences.GetInt(key, -1), game.Texts(game.Element(key)).Single()));
+
+        void Click()
+        {
+            if (!inOneFrame)
+            {
+                game.Click(key);
+                return;
+            }
+            var middle = Harness.CenterOf(game.Element(key));
+            game.Runtime.Input.Press(middle);
+            game.Runtime.Input.Release(middle);
+            game.Step();
+        }
     }
 
     [Fact]
@@ -50,6 +66,22 @@ public sealed class SettingsPopupTests
         game.Click("settings_terms");
         game.Click("settings_privacy");
         Assert.Equal(["terms.html", "privacy.html"], game.Device.Opened.Select(address => address.Segments[^1]));
+    }
+
+    [Fact]
+    public void Where_no_browser_shows_a_document_the_player_is_given_its_address_to_read_and_copy()
+    {
+        using var game = InSettings();
+        game.Device.HasBrowser = false;
+        game.Click("settings_terms");
+        game.Run(1);
+
+        var popup = Assert.IsType<LinkPopup>(game.Service<PopupManager>().Find(LinkPopup.Id));
+        Assert.True(File.Exists(popup.Address), popup.Address);
+        Assert.Equal("terms.html", Path.GetFileName(popup.Address));
+        Assert.Equal(popup.Address, game.Texts(game.Element("address")).Single().Replace("\u200B", ""));
+        game.Click("link_copy");
+        Assert.Equal((popup.Address, "Copied"), (game.Device.Clipboard, game.Texts(game.Element("link_copy")).Single()));
     }
 
     [Fact]

@@ -51,11 +51,11 @@ internal static class EventIconTemplates
         var content = Group(
                 "content",
                 Panel(poster.Backing(28), 140, 100).Docked(Anchor.Bottom, 0, 14),
-                Group("window", host).Filling(6, -12, 6, 24).With(new Mask()),
+                Group("window", host).Filling(6, -6, 6, 24).With(new Mask()),
                 Icon(poster.CurrencyIcon(), 58).At(38, 16),
                 bar,
-                Icon("ui/exclamation", 48).At(Anchor.TopRight, -8, -16).Beckoning(0.1f).Keyed("weeklyEvent_button_collect"))
-            .Sized(148, 126).Pressable(widget.OpenEventPopup).Keyed(WeeklyEventMergeComponent.ContentElement).Hidden();
+                Icon("ui/exclamation", 48).At(Anchor.TopRight, -28, -28).Beckoning(0.1f).Keyed("weeklyEvent_button_collect"))
+            .Sized(148, MergeScreenTemplates.StripHeight / 2).Pressable(widget.OpenEventPopup).Keyed(WeeklyEventMergeComponent.ContentElement).Hidden();
         return Column(content).Called($"{poster.Event.eventId}_widget").With(new UIRoot(), widget);
     }
 }

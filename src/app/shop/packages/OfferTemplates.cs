@@ -59,13 +59,14 @@ public static class OfferTemplates
         var terms = Content.Get<OfferSchedule>().Special;
         offer = new SpecialResourceOffer { runtimeCondition = terms.Condition, endTime = terms.Duration };
         var price = Row(IconField("currency_icon", 40), LabelField("currency_amount", TextStyle.Outlined)).Spaced(4);
+        // Its time left is on the card, so that nothing above the row runs into it.
         return Panel(
-                Skin.Card, 148, 244,
-                ShopTileTemplates.Plate(Palette.Rose, IconField("resource_icon", 104).At(0, -8), Twinkle(100, 100, count: 2))
-                    .Sized(128, 134).Docked(Anchor.Top, 0, -10),
-                Panel(Skin.Green, 148, 92, price.At(0, 8)).Docked(Anchor.Bottom),
-                Icon("ui/sale", 60).At(Anchor.Right, -20, 0).Turned(-10).Holding(Literal("%", TimeStyle)),
-                Row(LabelField("timeleft_text", TimeStyle)).Padded(14, 0).On(Skin.Shade).At(Anchor.Top, 0, -8))
+                Skin.Card, 148, MergeScreenTemplates.StripHeight - 8,
+                ShopTileTemplates.Plate(Palette.Rose, IconField("resource_icon", 96).At(0, -14), Twinkle(96, 96, count: 2))
+                    .Sized(128, 136).Docked(Anchor.Top, 0, -10),
+                Row(LabelField("timeleft_text", TimeStyle)).Padded(14, 0).On(Skin.Shade).Docked(Anchor.Top, 0, -16),
+                Panel(Skin.Green, 148, 84, price.At(0, 6)).Docked(Anchor.Bottom),
+                Icon("ui/sale", 60).At(Anchor.Right, -36, 8).Turned(-10).Holding(Literal("%", TimeStyle)))
             .Called("special_offer").Pressable(offer.PurchaseOffer).With(new UIRoot()).Into(out offer.ui).Hidden();
     }
 

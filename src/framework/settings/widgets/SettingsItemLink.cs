@@ -15,5 +15,5 @@ public sealed class SettingsItemLink : SettingsItem
         textButton?.Text = Localized(locaKeyButton);
     }
 
-    public void OpenLink() => Application.OpenLink(Localized(locaKeyUrl));
+    public void OpenLink() => LinkPopup.Open(Localized(locaKeyUrl));
 }

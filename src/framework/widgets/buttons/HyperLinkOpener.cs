@@ -6,6 +6,6 @@ public sealed class HyperLinkOpener : UIComponent, IClickHandler
     public void OnPointerClick(PointerEvent pointer)
     {
         if (Owner.Get<Label>()?.LinkAt(pointer.Position) is { } link)
-            Application.OpenLink(link);
+            LinkPopup.Open(link);
     }
 }

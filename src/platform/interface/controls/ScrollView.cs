@@ -11,6 +11,7 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
     private const float Give = 0.35f;
 
     private Vector2 _velocity, _grabOffset, _lastPosition;
+    private Vector2? _glideTo;
     private bool _isDragging;
 
     public required UIRect Content { get; set; }
@@ -48,11 +49,56 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
         }
     }
 
-    /// <summary>Glides by a whole view towards the right or top end (1) or the other (-1).</summary>
+    /// <summary>
+    /// Glides by about a whole view towards the right or top end (1) or the other (-1). Sideways it comes to rest where
+    /// a child of the content begins the view, with the room that the content leaves before its first child, so that
+    /// nothing is left cut at the view's left end.
+    /// </summary>
     public void Page(int direction)
     {
+        if (Horizontal && !Vertical && PageStop(direction) is { } stop)
+        {
+            (_glideTo, _velocity) = (Confined(stop), Vector2.Zero);
+            return;
+        }
+
         // A fling of this speed comes to rest as far away as the view is long.
         _velocity = -direction * Rect.Area.Size * Axes * Friction;
+    }
+
+    /// <summary>The position at which the next child towards that end begins the view, if the content has children.</summary>
+    private Vector2? PageStop(int direction)
+    {
+        Layout.RebuildPending();
+        var children = Content.Owner.Children.Where(child => child.Active && child.Rect != null)
+            .Select(child => (Min: child.Rect!.ScreenArea.Min.X, Max: child.Rect!.ScreenArea.Max.X)).ToList();
+        var (view, scale) = (Rect.ScreenArea, Rect.ScreenArea.Width / Math.Max(Rect.Area.Width, 1));
+        if (children.Count == 0 || scale <= 0)
+            return null;
+
+        // A child begins where the one before it ends, or the first where the content does.
+        float Start(int i) => i == 0 ? Content.ScreenArea.Min.X : children[i - 1].Max;
+        float begins;
+        if (direction > 0)
+        {
+            // The first child that does not end within the view begins it, unless it begins it already.
+            var next = children.FindIndex(child => child.Max > view.Max.X + 1);
+            if (next >= 0 && Start(next) <= view.Min.X + 1)
+                next = next + 1 < children.Count ? next + 1 : -1;
+            begins = next < 0 ? children[^1].Max : Start(next);
+        }
+        else
+        {
+            // The child cut at the left end is the last one shown, with as many before it as the view holds.
+            var cut = children.FindLastIndex(child => child.Min < view.Min.X - 1);
+            if (cut < 0)
+                return Position + new Vector2(view.Min.X - Content.ScreenArea.Min.X, 0) / scale;
+            var first = cut;
+            while (first > 0 && children[cut].Max - Start(first - 1) <= view.Width)
+                first--;
+            begins = Start(first);
+        }
+        return Position - new Vector2(begins - view.Min.X, 0) / scale;
     }
 
     private Vector2 Slack => Content.Area.Size - Rect.Area.Size;
@@ -73,7 +119,7 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        _isDragging = true;
+        (_isDragging, _glideTo) = (true, null);
         _lastPosition = Position;
         _grabOffset = Position - Rect.FromScreen(pointer.Position);
     }
@@ -88,11 +134,11 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
 
     public void OnWheel(float notches)
     {
-        _velocity = Vector2.Zero;
+        (_velocity, _glideTo) = (Vector2.Zero, null);
         Position = Confined(Position + (Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * WheelStep);
     }
 
-    protected override void OnDisable() => (_isDragging, _velocity) = (false, Vector2.Zero);
+    protected override void OnDisable() => (_isDragging, _velocity, _glideTo) = (false, Vector2.Zero, null);
 
     protected override void OnLateStep()
     {
@@ -107,7 +153,15 @@ public sealed class ScrollView : UIComponent, IDragHandler, IWheelHandler
 
         // A finger stops a fling wherever it lands, also on a button that keeps the press to itself.
         if (Runtime.Current.Input.Primary?.PressTarget?.IsWithin(Owner) == true)
-            _velocity = Vector2.Zero;
+            (_velocity, _glideTo) = (Vector2.Zero, null);
+
+        if (_glideTo is { } stop)
+        {
+            var left = stop - Position;
+            Position = left.Length() < 0.5f ? stop : Position + left * (1 - MathF.Exp(-delta * Springiness / 2));
+            _glideTo = Position == stop ? null : stop;
+            return;
+        }
 
         var position = Position + _velocity * delta;
         var excess = (position - Confined(position)) * Axes;

@@ -105,6 +105,27 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void The_taps_on_the_popup_are_used_up_by_it_until_it_has_gone()
+    {
+        Lay("Flower2 Tool1 Flower2 Flower2 Toolbox3");
+        var (toolbox, controller) = (_game.View(4, 0).ScreenPoint, Scene.Require<MergeController>());
+        Deliver();
+        var (energy, board) = (_game.Balance(CurrencyIds.Energy), _game.BoardText);
+
+        // The first tap closes it; the others come while it leaves, where a second would take from the toolbox.
+        for (var tap = 0; Popups.IsAnyPopupVisible; tap++)
+        {
+            Assert.True(tap < 8, "the popup does not go");
+            _game.Click(toolbox);
+            _game.Run(0.12);
+        }
+
+        Assert.Equal((null, energy, board), (controller.selectedSlot, _game.Balance(CurrencyIds.Energy), _game.BoardText));
+        _game.Click(toolbox);
+        Assert.Equal(new Vector2Int(4, 0), controller.selectedSlot?.Pos);
+    }
+
+    [Fact]
     public void A_delivered_item_leaves_no_selection_behind()
     {
         Lay("Flower2 Tool1 Flower2");
