@@ -69,7 +69,7 @@ public static class MergeScreenTemplates
             164,
             IconField("resource_icon", 116).At(0, 10).With(new Breathing(0.05f, 1.4f)).Holding(Twinkle(110, 110, count: 3)),
             Panel(Skin.RoseDisc, 60, 62, LabelField("resource_amount_text", TextStyle.Outlined with { Size = 30 }).At(0, 3))
-                .At(Anchor.TopRight, -20, -6));
+                .At(Anchor.TopRight, -20, -6).Keyed("resource_amount_badge"));
         button.Add<Button>().Clicked.Bind(rewards.PayoutReward);
         return button.Called("reward").TutorialTarget("button_reward").With(new UIRoot()).Into(out rewards.button);
     }
