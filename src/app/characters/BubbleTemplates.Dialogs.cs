@@ -56,7 +56,8 @@ internal static partial class BubbleTemplates
 
     /// <summary>The sign that a character has a task.</summary>
     public static SceneObject Indicator(float height) =>
-        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, IndicatorButton()).Hidden();
+        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, IndicatorButton())
+            .With<OverheadCanvas>(canvas => canvas.keepsClearOfSides = true).Hidden();
 
     private static SceneObject IndicatorButton() =>
         WithTail(Panel(Skin.Card, 116, 116, Icon("ui/exclamation", 80).At(0, 3))).Called("task_indicator_button").Pressable();
