@@ -1,8 +1,8 @@
 namespace Quillanor.App;
 
 /// <summary>
-/// Fades its <see cref="AlphaGroup"/> out while a task bubble, big or small, is open. A bubble is part of the map, so
-/// whatever stands at the sides of the screen would cover it and take the taps on its close button.
+/// Fades its <see cref="AlphaGroup"/> out while a big task bubble is open. A bubble is part of the map, so whatever
+/// stands at the sides of the screen would cover it and take the taps on its close button.
 /// </summary>
 internal sealed class MakeWayForTaskBubble : Component
 {
@@ -16,7 +16,7 @@ internal sealed class MakeWayForTaskBubble : Component
 
     protected override void OnStep()
     {
-        var isInTheWay = _characters.Characters.Exists(static character => character.IsAnyTaskBubbleActive());
+        var isInTheWay = _characters.Characters.Exists(static character => character.taskBubble is { IsActive: true });
         _group.TakesPointer = !isInTheWay;
         _group.Alpha = Maths.Clamp01(_group.Alpha + (isInTheWay ? -1 : 1) * GameTime.Delta / FadeSeconds);
     }

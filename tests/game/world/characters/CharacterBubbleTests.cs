@@ -101,12 +101,8 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
-    public void A_task_sign_under_a_column_of_icons_moves_aside_within_reach_and_the_small_bubble_has_them_make_way()
+    public void A_task_sign_under_a_column_of_icons_moves_aside_within_reach()
     {
-        _game.Run(2.5);
-        Assert.True(_asker.taskBubbleSmall!.IsActive);
-        Assert.Equal(0, _game.Element("icon_panels").Require<AlphaGroup>().Alpha);
-
         _game.UnlockPackages().WithoutBubbles();
         var asker = _game.Character(_game.Service<QuestTaskManager>().GetActiveTasks()[0].character.characterId!);
         _game.RunUntil(() => asker.taskIndicatorBubble!.Active && _game.IsShown("right_icons"), seconds: 25);
