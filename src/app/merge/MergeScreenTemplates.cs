@@ -8,6 +8,9 @@ public static class MergeScreenTemplates
     /// <summary>The side of the buttons to the right of the tasks.</summary>
     public const float SideButtonSize = 112;
 
+    /// <summary>The board's screen is painted over this.</summary>
+    public const string BackgroundPicture = "backgrounds/merge";
+
     private const string ScreenId = "merge";
     private const float Margin = 16;
     private const float CornerButtonSize = 132;
@@ -31,7 +34,7 @@ public static class MergeScreenTemplates
         (specialOffer.row, rewards.row) = (strip.Rect, strip.Rect);
         return
         [
-            Background("backgrounds/merge"),
+            Background(BackgroundPicture),
             strip.Docked(Anchor.TopLeft, 0, -156),
             RightButtons(screen).Docked(Anchor.TopRight, -Margin - 8, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
