@@ -23,7 +23,7 @@ internal static partial class BubbleTemplates
             Typed(420, 200).Aligned(Anchor.Left).At(Anchor.TopRight, -262, -134),
             TaskButton(Skin.Green).At(Anchor.Bottom, 0, 94),
             Closer(() => bubble.Hide(animate: true)).At(Anchor.TopRight, -56, 14).Into(out bubble.closeButton));
-        return Bubble("small_task_bubble", bubble, height, card);
+        return Bubble("small_task_bubble", bubble, height, card).KeepingClearOfSides();
     }
 
     public static SceneObject BigTask(float height)
@@ -56,7 +56,14 @@ internal static partial class BubbleTemplates
 
     /// <summary>The sign that a character has a task.</summary>
     public static SceneObject Indicator(float height) =>
-        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, IndicatorButton()).Hidden();
+        Overhead("task_indicator", height, sortOrder: 10, parentScale: 1, IndicatorButton()).KeepingClearOfSides().Hidden();
+
+    /// <summary>Unlike the big task bubble, these leave the icons at the sides in place, and keep out from under them.</summary>
+    private static SceneObject KeepingClearOfSides(this SceneObject bubble)
+    {
+        bubble.GetBelow<OverheadCanvas>(includeInactive: true)!.keepsClearOfSides = true;
+        return bubble;
+    }
 
     private static SceneObject IndicatorButton() =>
         WithTail(Panel(Skin.Card, 116, 116, Icon("ui/exclamation", 80).At(0, 3))).Called("task_indicator_button").Pressable();

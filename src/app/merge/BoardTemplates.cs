@@ -21,7 +21,7 @@ internal static class BoardTemplates
         Group("flights").With(flights);
         return new MergeController
         {
-            UIBoard = Board(Content.Get<MergeConfig>().boardSize),
+            UIBoard = Board(),
             Looks = CellTemplates.Looks(),
             VFXRoot = Group("effects"),
             TextRoot = Group("texts").Filling(),
@@ -61,9 +61,25 @@ internal static class BoardTemplates
         return bubbles;
     }
 
-    private static UIBoard Board(Vector2Int size)
+    /// <summary>
+    /// The board's tray, one for the game, so that its pixels can be made before the board first opens, which at a large
+    /// window takes longer than a frame.
+    /// </summary>
+    public static BoardSkin Skin
     {
-        var skin = new BoardSkin(size, CellSize);
+        get
+        {
+            var size = Content.Get<MergeConfig>().boardSize;
+            var skins = Runtime.Shared<Dictionary<Vector2Int, BoardSkin>>();
+            if (!skins.TryGetValue(size, out var skin))
+                skins[size] = skin = new BoardSkin(size, CellSize);
+            return skin;
+        }
+    }
+
+    private static UIBoard Board()
+    {
+        var (size, skin) = (Content.Get<MergeConfig>().boardSize, Skin);
         var board = new UIBoard
         {
             Slots = [.. from y in Enumerable.Range(0, size.Y) from x in Enumerable.Range(0, size.X) select Cell(new(x, y), skin)],

@@ -11,6 +11,9 @@ public static class MergeScreenTemplates
     /// <summary>The height of the row above the board, which begins below the energy's timer.</summary>
     public const float StripHeight = 240;
 
+    /// <summary>The board's screen is painted over this.</summary>
+    public const string BackgroundPicture = "backgrounds/merge";
+
     private const string ScreenId = "merge";
     private const float Margin = 16;
     private const float CornerButtonSize = 132;
@@ -35,7 +38,7 @@ public static class MergeScreenTemplates
         (specialOffer.row, rewards.row) = (strip.Rect, strip.Rect);
         return
         [
-            Background("backgrounds/merge"),
+            Background(BackgroundPicture),
             strip.Docked(Anchor.TopLeft, 0, -StripTop),
             RightButtons(screen).Docked(Anchor.TopRight, -Margin - 8, -152),
             controller.UIBoard.Owner.Docked(Anchor.Bottom, 0, BarHeight + Margin + 4),
@@ -73,7 +76,7 @@ public static class MergeScreenTemplates
             164,
             IconField("resource_icon", 116).At(0, 10).With(new Breathing(0.05f, 1.4f)).Holding(Twinkle(110, 110, count: 3)),
             Panel(Skin.RoseDisc, 60, 62, LabelField("resource_amount_text", TextStyle.Outlined with { Size = 30 }).At(0, 3))
-                .At(Anchor.TopRight, -20, -6));
+                .At(Anchor.TopRight, -20, -6).Keyed("resource_amount_badge"));
         button.Add<Button>().Clicked.Bind(rewards.PayoutReward);
         return button.Called("reward").TutorialTarget("button_reward").With(new UIRoot()).Into(out rewards.button);
     }

@@ -88,8 +88,14 @@ public static class SlotPanelTemplates
 
     private static SceneObject ActionButton(string name, Sprite skin, float width)
     {
-        var bottom = Row(IconField("icon_bottom", 50), LabelField("text_bottom", TextStyle.Tag with { Size = 32 })).Spaced(2);
-        return Panel(skin, width, 140, Column(LabelField("text_top", TextStyle.Tag), bottom).Spaced(-2).At(0, 7))
-            .Called(name).Pressable().With(new UIRoot(), new TutorialObjectComponent());
+        var bottom = Row(
+                IconField("icon_bottom", 50).Into(out SceneObject icon),
+                LabelField("text_bottom", TextStyle.Tag with { Size = 32 }).Into(out SceneObject lowerText))
+            .Spaced(2);
+        var top = LabelField("text_top", TextStyle.Tag);
+        var lines = Column(top, bottom).Spaced(-2).At(0, 7);
+        var face = new ActionButtonFace { upper = top, lines = lines, lower = bottom, lowerText = lowerText, icon = icon };
+        return Panel(skin, width, 140, lines)
+            .Called(name).Pressable().With(new UIRoot(), new TutorialObjectComponent(), face);
     }
 }

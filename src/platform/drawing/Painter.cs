@@ -121,15 +121,23 @@ public sealed class Painter : IDisposable
     {
         var toDevice = toScreen * ScreenToDevice;
         var pixels = area.Size * new Vector2(float.Hypot(toDevice.M11, toDevice.M12), float.Hypot(toDevice.M21, toDevice.M22));
-        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
-            return;
 
+        // What has just arrived often grows or fades in from nothing, and is made ready at the size that it comes to.
         if (IsOrdering)
         {
             var probe = memo;
-            _rasters.Order(probe.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density));
+            var resting = area.Size * RestingScale * Density;
+            if (resting.X >= 0.5f && resting.Y >= 0.5f)
+                _rasters.Order(probe.Choose(sprite, area.Size, Vector2.Max(pixels, Vector2.One), restingPixels: resting));
+
+            // A thing drawn at another scale than its canvas's, as the board's items are, is drawn at first from a raster
+            // of the canvas's scale, and exactly once it has kept its size for a frame: that raster is made ready too.
+            if (pixels.X >= 0.5f && pixels.Y >= 0.5f)
+                _rasters.Order(RasterKey.Of(sprite, pixels, sprite.Stretches ? area.Size : sprite.Size));
             return;
         }
+        if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
+            return;
 
         var center = Vector2.Transform(area.Center, toDevice);
         var isUpright = toDevice is { M11: > 0, M12: 0, M21: 0, M22: < 0 };

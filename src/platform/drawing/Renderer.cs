@@ -298,7 +298,9 @@ public sealed class Renderer : IDisposable
         var parts = element.Parts;
         if ((parts & DrawnParts.AlphaGroup) != 0 && element.Get<AlphaGroup>() is { IsRunning: true } group)
             alpha *= group.Alpha;
-        if (alpha <= 0)
+
+        // What fades in is made ready while it is still transparent.
+        if (alpha <= 0 && !_painter.IsOrdering)
             return;
 
         Mask? mask = null;

@@ -98,7 +98,7 @@ public sealed class GardenTests : IDisposable
         var label = Scene.FindObject("label_tower")!;
         _game.Service<LocalizationManager>().language = LanguageCode.German;
         _game.Service<LocalizationManager>().onLanguageChange.Raise();
-        Assert.Equal(["Schlafender Turm", "Erwacht in Kapitel 3"], _game.Texts(label));
+        Assert.Equal(["Schlafender Turm", "Erwacht im Lauf von Kapitel 3"], _game.Texts(label));
 
         Enter(GameModeIds.Quest, seconds: 0.5);
         Assert.False(label.Active);

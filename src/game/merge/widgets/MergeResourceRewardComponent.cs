@@ -11,7 +11,10 @@ public sealed class MergeResourceRewardComponent : Component
 
     public required MergeController mergeController;
 
-    /// <summary>Has a <see cref="UIRoot"/> with the elements "resource_icon" and "resource_amount_text".</summary>
+    /// <summary>
+    /// Has a <see cref="UIRoot"/> with the elements "resource_icon", "resource_amount_text" and the badge that holds the
+    /// latter, "resource_amount_badge".
+    /// </summary>
     public UIRect button = null!;
 
     /// <summary>Whenever its answer changes, the button is brought up to date.</summary>
@@ -58,12 +61,14 @@ public sealed class MergeResourceRewardComponent : Component
             Root.UISetSprite("resource_icon", newest.Sprite);
             Root.UISetText("resource_amount_text", $"{waiting.Count}");
         }
+
+        // An empty button counts nothing, whether it is held open or folding away.
+        Root.UISetActive("resource_amount_badge", waiting.Count > 0);
         var wasHeld = _isHeld;
         _isHeld = _isOpen != waiting.Count > 0 && row?.ScreenArea.Contains(Input.PointerPosition) == true;
         if (_isHeld)
         {
             // Held open, the button shows that nothing waits in it any more.
-            Root.UISetText("resource_amount_text", $"{waiting.Count}");
             Root.UISetActive("resource_icon", waiting.Count > 0);
         }
         else if (_isOpen != waiting.Count > 0)

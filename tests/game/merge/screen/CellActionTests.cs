@@ -130,6 +130,8 @@ public sealed class CellActionTests : BoardScenario
             resources.Credit(Game.Item("Coin1"));
         Game.Run(1);
         Assert.Equal((taking, at), (Game.IsShown("reward"), tasks.ScreenPoint));
+        if (taking)
+            Assert.Empty(Game.Texts(Game.Element("reward")));
 
         Game.Runtime.Input.Move(Screen.Center);
         Game.Run(1);

@@ -100,6 +100,23 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
+    public void A_task_sign_under_a_column_of_icons_moves_aside_within_reach()
+    {
+        _game.UnlockPackages().WithoutBubbles();
+        var asker = _game.Character(_game.Service<QuestTaskManager>().GetActiveTasks()[0].character.characterId!);
+        _game.RunUntil(() => asker.taskIndicatorBubble!.Active && _game.IsShown("right_icons"), seconds: 25);
+        _game.Run(1);
+        var sign = _game.Element("task_indicator_button", asker.Owner);
+        var icons = _game.Element("right_icons").Rect!;
+        icons.AnchoredPosition += Harness.CenterOf(sign) - icons.ScreenArea.Center;
+        _game.Step();
+        _game.Step();
+
+        Assert.False(icons.ScreenArea.Overlaps(sign.Rect!.ScreenArea));
+        Assert.True(_game.CanReach(sign));
+    }
+
+    [Fact]
     public void An_unfinished_task_leads_to_the_board()
     {
         _game.WithoutBubbles().Tap(_asker);

@@ -11,6 +11,15 @@ public sealed class OverheadCanvas : Component
 
     public float parentScale = 1;
 
+    /// <summary>
+    /// Whether what it holds moves aside from the columns of icons at the sides of the map's screen, which would cover
+    /// it and take its taps: a character who stands at the edge of the garden has its sign in reach all the same.
+    /// </summary>
+    public bool keepsClearOfSides;
+
+    /// <summary>The room, in screen points, between what it holds and a column of icons that it moves aside from.</summary>
+    private const float SideGap = 12;
+
     private SceneObject? _character;
 
     protected override void OnEnable() => OnLateStep();
@@ -35,6 +44,48 @@ public sealed class OverheadCanvas : Component
         var (edge, seen) = (CurrencyPanelRuntimeSet.Shared.LowestEdge(), view.ToScreen(head));
         if (seen.X is >= 0 and <= Screen.Width && seen.Y is >= 0 && seen.Y < edge && TopOfContent() - edge is > 0 and var covered)
             Owner.Position = head - view.Up * (covered / pixelsPerUnit);
+        if (keepsClearOfSides && seen.X is >= 0 and <= Screen.Width && seen.Y is >= 0 and <= Screen.Height
+            && AsideFromColumns(ExtentOfContent()) is not 0 and var aside)
+            Owner.Position += view.Right * (aside / pixelsPerUnit);
+    }
+
+    /// <summary>How far an area of the screen has to move across to lie beside the columns of icons that it overlaps.</summary>
+    private static float AsideFromColumns(Rect content)
+    {
+        if (content.Width <= 0)
+            return 0;
+        var aside = 0f;
+        if (Column(Scene.Find<UIIconPanelLeft>()) is { } left && left.Overlaps(content))
+            aside = left.Max.X + SideGap - content.Min.X;
+        if (Column(Scene.Find<UIIconPanelRight>()) is { } right && right.Overlaps(content))
+            aside = right.Min.X - SideGap - content.Max.X;
+        return aside;
+
+        // A column that has faded away, as for a big task bubble, is in nobody's way.
+        static Rect? Column(Component? panel) =>
+            panel is { Owner.IsActiveInScene: true, Owner.Rect: { } rect } && panel.Owner.GetAbove<AlphaGroup>() is not { Alpha: <= 0 }
+                ? rect.ScreenArea
+                : null;
+    }
+
+    /// <summary>Where what is drawn lies on the screen, which leaves out the catcher of taps that lies over the whole screen.</summary>
+    private Rect ExtentOfContent()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Extend(Owner);
+        return min.X <= max.X ? new Rect(min, max - min) : default;
+
+        void Extend(SceneObject parent)
+        {
+            foreach (var child in parent.Children)
+            {
+                if (!child.Active || child.Rect is not { } rect)
+                    continue;
+                if (child.Get<Graphic>() != null)
+                    (min, max) = (Vector2.Min(min, rect.ScreenArea.Min), Vector2.Max(max, rect.ScreenArea.Max));
+                Extend(child);
+            }
+        }
     }
 
     /// <summary>The top of what is drawn, which leaves out the catcher of taps that lies over the whole screen.</summary>
