@@ -166,6 +166,87 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_file_the_backup_is_loaded_and_put_in_its_place_and_the_player_is_told()
+    {
+        SaveWith("backup");
+        SaveWith("newer");
+        Disk.Remove(_game.SavePath);
+
+        _game.Restart(crash: true);
+
+        Assert.Equal(("backup", true), (One.Text, One.IsFinished));
+        Assert.Equal((true, false, null), (Saves.Lost?.IsFromBackup, Saves.Lost?.IsNewGame, Saves.Lost?.CopyPath));
+        SaveWith("played on");
+        SaveWith("played on");
+        Assert.Contains("played on", Disk[_game.SavePath + ".bak"]);
+        _game.Restart(crash: true);
+        Assert.Null(Saves.Lost);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_leaves_the_backup_played_and_untouched()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillanor-save-").FullName;
+        try
+        {
+            using var game = new ServiceRig(
+                () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "second"] }],
+                new HarnessOptions { DataFolder = folder });
+            var backup = FileOf(Record("first", "backup"));
+            File.WriteAllText(game.SavePath + ".bak", backup);
+            Directory.CreateDirectory(game.SavePath);
+
+            game.Restart(crash: true);
+
+            Assert.Contains("Cannot open", Assert.Single(game.Log.TakeErrors()));
+            Assert.Equal(("backup", true), (One.Text, Saves.Lost?.IsFromBackup));
+            Assert.False(Saves.Save());
+            Assert.Equal(backup, File.ReadAllText(game.SavePath + ".bak"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_the_file_a_damaged_backup_is_kept_before_a_new_game_begins()
+    {
+        Disk[_game.SavePath + ".bak"] = "bad backup";
+
+        _game.Restart(crash: true);
+
+        Assert.Contains("is damaged", Assert.Single(_game.Log.TakeErrors()));
+        Assert.Equal(["bad backup"], DamagedCopies);
+        Assert.Equal((true, "bad backup"), (Saves.Lost?.IsNewGame, Disk[Saves.Lost!.CopyPath!]));
+    }
+
+    /// <summary>What the game never writes means that records were lost, though nothing in the file is unreadable.</summary>
+    public static TheoryData<string, string, string[]> FilesThatLostRecords => new()
+    {
+        { "no members", "{}", [] },
+        { "no list", """{"List":null,"Version":1}""", [] },
+        { "an empty list", """{"List":[],"Version":1}""", [] },
+        { "a null in place of a record", FileOf("null", Record("second", "sound")), ["first"] },
+        { "a damaged type", FileOf("""{"id":"first","type":"f\u0000rst","data":"{}"}""", Record("second", "sound")), ["first"] },
+        { "no type", FileOf("""{"id":"first","data":"{}"}""", Record("second", "sound")), ["first"] },
+        { "a damaged id and type", FileOf("""{"id":"\u0000","type":"\u0000","data":"{}"}""", Record("second", "sound")), ["first"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesThatLostRecords))]
+    public void Records_that_a_file_has_lost_are_told_and_the_file_is_kept(string damage, string file, string[] lost)
+    {
+        _game.RestartOn(file);
+
+        Assert.Equal([file], DamagedCopies);
+        Assert.Equal(lost is [], Saves.Lost?.IsNewGame);
+        Assert.Equal(lost, Saves.Lost?.Records);
+        Assert.True(One.IsFinished && Two.IsFinished, damage);
+        Assert.Equal(lost is [] ? "" : "sound", Two.Text);
+    }
+
+    [Fact]
     public void Whichever_file_operation_of_a_recovery_fails_neither_the_damaged_file_nor_the_backup_is_lost()
     {
         _game.Log.Tolerate("save file");
