@@ -20,6 +20,15 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_is_turned_away_though_the_lock_file_was_removed()
+    {
+        using var first = DataFolder.Open(_root);
+        File.Delete(Path.Combine(_root, "lock"));
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(_root)).Message);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_not_taken_for_a_second_copy()
     {
         var file = Path.Combine(_root, "file");
