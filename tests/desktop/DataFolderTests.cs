@@ -38,6 +38,17 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_log_on_a_full_disk_loses_its_lines_and_closes_without_an_error()
+    {
+        File.CreateSymbolicLink(Path.Combine(_root, "quillanor.log"), "/dev/full");
+        var log = new LogFile(_root);
+        for (var i = 0; i < 2000; i++)
+            log.Write(LogLevel.Info, $"line {i}");
+
+        log.Dispose();
+    }
+
+    [Fact]
     public void The_log_stays_small_and_keeps_the_newest_lines_as_they_were_written()
     {
         using (var log = new LogFile(_root, bytesPerFile: 1000))
