@@ -154,6 +154,21 @@ public sealed class ReportingTests
         Assert.Contains("af_login", Events(game));
     }
 
+    [Fact]
+    public void A_wrongly_typed_setting_costs_only_itself_and_is_logged()
+    {
+        using var game = new Harness();
+        game.Files.WriteText(
+            Path.Combine(game.DataFolder, ServiceSettings.FileName),
+            """{"saveStoreUrl":[7],"reviewUrl":"https://review.example","testDeviceIds":["a",{"b":1},"c"],"surveyUrls":[]}""");
+
+        var settings = ServiceSettings.Current;
+
+        Assert.Equal(("", "https://review.example"), (settings.saveStoreUrl, settings.reviewUrl));
+        Assert.Equal(["a", "c"], settings.testDeviceIds);
+        Assert.Contains("saveStoreUrl", Assert.Single(game.Log.Warnings));
+    }
+
     private static List<string> Events(TestGame game) =>
         [.. Events(game, DesktopAnalytics.FileName), .. Events(game, DesktopAttribution.FileName)];
 
