@@ -106,7 +106,8 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(isSaved, _game.Log.TakeErrors().Count == 0);
             _files.Fails = (_, _) => false;
             _game.Restart(crash: true);
-            Assert.Equal(isSaved ? ("new", "new") : ("old", "old"), (One.Text, Two.Text));
+            // A save that has replaced the file and cannot tell whether the disk has it says that it failed.
+            Assert.Contains((One.Text, Two.Text), isSaved ? new[] { ("new", "new") } : [("old", "old"), ("new", "new")]);
             Assert.True(MergeStorage.IsSaveDocument(Disk[_game.SavePath + ".bak"]));
             Assert.Empty(DamagedCopies);
             if (isSaved)
@@ -115,6 +116,46 @@ public sealed class SaveTests : IDisposable
                 return;
             }
         }
+    }
+
+    [Fact]
+    public void After_a_power_cut_at_any_step_of_a_save_a_whole_copy_holds_the_old_state_or_the_saved_one()
+    {
+        var disk = new PowerCutFileSystem();
+        using var game = new ServiceRig(
+            () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "second"] }],
+            new HarnessOptions { Files = disk });
+        game.Log.Tolerate("Failed to write to");
+        var cases = 0;
+        for (var (cut, wasCut) = (1, true); wasCut; cut++)
+        {
+            for (var (kept, unflushed) = (0, 1); kept < 1 << unflushed; kept++, cases++)
+            {
+                disk.Clear();
+                game.Restart(crash: true);
+                SaveWith("older");
+                SaveWith("old");
+                disk.CutAt = disk.Operations + cut;
+                One.Text = Two.Text = "new";
+
+                var isSaved = Saves.Save();
+
+                (wasCut, unflushed) = (disk.IsCut, disk.Unflushed);
+                Assert.False(isSaved && wasCut);
+                disk.Restore(kept);
+                game.Restart(crash: true);
+                var whole = new[] { game.SavePath, game.SavePath + ".bak" }
+                    .Count(path => disk.Exists(path) && MergeStorage.IsSaveDocument(disk.ReadText(path)));
+                Assert.True(whole >= 1, $"cut in operation {cut}, with the changes {kept} kept");
+
+                // The backup is the save before the one in the file, never an older one.
+                if (disk.ReadText(game.SavePath).Contains("new", StringComparison.Ordinal))
+                    Assert.Contains("old", disk.ReadText(game.SavePath + ".bak").Replace("older", ""));
+                Assert.Contains((One.Text, Two.Text), isSaved ? new[] { ("new", "new") } : [("old", "old"), ("new", "new")]);
+                Assert.True(Saves.Lost is null or { IsFromBackup: true });
+            }
+        }
+        Assert.InRange(cases, 8, 100);
     }
 
     [Fact]
