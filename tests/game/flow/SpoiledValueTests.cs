@@ -93,6 +93,22 @@ public sealed class SpoiledValueTests
         Assert.Contains(((MemoryFileSystem)game.Files).Texts.Keys, file => file.Contains(".damaged-"));
     }
 
+    [Fact]
+    public void A_spoiled_chapter_state_is_made_up_for_and_costs_no_quest_of_the_next_session()
+    {
+        using var game = TestGame.OnMap().SkipPast("open_pond");
+        game.Log.Tolerate("damaged");
+        Spoil(game, "questchapterstates", "items[0].done", "\"text\"");
+        game.Files.Delete($"{GameStateManager.GetSaveFilePath()}.bak");
+
+        game.Reopen(TimeSpan.FromHours(9), crash: true);
+
+        Assert.Contains(game.Log.Warnings, warning => warning.StartsWith("The story's records disagree"));
+        Assert.True(game.Quests.IsChapterDone("chapter_1"));
+        Assert.True(game.Quests.IsQuestUnlocked("welcome_back"));
+        Assert.Equal("welcome_back", game.Quests.ActiveQuestDefinition?.questId);
+    }
+
     private static string OtherBalances(TestGame game) =>
         string.Join(", ", game.Service<CurrencyManager>().currencyDataCollection.Skip(1).Select(each => each.amount));
 
