@@ -1,7 +1,7 @@
 namespace Quillanor.Tools;
 
 /// <summary>What happens to a game from outside: its window, its process, its clock and its purse.</summary>
-internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
+internal sealed partial class Mishaps(TestGame game, Random dice, Diary diary)
 {
     private static readonly TimeSpan LongestJump = TimeSpan.FromDays(400);
 
@@ -10,7 +10,7 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     private int _clockChanges;
 
     public void Strike() => dice.Pick(
-        ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)))();
+        [ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)), .. FileMishaps])();
 
     public void GiveFocusBack() => game.Runtime.SetFocus(true);
 
