@@ -27,7 +27,7 @@ internal sealed partial class Mishaps(TestGame game, Random dice, Diary diary)
     }
 
     public override string ToString() =>
-        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving)";
+        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving), {FileSummary}";
 
     private void ToggleFocus()
     {
