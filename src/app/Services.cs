@@ -92,7 +92,7 @@ internal static class Services
         SaveWarningTemplates.Notice(),
         FeedbackTemplates.Surveys(),
         Template.Of(() => new NotificationManager { NotificationCollection = Content.Get<NotificationCollection>() }),
-        Template.Of<APIManager>(),
+        Template.Of(() => new APIManager { noticeFormatting = Content.Get<TextFormattingDefinition>("refusal_text") }),
         Template.Of<DebugConsoleManager>(),
     ];
 

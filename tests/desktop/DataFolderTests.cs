@@ -20,12 +20,32 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_is_turned_away_though_the_lock_file_was_removed()
+    {
+        using var first = DataFolder.Open(_root);
+        File.Delete(Path.Combine(_root, "lock"));
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(_root)).Message);
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_not_taken_for_a_second_copy()
     {
         var file = Path.Combine(_root, "file");
         File.WriteAllText(file, "");
 
         Assert.StartsWith("cannot write", Assert.Throws<StartupException>(() => DataFolder.Open(file)).Message);
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_loses_its_lines_and_closes_without_an_error()
+    {
+        File.CreateSymbolicLink(Path.Combine(_root, "quillanor.log"), "/dev/full");
+        var log = new LogFile(_root);
+        for (var i = 0; i < 2000; i++)
+            log.Write(LogLevel.Info, $"line {i}");
+
+        log.Dispose();
     }
 
     [Fact]

@@ -50,8 +50,23 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, WindowPlace.FileName), "{\"X\": \"left\"");
         Assert.Null(WindowPlace.Read(_folder));
 
-        WindowPlace.At(SKRectI.Create(0, 0, 9, 16)).Write(Path.Combine(_folder, "gone"), log);
+        File.WriteAllText(Path.Combine(_folder, "file"), "");
+        WindowPlace.At(SKRectI.Create(0, 0, 9, 16)).Write(Path.Combine(_folder, "file", "below"), log);
         Assert.Contains("Cannot keep the window's place", Assert.Single(log.Warnings));
+    }
+
+    [Fact]
+    public void On_a_full_disk_the_place_before_is_kept_whole()
+    {
+        var log = new RecordedLog();
+        var place = WindowPlace.At(SKRectI.Create(10, 20, 540, 960));
+        place.Write(_folder, log);
+        File.CreateSymbolicLink(Path.Combine(_folder, WindowPlace.FileName + ".tmp"), "/dev/full");
+
+        WindowPlace.At(SKRectI.Create(30, 40, 540, 960)).Write(_folder, log);
+
+        Assert.Contains("Cannot keep the window's place", Assert.Single(log.Warnings));
+        Assert.Equal(place, WindowPlace.Read(_folder));
     }
 
     [Theory]

@@ -67,6 +67,18 @@ public sealed class DamageTests
         new DamageTrial(ChapterTwo.Value).Run(new Damage(damage, file.ToString(), isLost), hasBackup);
     }
 
+    [Theory]
+    [MemberData(nameof(KindsOfLoss))]
+    public void What_takes_whole_records_or_the_file_is_restored_from_the_backup_or_told(int kind, bool hasBackup)
+    {
+        var damage = LostRecords.Inflict(ChapterTwo.Value, new Random(kind), kind);
+
+        new DamageTrial(ChapterTwo.Value).Run(damage, hasBackup);
+    }
+
+    public static TheoryData<int, bool> KindsOfLoss =>
+        [.. Enumerable.Range(0, LostRecords.Kinds).SelectMany(kind => new[] { (kind, true), (kind, false) })];
+
     [Fact]
     public void The_game_can_be_played_on_a_sample_of_damaged_saves()
     {

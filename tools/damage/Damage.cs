@@ -8,6 +8,15 @@ namespace Quillanor.Tools;
 /// <param name="IsUnreadable">No reader could make sense of what was done, so the game must keep a copy.</param>
 public sealed partial record Damage(string Description, string Text, bool IsUnreadable)
 {
+    /// <summary>There is no file at all, and the text is not written.</summary>
+    public bool IsFileMissing { get; init; }
+
+    /// <summary>The records that only the backup holds now: without it each must be told, if it starts anew.</summary>
+    public IReadOnlyList<string> Destroyed { get; init; } = [];
+
+    /// <summary>The backup, where it is damaged too; otherwise the sound save.</summary>
+    public string? Backup { get; init; }
+
     private static readonly JsonSerializerSettings Verbatim = new() { DateParseHandling = DateParseHandling.None };
 
     private static readonly string[] HugeNumbers =

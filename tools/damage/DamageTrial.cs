@@ -33,16 +33,19 @@ public sealed class DamageTrial
         game.Runtime.Abort();
     }
 
-    public Damage DamageOf(int seed) => Damage.Inflict(_save, new Random(seed));
+    /// <summary>One seed in ten takes whole records or the file, the others spoil what is there.</summary>
+    public Damage DamageOf(int seed) =>
+        seed % 10 == 9 ? LostRecords.Inflict(_save, new Random(seed)) : Damage.Inflict(_save, new Random(seed));
 
     /// <summary>Throws when the game fails the trial.</summary>
     public void Run(Damage damage, bool hasBackup)
     {
-        var game = Load(damage.Text, hasBackup);
+        var game = Load(damage.IsFileMissing ? null : damage.Text, hasBackup, damage.Backup);
         try
         {
             CheckSurvivors(game, damage, hasBackup);
             CheckCopy(game, damage);
+            CheckTold(game, damage, hasBackup);
             Play(game);
         }
         finally
@@ -77,6 +80,16 @@ public sealed class DamageTrial
             throw new InvalidOperationException("The damaged file was not kept.");
     }
 
+    /// <summary>A record that no sound copy holds and that starts anew must be told, whole or as the whole game.</summary>
+    private void CheckTold(TestGame game, Damage damage, bool hasBackup)
+    {
+        if (hasBackup && damage.Backup == null)
+            return;
+        var lost = game.Service<GameStateManager>().Lost;
+        if (damage.Destroyed.FirstOrDefault(id => !HasSurvived(id) && lost is not { IsNewGame: true } && lost?.Records.Contains(id) != true) is { } untold)
+            throw new InvalidOperationException($"The record {untold} started anew, and the player was not told.");
+    }
+
     /// <summary>From the map to the board, a merge, a look into the shop and a save.</summary>
     private static void Play(TestGame game)
     {
@@ -87,7 +100,9 @@ public sealed class DamageTrial
             throw new InvalidOperationException("The game cannot be saved.");
     }
 
-    private TestGame Load(string save, bool hasBackup)
+    /// <param name="save">None for a missing file.</param>
+    /// <param name="backup">A damaged backup; by default the sound save.</param>
+    private TestGame Load(string? save, bool hasBackup, string? backup = null)
     {
         _loadedState = [];
         var game = new TestGame(new HarnessOptions { WithTutorial = true }, each =>
@@ -99,9 +114,10 @@ public sealed class DamageTrial
             each.Log.OnLine = line => _loadedState = line == GameStateManager.LoadFinishedMessage ? State() : _loadedState;
             Preferences.SetInt(LegalManager.TermsOfServiceKey, 1);
             Preferences.SetInt(LegalManager.PrivacyKey, 1);
-            each.Files.WriteText(GameStateManager.GetSaveFilePath(), save);
+            if (save != null)
+                each.Files.WriteText(GameStateManager.GetSaveFilePath(), save);
             if (hasBackup)
-                each.Files.WriteText($"{GameStateManager.GetSaveFilePath()}.bak", _save);
+                each.Files.WriteText($"{GameStateManager.GetSaveFilePath()}.bak", backup ?? _save);
         });
         game.RunUntil(() => Scene.Find<GameStateManager>() is { IsLoaded: true });
         return game;
@@ -114,11 +130,12 @@ public sealed class DamageTrial
     /// </summary>
     private void CheckSurvivors(TestGame game, Damage damage, bool hasBackup)
     {
-        var fallsBack = hasBackup && !Json.Plain.TryRead<MergeStorage.DataRoot>(damage.Text, out _);
+        var fallsBack = hasBackup && (damage.IsFileMissing || !Json.Plain.TryRead<MergeStorage.DataRoot>(damage.Text, out _));
         var records = fallsBack ? _soundRecords : RecordsIn(damage.Text);
         var spared = _soundRecords.Keys.Where(id => records.GetValueOrDefault(id) == _soundRecords[id]).ToList();
         var restorable = _soundRecords.Keys
             .Where(id => hasBackup && !spared.Contains(id) && (IsUnreadable(id, records) || WasPassedOver(game, id)))
+            .Where(id => damage.Backup == null || !damage.Destroyed.Contains(id))
             .ToList();
         var kept = spared.Concat(restorable).ToList();
         var followers = Followers.Where(each => !kept.Contains(each.Key)).SelectMany(each => each.Value);

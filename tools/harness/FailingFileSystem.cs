@@ -48,6 +48,8 @@ public sealed class FailingFileSystem : IFileSystem
         Disk.Delete(path);
     }
 
+    public void FlushFolder(string folder) => Attempt(nameof(FlushFolder), folder);
+
     private static string HalfOf(string text) => text[..(text.Length / 2)];
 
     private void Attempt(string operation, string path, Action? leaveDebris = null)

@@ -2,9 +2,14 @@ using System.Text;
 
 namespace Quillanor.App;
 
-/// <summary>Real HTTP. Requests are rare, so each has a connection of its own.</summary>
+/// <summary>
+/// Real HTTP. Requests are rare, so each has a connection of its own. One that a server leaves hanging is given up
+/// after a while, so that it holds no connection for ever; the game itself waits less long.
+/// </summary>
 public sealed class DesktopWebClient : IWebClient
 {
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(60);
+
     public Task<WebResult> Send(WebCall call) => Task.Run(async () =>
     {
         try
@@ -44,6 +49,6 @@ public sealed class DesktopWebClient : IWebClient
             UseProxy = !address.IsLoopback,
             RequestHeaderEncodingSelector = (_, _) => Encoding.UTF8,
         };
-        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        return new HttpClient(handler) { Timeout = TimeLimit };
     }
 }

@@ -7,8 +7,12 @@ public sealed class EventFile(string name)
     public const int FullLength = 256 * 1024;
 
     private bool _hasFailed;
+    private bool _mayEndHalfway;
 
-    /// <summary>A failure loses the event and nothing else, and only the first is logged.</summary>
+    /// <summary>
+    /// A failure loses the event and nothing else, and only the first is logged. What a full disk took of a line stands
+    /// on a line of its own, so that every other line stays whole.
+    /// </summary>
     public void Append(string kind, object data)
     {
         var (files, path) = (Application.Files, Path.Combine(Application.DataFolder, name));
@@ -16,13 +20,15 @@ public sealed class EventFile(string name)
         {
             if (files.Exists(path) && files.Length(path) >= FullLength)
                 files.Move(path, path + ".1");
-            files.AppendText(path, Json.Full.Write(new { time = Clock.UtcNow, @event = kind, data }) + "\n");
+            var line = Json.Full.Write(new { time = Clock.UtcNow, @event = kind, data }) + "\n";
+            files.AppendText(path, _mayEndHalfway && files.Exists(path) ? "\n" + line : line);
+            _mayEndHalfway = false;
         }
         catch (Exception error) when (error.IsFileError())
         {
             if (!_hasFailed)
                 Log.Warning($"Cannot write events to {path}: {error.Message}");
-            _hasFailed = true;
+            _hasFailed = _mayEndHalfway = true;
         }
     }
 }

@@ -21,7 +21,17 @@ public sealed class LogFile(string folder, long bytesPerFile = 512 * 1024) : ILo
 
     public void Write(LogLevel level, string message) => _logger.Write(Translate(level), "{Text}", message);
 
-    public void Dispose() => _logger.Dispose();
+    /// <summary>What is still to be written is lost where the disk takes no more, and the game ends as it would have.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 
     private static LogEventLevel Translate(LogLevel level) => level switch
     {

@@ -54,12 +54,15 @@ public sealed record WindowPlace
         }
     }
 
-    /// <summary>Writes the place. Where that fails the next start uses the default place, which does no harm.</summary>
+    /// <summary>
+    /// Replaces the place, whole or not at all. Where that fails the file keeps the place before, or the next start uses
+    /// the default place, which does no harm.
+    /// </summary>
     public void Write(string folder, ILogSink log)
     {
         try
         {
-            File.WriteAllText(Path.Combine(folder, FileName), Json.Plain.Write(this));
+            new DiskFileSystem().WriteSafely(Path.Combine(folder, FileName), Json.Plain.Write(this));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -110,7 +110,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
         Trouble = _file.IsOutOfReach ? SaveTrouble.CannotOpen : SaveTrouble.None;
         RegisterTypes();
         setupMigrations?.Invoke(_persist);
-        if (CanLoad() && HasSaveFile())
+        if (CanLoad() && (_file.IsFromBackup || HasSaveFile()))
             Load(_file.Storage!);
         else if (_file.HasStartedAnew)
             Lost = new LostProgress([], _file.CopyPath, IsNewGame: true);
@@ -218,8 +218,14 @@ public sealed partial class GameStateManager : ServiceBehaviour
         var failed = _persist.Load(storage, _objectAccess, Prefix, backup: _file!.OpenBackup);
         if (failed.Count > 0 || storage.HasLostItsRecords)
             KeepDamagedFile();
-        if (failed.Select(failure => failure.LostType).OfType<string>().Distinct().ToList() is [_, ..] lost)
-            Lost = new LostProgress(lost, _file.CopyPath, IsNewGame: false);
+        var lost = failed.Select(failure => failure.LostType).OfType<string>().Distinct().ToList();
+        if (lost.Count > 0)
+        {
+            var isAllLost = _gameStateComponents.Select(each => each.GetPersistType()).Distinct().All(lost.Contains);
+            Lost = new LostProgress(isAllLost ? [] : lost, _file.CopyPath, IsNewGame: isAllLost);
+        }
+        else if (_file.IsFromBackup)
+            Lost = new LostProgress([], _file.CopyPath, IsNewGame: false) { IsFromBackup = true };
         Log.Info(LoadFinishedMessage);
     }
 
@@ -229,8 +235,12 @@ public sealed partial class GameStateManager : ServiceBehaviour
     }
 }
 
-/// <summary>What a load could bring back from no copy of the save.</summary>
+/// <summary>What a load could bring back from no copy of the save, or that it came from the backup alone.</summary>
 /// <param name="Records">The types of the records that start anew, whole or in part.</param>
-/// <param name="CopyPath">Where the damaged file is kept.</param>
+/// <param name="CopyPath">Where the damaged file is kept, if there was one.</param>
 /// <param name="IsNewGame">Nothing could be read, and the whole game starts anew.</param>
-public sealed record LostProgress(IReadOnlyList<string> Records, string? CopyPath, bool IsNewGame);
+public sealed record LostProgress(IReadOnlyList<string> Records, string? CopyPath, bool IsNewGame)
+{
+    /// <summary>The file was missing or damaged, and all of it came from the backup, which may lack the last moments.</summary>
+    public bool IsFromBackup { get; init; }
+}

@@ -47,11 +47,7 @@ public readonly record struct SavedRecord(string Id, string Data)
         try
         {
             var read = form.Read<T>(Data, passedOver.Add);
-            if (passedOver.Count > 0)
-            {
-                Log.Warning($"Passed over what could not be read in {Id}: {string.Join("; ", passedOver)}");
-                Scene.Find<GameStateManager>()?.PassOver(passedOver.Select(each => each.Path));
-            }
+            ReportPassedOver(passedOver);
             return read;
         }
         catch (JsonException)
@@ -59,6 +55,18 @@ public readonly record struct SavedRecord(string Id, string Data)
             ReportUnreadable(quietly);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Tells that values which the record holds were read and found to be no values that the game writes, so that they
+    /// cost only themselves and the load can take them from the backup.
+    /// </summary>
+    public void ReportPassedOver(IReadOnlyList<PassedOver> passedOver)
+    {
+        if (passedOver.Count == 0)
+            return;
+        Log.Warning($"Passed over what could not be read in {Id}: {string.Join("; ", passedOver)}");
+        Scene.Find<GameStateManager>()?.PassOver(passedOver.Select(each => each.Path));
     }
 
     /// <summary>A date that the record packs into one number, or else, reported, the one named.</summary>

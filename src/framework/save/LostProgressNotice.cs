@@ -25,10 +25,11 @@ public sealed class LostProgressNotice : Component
 
         var texts = ServiceContainer.Require<LocalizationManager>();
         var copy = lost.CopyPath ?? GameStateManager.GetSaveFilePath();
-        title.locaKey = lost.IsNewGame ? "save_lost_all_title" : "save_lost_title";
+        var isFromBackup = lost is { IsNewGame: false, Records: [], IsFromBackup: true };
+        title.locaKey = lost.IsNewGame ? "save_lost_all_title" : isFromBackup ? "save_from_backup_title" : "save_lost_title";
         title.UpdateTextPanel();
-        explanation.Text = lost.IsNewGame
-            ? texts.GetLoca("save_lost_all", copy)
+        explanation.Text = lost.IsNewGame ? texts.GetLoca("save_lost_all", copy)
+            : isFromBackup ? texts.GetLoca("save_from_backup")
             : texts.GetLoca("save_lost", string.Join(", ", Topics(lost).Select(texts.GetLoca)), copy);
     }
 

@@ -14,7 +14,8 @@ internal sealed class SaveFile
         _path = path;
         try
         {
-            Storage = TryOpen(path) ?? FallBack();
+            // A file that has gone, or that a folder stands in for, is no reason to give up the backup.
+            Storage = !Files.Exists(path) && Files.Exists(BackupOf(path)) ? FromBackup() : TryOpen(path) ?? FallBack();
         }
         catch (Exception error) when (error.IsFileError())
         {
@@ -41,6 +42,9 @@ internal sealed class SaveFile
 
     /// <summary>Neither the file nor its backup could be read, so a new game begins.</summary>
     public bool HasStartedAnew { get; private set; }
+
+    /// <summary>The file was missing or damaged, and the game goes on from the backup.</summary>
+    public bool IsFromBackup { get; private set; }
 
     private static IFileSystem Files => Application.Files;
 
@@ -117,6 +121,7 @@ internal sealed class SaveFile
         CopyPath = CopyAside(_path);
         Log.Warning($"The damaged save file is kept as {CopyPath}");
         HasStartedAnew = Storage == null;
+        IsFromBackup = Storage != null;
         if (Storage != null)
         {
             Files.WriteSafely(_path, Files.ReadText(backup));
@@ -127,6 +132,29 @@ internal sealed class SaveFile
                 CopyAside(backup);
             Files.Delete(_path);
         }
+        return new MergeStorage(_path);
+    }
+
+    /// <summary>
+    /// Puts the backup in the place of a file that is missing. Without that, the first save would make a new game the
+    /// file and the second the backup. A damaged backup is set aside, and a new game begins.
+    /// </summary>
+    private MergeStorage FromBackup()
+    {
+        var backup = BackupOf(_path);
+        Log.Warning($"The save file {_path} is missing, and the game goes on from its backup.");
+
+        // Set first, so that the backup can at least be played when the file cannot be put back, as where a folder has its name.
+        Storage = TryOpen(backup);
+        if (Storage == null)
+        {
+            CopyPath = CopyAside(backup);
+            Log.Warning($"The damaged backup is kept as {CopyPath}");
+            HasStartedAnew = true;
+            return new MergeStorage(_path);
+        }
+        IsFromBackup = true;
+        Files.WriteSafely(_path, Files.ReadText(backup));
         return new MergeStorage(_path);
     }
 }

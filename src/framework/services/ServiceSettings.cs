@@ -4,7 +4,8 @@ namespace Quillanor.Framework;
 
 /// <summary>
 /// What the outside services are told by a file in the data folder, which is read once in a run. There need be no such
-/// file, and nothing has a default: whatever lacks its address is not offered.
+/// file, and nothing has a default: whatever lacks its address is not offered. A value that does not fit costs only its
+/// setting, and a file that is not JSON counts as none.
 /// </summary>
 public sealed class ServiceSettings
 {
@@ -32,7 +33,15 @@ public sealed class ServiceSettings
         var path = Path.Combine(Application.DataFolder, FileName);
         try
         {
-            return Application.Files.Exists(path) ? Json.Plain.Read<ServiceSettings>(Application.Files.ReadText(path)) : null;
+            if (!Application.Files.Exists(path))
+                return null;
+
+            // The file is the testers' own, which the game never writes, so it stays as it is for them to mend.
+            List<PassedOver> passedOver = [];
+            var settings = Json.Plain.Read<ServiceSettings>(Application.Files.ReadText(path), passedOver.Add);
+            if (passedOver.Count > 0)
+                Log.Warning($"Passed over what could not be read in {path}, and kept the rest: {string.Join("; ", passedOver)}");
+            return settings;
         }
         catch (Exception error) when (error is JsonException || error.IsFileError())
         {

@@ -174,23 +174,28 @@ public sealed partial class Persist : Component
     }
 
     /// <summary>
-    /// The only live objects of their types that got no record, although the document has one of their type that went
-    /// to no object: a record whose id was damaged, which starts its object anew.
+    /// The live objects that got no record from any copy, where the document shows that it held theirs: a record went to
+    /// no object because its id was damaged, and the object is the only one of that type; or its type was damaged, and
+    /// it could have been anybody's; or no record went to any object at all. Such an object starts anew. A document
+    /// without damage that lacks a record is only older than the object's type.
     /// </summary>
     private static IEnumerable<LoadFailure> Unnamed<T>(
         List<DataObject> records, List<(DataObject? Record, DataObject? Older)> plan, PersistObjectAccess<T> objectAccess)
     {
-        HashSet<(string?, string?)> handed = [.. plan.Select(each => Key(each.Record ?? each.Older!))];
-        HashSet<string?> orphaned =
-            [.. records.Where(record => objectAccess.FindExisting(record) == null).Select(record => record.type)];
+        HashSet<(string?, string?)> handed =
+            [.. plan.Select(each => each.Record ?? each.Older!).Where(each => objectAccess.FindExisting(each) != null).Select(Key)];
+        var orphans = records.Where(record => objectAccess.FindExisting(record) == null).ToList();
+        var isAnybodys = handed.Count == 0
+            || orphans.Exists(record => record.type == null || !objectAccess.visitorMap.ContainsKey(record.type));
+        HashSet<string?> orphanedTypes = [.. orphans.Select(record => record.type)];
         List<ISerializable> live = [];
         objectAccess.VisitAll(live.Add);
         return live
             .GroupBy(each => each.GetPersistType())
-            .Where(type => type.Count() == 1 && orphaned.Contains(type.Key))
-            .Select(type => type.Single())
+            .Where(type => isAnybodys || (type.Count() == 1 && orphanedTypes.Contains(type.Key)))
+            .SelectMany(type => type)
             .Where(each => !handed.Contains((each.GetPersistType(), each.GetPersistId())))
-            .Select(each => new LoadFailure($"record {each.GetPersistId()}", new InvalidDataException("Its id is lost."))
+            .Select(each => new LoadFailure($"record {each.GetPersistId()}", new InvalidDataException("It is lost."))
             {
                 LostType = each.GetPersistType(),
             });

@@ -47,7 +47,7 @@ public sealed class Json
     /// <param name="passOver">
     /// When given, a value that does not fit its member leaves the member its default, an entry of a list or a dictionary
     /// that does not fit is left out, and each of them is told here, with the place where the text holds it. Without
-    /// it, any of them refuses the whole text.
+    /// it, any of them refuses the whole text. A gap in a list, which is left out, is told too.
     /// </param>
     /// <exception cref="JsonException">The text is not JSON, or not of the record's shape.</exception>
     public T? Read<T>(string? text, Action<PassedOver>? passOver = null)
@@ -70,6 +70,9 @@ public sealed class Json
             var tree = JToken.ReadFrom(reader);
             if (reader.Read())
                 throw new JsonReaderException("There is more after the record.");
+            // A list loses its gaps as it is read, and no record keeps any: each one was an entry.
+            foreach (var gap in (tree as JContainer)?.Descendants().Where(token => token is { Type: JTokenType.Null, Parent: JArray }) ?? [])
+                passOver(new PassedOver(gap.Path, "A list has a gap."));
             var serializer = NewSerializer();
             serializer.Error += (_, failure) => PassOver(failure.ErrorContext, passOver);
             return tree.ToObject<T>(serializer);

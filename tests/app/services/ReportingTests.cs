@@ -128,12 +128,19 @@ public sealed class ReportingTests
         for (var i = 0; i < 100; i++)
             file.Append("filler", new string('x', 10_000));
         files.Fails = (_, _) => true;
-        file.Append("lost", 1);
-        file.Append("lost", 2);
+        file.Append("lost", new string('y', 200));
+        file.Append("lost", new string('z', 200));
+        files.Fails = (_, _) => false;
+        file.Append("kept", 3);
 
         Assert.Equal(["events", "events.1"], files.Disk.Texts.Keys.Select(Path.GetFileName).Order());
         Assert.All(files.Disk.Texts.Values, text => Assert.InRange(text.Length, 1, EventFile.FullLength + 11_000));
         Assert.Single(game.Log.Warnings);
+        var lines = files.Disk.Texts.Single(each => each.Key.EndsWith("events")).Value.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var (halves, whole) = (lines.Where(line => line.Contains("\"lost\"")), lines.Where(line => !line.Contains("\"lost\"")));
+        Assert.NotEmpty(halves);
+        Assert.All(whole, line => JObject.Parse(line));
+        Assert.Equal("kept", (string?)JObject.Parse(lines[^1])["event"]);
     }
 
     [Theory]
@@ -145,6 +152,21 @@ public sealed class ReportingTests
             beforeLaunch: each => each.Files.WriteText(Path.Combine(each.DataFolder, ServiceSettings.FileName), text));
 
         Assert.Contains("af_login", Events(game));
+    }
+
+    [Fact]
+    public void A_wrongly_typed_setting_costs_only_itself_and_is_logged()
+    {
+        using var game = new Harness();
+        game.Files.WriteText(
+            Path.Combine(game.DataFolder, ServiceSettings.FileName),
+            """{"saveStoreUrl":[7],"reviewUrl":"https://review.example","testDeviceIds":["a",{"b":1},"c"],"surveyUrls":[]}""");
+
+        var settings = ServiceSettings.Current;
+
+        Assert.Equal(("", "https://review.example"), (settings.saveStoreUrl, settings.reviewUrl));
+        Assert.Equal(["a", "c"], settings.testDeviceIds);
+        Assert.Contains("saveStoreUrl", Assert.Single(game.Log.Warnings));
     }
 
     private static List<string> Events(TestGame game) =>

@@ -62,13 +62,14 @@ public sealed class StoreTests
             {
                 game.Reopen(crash: dies);
                 game.RunUntil(() => game.Shop.IsInitialized);
-                Assert.Equal((cut, made[cut] ? gems + Gems : gems), (cut, game.Balance(Premium)));
+                Assert.Contains((cut, game.Balance(Premium)), made[cut] ? new[] { (cut, gems + Gems) } : [(cut, gems), (cut, gems + Gems)]);
                 Assert.Empty(OpenPurchases.Read().All);
             }
         }
 
-        // Two steps note the purchase down, four save the game, three report it, and two strike it out.
-        Assert.Equal([false, false, .. Enumerable.Repeat(true, 10)], made);
+        // Three steps note the purchase down, six save the game, three report it, and three strike it out. A purchase
+        // whose note has reached the disk though its last step failed is granted at the next start.
+        Assert.Equal([false, false, false, .. Enumerable.Repeat(true, 13)], made);
     }
 
     [Fact]

@@ -106,7 +106,8 @@ public sealed class SaveTests : IDisposable
             Assert.Equal(isSaved, _game.Log.TakeErrors().Count == 0);
             _files.Fails = (_, _) => false;
             _game.Restart(crash: true);
-            Assert.Equal(isSaved ? ("new", "new") : ("old", "old"), (One.Text, Two.Text));
+            // A save that has replaced the file and cannot tell whether the disk has it says that it failed.
+            Assert.Contains((One.Text, Two.Text), isSaved ? new[] { ("new", "new") } : [("old", "old"), ("new", "new")]);
             Assert.True(MergeStorage.IsSaveDocument(Disk[_game.SavePath + ".bak"]));
             Assert.Empty(DamagedCopies);
             if (isSaved)
@@ -115,6 +116,46 @@ public sealed class SaveTests : IDisposable
                 return;
             }
         }
+    }
+
+    [Fact]
+    public void After_a_power_cut_at_any_step_of_a_save_a_whole_copy_holds_the_old_state_or_the_saved_one()
+    {
+        var disk = new PowerCutFileSystem();
+        using var game = new ServiceRig(
+            () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "second"] }],
+            new HarnessOptions { Files = disk });
+        game.Log.Tolerate("Failed to write to");
+        var cases = 0;
+        for (var (cut, wasCut) = (1, true); wasCut; cut++)
+        {
+            for (var (kept, unflushed) = (0, 1); kept < 1 << unflushed; kept++, cases++)
+            {
+                disk.Clear();
+                game.Restart(crash: true);
+                SaveWith("older");
+                SaveWith("old");
+                disk.CutAt = disk.Operations + cut;
+                One.Text = Two.Text = "new";
+
+                var isSaved = Saves.Save();
+
+                (wasCut, unflushed) = (disk.IsCut, disk.Unflushed);
+                Assert.False(isSaved && wasCut);
+                disk.Restore(kept);
+                game.Restart(crash: true);
+                var whole = new[] { game.SavePath, game.SavePath + ".bak" }
+                    .Count(path => disk.Exists(path) && MergeStorage.IsSaveDocument(disk.ReadText(path)));
+                Assert.True(whole >= 1, $"cut in operation {cut}, with the changes {kept} kept");
+
+                // The backup is the save before the one in the file, never an older one.
+                if (disk.ReadText(game.SavePath).Contains("new", StringComparison.Ordinal))
+                    Assert.Contains("old", disk.ReadText(game.SavePath + ".bak").Replace("older", ""));
+                Assert.Contains((One.Text, Two.Text), isSaved ? new[] { ("new", "new") } : [("old", "old"), ("new", "new")]);
+                Assert.True(Saves.Lost is null or { IsFromBackup: true });
+            }
+        }
+        Assert.InRange(cases, 8, 100);
     }
 
     [Fact]
@@ -163,6 +204,87 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(["bad backup", "bad file"], DamagedCopies.Order());
         Assert.Equal((true, "bad file"), (Saves.Lost?.IsNewGame, Disk[Saves.Lost!.CopyPath!]));
         Assert.True(Saves.Save());
+    }
+
+    [Fact]
+    public void Without_the_file_the_backup_is_loaded_and_put_in_its_place_and_the_player_is_told()
+    {
+        SaveWith("backup");
+        SaveWith("newer");
+        Disk.Remove(_game.SavePath);
+
+        _game.Restart(crash: true);
+
+        Assert.Equal(("backup", true), (One.Text, One.IsFinished));
+        Assert.Equal((true, false, null), (Saves.Lost?.IsFromBackup, Saves.Lost?.IsNewGame, Saves.Lost?.CopyPath));
+        SaveWith("played on");
+        SaveWith("played on");
+        Assert.Contains("played on", Disk[_game.SavePath + ".bak"]);
+        _game.Restart(crash: true);
+        Assert.Null(Saves.Lost);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_leaves_the_backup_played_and_untouched()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillanor-save-").FullName;
+        try
+        {
+            using var game = new ServiceRig(
+                () => [new Second(), new First(), new GameStateManager { persistTypes = ["first", "second"] }],
+                new HarnessOptions { DataFolder = folder });
+            var backup = FileOf(Record("first", "backup"));
+            File.WriteAllText(game.SavePath + ".bak", backup);
+            Directory.CreateDirectory(game.SavePath);
+
+            game.Restart(crash: true);
+
+            Assert.Contains("Cannot open", Assert.Single(game.Log.TakeErrors()));
+            Assert.Equal(("backup", true), (One.Text, Saves.Lost?.IsFromBackup));
+            Assert.False(Saves.Save());
+            Assert.Equal(backup, File.ReadAllText(game.SavePath + ".bak"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Without_the_file_a_damaged_backup_is_kept_before_a_new_game_begins()
+    {
+        Disk[_game.SavePath + ".bak"] = "bad backup";
+
+        _game.Restart(crash: true);
+
+        Assert.Contains("is damaged", Assert.Single(_game.Log.TakeErrors()));
+        Assert.Equal(["bad backup"], DamagedCopies);
+        Assert.Equal((true, "bad backup"), (Saves.Lost?.IsNewGame, Disk[Saves.Lost!.CopyPath!]));
+    }
+
+    /// <summary>What the game never writes means that records were lost, though nothing in the file is unreadable.</summary>
+    public static TheoryData<string, string, string[]> FilesThatLostRecords => new()
+    {
+        { "no members", "{}", [] },
+        { "no list", """{"List":null,"Version":1}""", [] },
+        { "an empty list", """{"List":[],"Version":1}""", [] },
+        { "a null in place of a record", FileOf("null", Record("second", "sound")), ["first"] },
+        { "a damaged type", FileOf("""{"id":"first","type":"f\u0000rst","data":"{}"}""", Record("second", "sound")), ["first"] },
+        { "no type", FileOf("""{"id":"first","data":"{}"}""", Record("second", "sound")), ["first"] },
+        { "a damaged id and type", FileOf("""{"id":"\u0000","type":"\u0000","data":"{}"}""", Record("second", "sound")), ["first"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesThatLostRecords))]
+    public void Records_that_a_file_has_lost_are_told_and_the_file_is_kept(string damage, string file, string[] lost)
+    {
+        _game.RestartOn(file);
+
+        Assert.Equal([file], DamagedCopies);
+        Assert.Equal(lost is [], Saves.Lost?.IsNewGame);
+        Assert.Equal(lost, Saves.Lost?.Records);
+        Assert.True(One.IsFinished && Two.IsFinished, damage);
+        Assert.Equal(lost is [] ? "" : "sound", Two.Text);
     }
 
     [Fact]

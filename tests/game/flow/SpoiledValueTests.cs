@@ -93,6 +93,57 @@ public sealed class SpoiledValueTests
         Assert.Contains(((MemoryFileSystem)game.Files).Texts.Keys, file => file.Contains(".damaged-"));
     }
 
+    /// <summary>
+    /// Gaps in a list and items without a name are no values that the game writes, in the main file's copy of a record
+    /// or in the backup's: each is taken from the other copy where that holds it, and told where neither does.
+    /// </summary>
+    [Theory]
+    [InlineData("items[5].resourceId", "null", null, false)]
+    [InlineData("items[5]", "null", null, false)]
+    [InlineData(null, null, "items[5].resourceId", true)]
+    [InlineData(null, null, "items[5]", true)]
+    public void A_value_that_the_game_never_writes_is_damage_in_either_copy(
+        string? inFile, string? value, string? inBackup, bool isTold)
+    {
+        using var game = TestGame.OnMap().SkipPast("mend_gate");
+        game.Log.Tolerate("damaged");
+        var sound = Saved(game);
+        var count = game.Service<ResourceManager>().resourceStateCollection.items.Count;
+        var file = GameStateManager.GetSaveFilePath();
+        game.Files.WriteText(file, inFile == null ? Cut(sound) : Edited(sound, "Resources", $"resourceQuantityCollection.{inFile}", value));
+        game.Files.WriteText($"{file}.bak", inBackup == null ? sound : Edited(sound, "Resources", $"resourceQuantityCollection.{inBackup}", "null"));
+
+        game.Reopen(crash: true);
+
+        var states = game.Service<ResourceManager>().resourceStateCollection.items;
+        Assert.DoesNotContain(states, state => string.IsNullOrEmpty(state.resourceId));
+        Assert.Equal(count, states.Count);
+        Assert.Equal(isTold, game.Service<GameStateManager>().Lost?.Records.Contains("Resources") == true);
+
+        static string Cut(string save)
+        {
+            var parsed = Damage.Parse(save)!;
+            parsed["List"]!.Single(each => (string?)each["id"] == "Resources")["data"] = "{cut";
+            return parsed.ToString(Newtonsoft.Json.Formatting.None);
+        }
+    }
+
+    [Fact]
+    public void A_spoiled_chapter_state_is_made_up_for_and_costs_no_quest_of_the_next_session()
+    {
+        using var game = TestGame.OnMap().SkipPast("open_pond");
+        game.Log.Tolerate("damaged");
+        Spoil(game, "questchapterstates", "items[0].done", "\"text\"");
+        game.Files.Delete($"{GameStateManager.GetSaveFilePath()}.bak");
+
+        game.Reopen(TimeSpan.FromHours(9), crash: true);
+
+        Assert.Contains(game.Log.Warnings, warning => warning.StartsWith("The story's records disagree"));
+        Assert.True(game.Quests.IsChapterDone("chapter_1"));
+        Assert.True(game.Quests.IsQuestUnlocked("welcome_back"));
+        Assert.Equal("welcome_back", game.Quests.ActiveQuestDefinition?.questId);
+    }
+
     private static string OtherBalances(TestGame game) =>
         string.Join(", ", game.Service<CurrencyManager>().currencyDataCollection.Skip(1).Select(each => each.amount));
 

@@ -39,16 +39,25 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"volume":"3""")]
-    [InlineData("[1, 2]")]
-    [InlineData("""{"volume":null}""")]
-    public void Damaged_preferences_count_as_none_and_can_be_written_again(string text)
+    [InlineData("", "")]
+    [InlineData("[1, 2]", "")]
+    [InlineData("""{"legal.tos":"1","settings_language":"German","volume":"3""", "legal.tos=1 settings_language=German")]
+    [InlineData("""{"legal.tos":"1","settings_language":"Ger""", "legal.tos=1")]
+    [InlineData("""{"legal.tos":"1","volume":12""", "legal.tos=1")]
+    [InlineData("""{"legal.tos":"1","volume":{"x":[1]},"sound":0,"music":"1"}""", "legal.tos=1 sound=0 music=1")]
+    [InlineData("""{"legal.tos":"1",,"sound":"0"}""", "legal.tos=1")]
+    public void Of_damaged_preferences_what_can_be_read_is_kept_and_the_file_is_set_aside(string text, string kept)
     {
         _game.Files.WriteText(PreferencesFile, text);
-        Assert.Equal(1, Preferences.GetInt("volume", fallback: 1));
+
+        Assert.Equal(kept, string.Join(' ', new[] { "legal.tos", "settings_language", "volume", "sound", "music" }
+            .Where(Preferences.Has).Select(key => $"{key}={Preferences.GetString(key)}")));
+        Assert.Contains("are damaged", Assert.Single(_game.Log.Warnings));
+        Assert.Equal(text, _game.Files.ReadText(Assert.Single(((MemoryFileSystem)_game.Files).Texts.Keys, path => path.Contains(".damaged-"))));
+
         Preferences.SetInt("volume", 2);
         _game.Restart();
         Assert.Equal(2, Preferences.GetInt("volume"));
+        Assert.Empty(_game.Log.Warnings.Skip(1));
     }
 }

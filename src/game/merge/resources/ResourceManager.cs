@@ -96,12 +96,23 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
         if (record.Read<Data>(Form, quietly: true) is not { } data)
             return;
         if (data.resourceQuantityCollection?.items is { } states)
-            resourceStateCollection.items = states;
+            resourceStateCollection.items = WithoutUnnamed(states, record);
 
         // Rewards are placed newest first, so one that no longer exists would hold up all the others for good.
         if (data.ResourceDataCollection?.items is { } waiting)
             resourceDataCollection.items = [.. waiting.Where(item => !item.IsNone).Select(NearestOfToday)];
         discoveryGoalsCompletionState = data.DiscoveryGoalsCompletionState ?? [];
+
+        // The game names every item that it keeps, so an entry without a name is damage, which the backup's entry mends,
+        // whether the name or its key was spoiled.
+        static List<ResourceState> WithoutUnnamed(List<ResourceState> states, SavedRecord record)
+        {
+            record.ReportPassedOver([.. states.Select((state, i) => (state, i))
+                .Where(each => string.IsNullOrEmpty(each.state.resourceId))
+                .SelectMany(each => new[] { $"resourceQuantityCollection.items[{each.i}]", $"resourceQuantityCollection.items[{each.i}].resourceId" })
+                .Select(path => new PassedOver(path, "It has no name."))]);
+            return states.FindAll(state => !string.IsNullOrEmpty(state.resourceId));
+        }
 
         static ResourceData NearestOfToday(ResourceData item) =>
             new(item.resourceConfig, item.resourceConfig.ClampLevel(item.level));

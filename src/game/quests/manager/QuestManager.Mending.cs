@@ -17,9 +17,12 @@ public sealed partial class QuestManager
 
         Log.Warning($"The story's records disagree. It goes on in {chapters[reached].chapterId}.");
         passed.ForEach(Close);
+        if (IsChapterUnlocked(chapters[reached].chapterId))
+            return;
         UnlockChapter(chapters[reached].chapterId);
 
-        // From the end of a quest the story finds whatever is due by itself.
+        // From the end of a quest the story finds whatever is due by itself. Where the chapter was open already, the
+        // story was where it is, and a pretended end would cost the greeting of a new session, which waits for an idle one.
         questManagerProgressState ??= new QuestManagerProgressState { state = QuestManagerState.QuestFinished };
     }
 

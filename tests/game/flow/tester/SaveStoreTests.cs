@@ -119,6 +119,28 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains(game.Log.Warnings, warning => warning.StartsWith("Failed: "));
     }
 
+    [Fact]
+    public void A_store_that_never_answers_is_given_up_in_time_and_the_tester_is_told()
+    {
+        using var game = TestGame.LoggedIn(beforeLaunch: each =>
+        {
+            each.WriteSettings(new() { saveStoreUrl = "https://store.invalid" });
+            each.Runtime.Provide<IWebClient>(new Silence());
+        });
+        var store = game.Service<APIManager>();
+        string? text = null;
+        var download = store.GetObject("a/b", answer => text = answer);
+        var listing = store.GetSaveFilePaths(_ => Assert.Fail("A list was made of nothing."));
+
+        game.Run(store.timeLimit - 1);
+        Assert.True(download.IsRunning && listing.IsRunning);
+        game.Run(1.5);
+
+        Assert.Equal(("", false, false), (text, download.IsRunning, listing.IsRunning));
+        Assert.Equal(2, game.Log.Warnings.Count(warning => warning.StartsWith("Failed: the store has not answered GET /save-game")));
+        Assert.Contains("The store has not answered.", game.Texts());
+    }
+
     private static List<SceneObject> Rows(TestGame game, string name)
     {
         game.Step();
@@ -132,6 +154,11 @@ public sealed class SaveStoreTests : IDisposable
         _store.Answer = request => request.Path == null ? Reply(Paths) : download;
         game.OpenPopup(CheatMenuPopup.Id);
         Await(game, () => game.IsShown("save_folder"));
+    }
+
+    private sealed class Silence : IWebClient
+    {
+        public Task<WebResult> Send(WebCall call) => new TaskCompletionSource<WebResult>().Task;
     }
 
     private sealed class NoNetwork : IWebClient
