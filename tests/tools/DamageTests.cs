@@ -19,6 +19,10 @@ public sealed class DamageTests
         return game.Files.ReadText(GameStateManager.GetSaveFilePath());
     });
 
+    private static readonly Lazy<string> After2038 = new(() => SaveAt(new DateTimeOffset(2038, 2, 1, 9, 0, 0, TimeSpan.Zero)));
+
+    private static readonly Lazy<string> AtCalendarEnd = new(() => SaveAt(DateTimeOffset.MaxValue));
+
     /// <summary>Damage that once cost whole records, although a readable copy held them or nothing was lost at all.</summary>
     public static TheoryData<string, bool> DamageThatCostsNothing => new()
     {
@@ -83,6 +87,25 @@ public sealed class DamageTests
         Assert.All(Enumerable.Range(0, 20), seed => trial.Run(trial.DamageOf(seed), hasBackup: seed % 2 == 0));
     }
 
+    [Fact]
+    public void Saves_written_at_far_clocks_bear_damage_too()
+    {
+        foreach (var save in (string[])[After2038.Value, AtCalendarEnd.Value])
+        {
+            var trial = new DamageTrial(save);
+            Assert.All(Enumerable.Range(0, 8), seed => trial.Run(trial.DamageOf(seed), hasBackup: seed % 2 == 0));
+        }
+    }
+
+    [Fact]
+    public void A_save_that_a_32_bit_build_wrote_after_2038_comes_back_as_the_one_written_now()
+    {
+        var wrapped = Damage.InThirtyTwoBits(After2038.Value)!;
+        Assert.Contains("""\"lastAddedTimestamp\":-2""", wrapped, StringComparison.Ordinal);
+
+        Assert.Equal(StateAfterLoading(After2038.Value), StateAfterLoading(wrapped));
+    }
+
     // Each of these once broke the game, or cost an item without a copy being kept.
     [Theory]
     [InlineData("questtaskstates", "items[0]", "null", false)]
@@ -98,6 +121,27 @@ public sealed class DamageTests
         entry["data"] = data.ToString();
 
         new DamageTrial(Save.Value).Run(new Damage(path, file.ToString(), mustBeKept), hasBackup: false);
+    }
+
+    private static string SaveAt(DateTimeOffset clock)
+    {
+        using var game = TestGame.OnMap(beforeLaunch: each => each.Clock.Now = clock).SkipPast("mend_gate");
+        game.Service<CurrencyManager>().AddSoftMaxTempBooster(new() { amount = new(CurrencyIds.Energy, 50), initialDuration = 3600 });
+        PackageCooldown.Premium.Start();
+        Assert.True(game.Service<GameStateManager>().Save());
+        return game.Files.ReadText(GameStateManager.GetSaveFilePath());
+    }
+
+    private static (string, string) StateAfterLoading(string save)
+    {
+        var session = Json.Plain.Read<MergeStorage.DataRoot>(save)!.List!.Single(entry => entry!.id == "session")!.data!;
+        var clock = DateTime.FromBinary((long)JObject.Parse(session)["lastActive"]!);
+        using var game = TestGame.LoggedIn(beforeLaunch: each =>
+        {
+            each.Clock.Now = clock;
+            each.Files.WriteText(GameStateManager.GetSaveFilePath(), save);
+        });
+        return (game.Service<CurrencyManager>().Serialize(), game.Service<ScheduledTaskManager>().Serialize());
     }
 
     [Theory]

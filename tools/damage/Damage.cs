@@ -6,7 +6,7 @@ namespace Quillanor.Tools;
 
 /// <summary>A save file after something has happened to it.</summary>
 /// <param name="IsUnreadable">No reader could make sense of what was done, so the game must keep a copy.</param>
-public sealed record Damage(string Description, string Text, bool IsUnreadable)
+public sealed partial record Damage(string Description, string Text, bool IsUnreadable)
 {
     /// <summary>There is no file at all, and the text is not written.</summary>
     public bool IsFileMissing { get; init; }
@@ -33,6 +33,7 @@ public sealed record Damage(string Description, string Text, bool IsUnreadable)
     {
         0 => CutOff(save, dice.Next(save.Length)),
         1 or 2 => FlipBits(save, dice),
+        3 when MoveMoment(save, dice) is { } moved => moved,
         _ => SpoilRecord(save, dice),
     };
 

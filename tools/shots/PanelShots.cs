@@ -27,6 +27,7 @@ public sealed class PanelShots : IShotList
         new("popup-merge_inventory", Inventory),
         new("popup-discoverybook", options => Book(options)),
         new("popup-discoverybook-sources", options => Book(options, "goal_reward", "discovery_tab_sources")),
+        new("popup-discoverybook-all-prizes", AllPrizes),
         new("popup-discoverybook-characters", options => Book(options, "discovery_tab_characters")),
         new("popup-discoverybook-character", options => Book(options, "discovery_tab_characters", "portrait_odile")),
     ];
@@ -66,6 +67,20 @@ public sealed class PanelShots : IShotList
         game.OpenPopup(PopupInventory.Id);
         game.Click("buy_slot");
         game.Run(2);
+        return game;
+    }
+
+    /// <summary>Every goal is collected, one gift waits at the end of the first tab, and some levels are still to find.</summary>
+    private static TestGame AllPrizes(HarnessOptions options)
+    {
+        var game = TestGame.OnBoard(".", options);
+        var resources = game.Service<ResourceManager>();
+        resources.resourceStateCollection.items.ForEach(state => state.discoveryState = DiscoveryState.Rewarded);
+        resources.discoveryGoalsCompletionState = resources.discoveryGoals.ConvertAll(_ => true);
+        resources.FindResourceStateData("Flower", 8)!.discoveryState = DiscoveryState.Undiscovered;
+        resources.FindResourceStateData("Treat", 8)!.discoveryState = DiscoveryState.Discovered;
+        game.Click("book");
+        game.Run(3);
         return game;
     }
 

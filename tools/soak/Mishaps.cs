@@ -1,7 +1,7 @@
 namespace Quillanor.Tools;
 
 /// <summary>What happens to a game from outside: its window, its process, its clock and its purse.</summary>
-internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
+internal sealed partial class Mishaps(TestGame game, Random dice, Diary diary)
 {
     private static readonly TimeSpan LongestJump = TimeSpan.FromDays(400);
 
@@ -10,7 +10,8 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     private int _clockChanges;
 
     public void Strike() => dice.Pick(
-        ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)))();
+        ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)),
+        VisitFarClock)();
 
     public void GiveFocusBack() => game.Runtime.SetFocus(true);
 
@@ -27,7 +28,7 @@ internal sealed class Mishaps(TestGame game, Random dice, Diary diary)
     }
 
     public override string ToString() =>
-        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving)";
+        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving), {_farClocks} far clocks";
 
     private void ToggleFocus()
     {

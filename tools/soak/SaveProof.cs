@@ -66,7 +66,7 @@ internal static class SaveProof
             var before = owner.Serialize();
             owner.Deserialize(record.id!, record.config!, record.data!);
             var read = owner.Serialize();
-            if (FindDifference(Parse(record.data!), Parse(read ?? "")) is { } difference)
+            if (!EndsBoosters(record, savedAt) && FindDifference(Parse(record.data!), Parse(read ?? "")) is { } difference)
                 throw new InvalidOperationException($"The record {record.id} does not read back: {difference}");
             if (read != before)
                 fresh[record.id!] = before;
@@ -74,6 +74,15 @@ internal static class SaveProof
         blank.Runtime.Abort();
         return fresh;
     }
+
+    /// <summary>
+    /// The wallet ends a booster that has ended as it reads its record, and lowers the cap. A save holds one when the
+    /// clock was put right, or the game ended, before its next count.
+    /// </summary>
+    private static bool EndsBoosters(Persist.DataObject record, DateTimeOffset savedAt) =>
+        record.id == CurrencyManager.PrefsKey
+        && Damage.Parse(record.data!)?["CurrencySoftMaxTempBoosters"] is JArray boosters
+        && boosters.Any(booster => (long?)booster["endTimestamp"] <= savedAt.ToUnixTimeSeconds());
 
     private static void RunUntilLoaded(TestGame game)
     {

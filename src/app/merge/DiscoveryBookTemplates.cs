@@ -5,7 +5,7 @@ namespace Quillanor.App;
 /// <summary>The discovery book, and the badge on its button.</summary>
 public static class DiscoveryBookTemplates
 {
-    private const float Width = 920, PageHeight = 1180, LevelSize = 106;
+    private const float Width = 920, PageHeight = 1180, SummaryHeight = 250, LevelSize = 106;
 
     public static Template Book() => Popup<DiscoveryBookPopup>(DiscoveryBookPopup.Id, book =>
     {
@@ -50,11 +50,16 @@ public static class DiscoveryBookTemplates
         return Panel(Skin.Well, 221, 160, Icon(pictureId, 108).At(0, 20), name).Called(key).Pressable(tab.OnClick).With(tab);
     }
 
+    /// <summary>
+    /// The summary stands above the chains rather than among them, so that a gift far down, to which the book turns,
+    /// leaves the prize and the count in sight.
+    /// </summary>
     private static SceneObject ChainsPage(DiscoveryBookPopup book, SceneObject rewardTarget)
     {
         var chains = Column().Spaced(14).With(book.resourceGroupList = new UIResourceGroupList { ContentTemplate = Chain() });
-        return Scroll(Axis.Vertical, Width, PageHeight, Column(Summary(rewardTarget), chains).Spaced(14))
-            .With(new ScrollRectEnsureVisible()).Into(out book.scrollView).Into(out book.categoryResource);
+        var list = Scroll(Axis.Vertical, Width, PageHeight - SummaryHeight - 14, chains)
+            .With(new ScrollRectEnsureVisible()).Into(out book.scrollView);
+        return Column(Summary(rewardTarget), list).Spaced(14).Called("chains_page").Into(out book.categoryResource);
     }
 
     private static SceneObject Summary(SceneObject rewardTarget)
@@ -75,8 +80,9 @@ public static class DiscoveryBookTemplates
         return Panel(
                 Skin.Card,
                 Width,
-                250,
-                LabelField("reward_text", TextStyle.Heading).Sized(610, 64).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 36, -24),
+                SummaryHeight,
+                // As wide as the card: the prize stands beside the short headings, and the long one comes without it.
+                LabelField("reward_text", TextStyle.Heading).Sized(Width - 72, 64).Aligned(Anchor.Left).Docked(Anchor.TopLeft, 36, -24),
                 Bar(600, 60, out progress.imageFill).Docked(Anchor.Left, 32, 0).With(progress),
                 LabelField("discovery_counter", TextStyle.Small).Sized(610, 48).Aligned(Anchor.Left)
                     .Docked(Anchor.BottomLeft, 36, 34),

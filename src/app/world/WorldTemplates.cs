@@ -54,7 +54,7 @@ public static class WorldTemplates
             new WorldView(),
             new WorldMapCameraMain { boundCenter = range.Center, boundSize = range.Size },
             new WorldMapCameraFollowTargetActivity(),
-            new WorldMapCameraMoveToTargetActivity { moveToDuration = 2 },
+            new WorldMapCameraMoveToTargetActivity(),
             new WorldMapCameraZoomActivity(),
             new WorldMapCameraFreeMoveActivity
             {

@@ -91,7 +91,7 @@ public class CurrencyPanel : PanelBehaviour
 
         var seconds = Math.Max(0, state.lastAddedTimestamp - Clock.UnixSeconds + interval);
         if (seconds != _secondsDisplayed)
-            textTimer?.Text = ServiceContainer.Require<LocalizationManager>().GetLocalizedTimeSpan(TimeSpan.FromSeconds(seconds));
+            textTimer?.Text = $"{seconds / 60}:{seconds % 60:00}";
         _secondsDisplayed = seconds;
     }
 }

@@ -13,6 +13,6 @@ public sealed class TimeConfigCurrencyRecharged : TimeConfig
             ?? throw new InvalidOperationException($"There is no currency {currencyId}.");
         var missing = (long)wallet.CurrencySoftMaxAmounts[currencyId] - wallet.GetAmount(currencyId);
         var intervals = currency.intervalAddAmount == 0 ? 0 : missing / currency.intervalAddAmount;
-        return Clock.Now.AddSeconds(intervals * currency.intervalDuration);
+        return Clock.Now.PlusSeconds(intervals * currency.intervalDuration);
     }
 }

@@ -9,7 +9,8 @@ public sealed class CurrencyData
     public int amount;
 
     /// <summary>When the recharge interval that is now running began, in Unix seconds.</summary>
-    public int lastAddedTimestamp;
+    [Newtonsoft.Json.JsonConverter(typeof(UnixSecondsNumber))]
+    public long lastAddedTimestamp;
 
     public int freeRechargesUsed;
 }

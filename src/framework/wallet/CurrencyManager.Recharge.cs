@@ -16,7 +16,7 @@ public sealed partial class CurrencyManager
     /// <summary>The running boosters, oldest first.</summary>
     public IReadOnlyList<CurrencyTempBooster> currencySoftMaxTempBoosters => _boosters;
 
-    private static int Now => DateTimeHelper.GetUnixTimestamp();
+    private static long Now => DateTimeHelper.GetUnixTimestamp();
 
     private IEnumerable<(CurrencyDefinition Definition, CurrencyData State)> Recharging =>
         from definition in currencyDefinitions
@@ -69,7 +69,7 @@ public sealed partial class CurrencyManager
     public void AddSoftMaxTempBooster(CurrencyTempBooster booster)
     {
         Log.Info("Added SoftMaxTempBooster to CurrencyManager");
-        booster.endTimestamp = Sum(Now, booster.initialDuration);
+        booster.endTimestamp = Now + booster.initialDuration;
         _boosters.Add(booster);
         ShiftSoftCap(booster.amount.currencyId, booster.amount.amount);
     }
@@ -99,11 +99,15 @@ public sealed partial class CurrencyManager
     /// <summary>A window can be restored without the focus, and the next recharge would then drop the time away.</summary>
     protected override void OnPause(bool isPaused) => OnFocus(!isPaused);
 
-    /// <summary>An interval that began far in the future was timed by a wrong clock, and begins anew.</summary>
+    /// <summary>
+    /// An interval that began far in the future was timed by a wrong clock, and begins anew. None began before Unix time
+    /// did, which no clock that the game reads shows.
+    /// </summary>
     private static void AcceptClock(CurrencyData state)
     {
-        if (state.lastAddedTimestamp > (long)Now + LongestWaitForClock)
+        if (state.lastAddedTimestamp > Now + LongestWaitForClock)
             state.lastAddedTimestamp = Moments.AtMostAhead(state.lastAddedTimestamp);
+        state.lastAddedTimestamp = Math.Max(0, state.lastAddedTimestamp);
     }
 
     private IEnumerable<Wait> Recharge(CurrencyDefinition definition, CurrencyData state)
@@ -112,7 +116,7 @@ public sealed partial class CurrencyManager
         {
             yield return Wait.Seconds(1);
             AcceptClock(state);
-            if (Now < (long)state.lastAddedTimestamp + definition.intervalDuration)
+            if (Now < state.lastAddedTimestamp + definition.intervalDuration)
                 continue;
             state.lastAddedTimestamp = Now;
             CreditIncome(definition, definition.intervalAddAmount);
@@ -124,7 +128,7 @@ public sealed partial class CurrencyManager
         var intervals = (until - state.lastAddedTimestamp) / definition.intervalDuration;
         if (intervals <= 0 || definition.intervalAddAmount <= 0)
             return;
-        state.lastAddedTimestamp = Sum(state.lastAddedTimestamp, intervals * definition.intervalDuration);
+        state.lastAddedTimestamp += intervals * definition.intervalDuration;
         CreditIncome(definition, int.CreateSaturating(intervals * definition.intervalAddAmount));
     }
 

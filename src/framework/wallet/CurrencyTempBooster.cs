@@ -9,7 +9,8 @@ public sealed class CurrencyTempBooster
     public int initialDuration;
 
     /// <summary>Unix seconds; the wallet sets it when it is given the booster.</summary>
-    public int endTimestamp;
+    [Newtonsoft.Json.JsonConverter(typeof(UnixSecondsNumber))]
+    public long endTimestamp;
 
     public CurrencyTempBooster()
     {

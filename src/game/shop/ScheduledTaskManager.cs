@@ -8,7 +8,8 @@ public sealed class ScheduledTask
     public string id = "";
 
     /// <summary>In Unix seconds.</summary>
-    public int executionDate;
+    [JsonConverter(typeof(UnixSecondsNumber))]
+    public long executionDate;
 
     /// <summary>Runs when the task falls due, unless the game has been restarted since.</summary>
     [JsonIgnore]

@@ -19,8 +19,8 @@ public static class Moments
 
     /// <inheritdoc cref="AtMostAhead(DateTime, double)"/>
     /// <param name="unixSeconds">The moment in Unix seconds.</param>
-    public static int AtMostAhead(int unixSeconds, int seconds = 0) =>
-        (int)Math.Min(unixSeconds, Math.Min(int.MaxValue, (long)DateTimeHelper.GetUnixTimestamp() + Math.Max(0, seconds)));
+    public static long AtMostAhead(long unixSeconds, long seconds = 0) =>
+        Math.Min(unixSeconds, DateTimeHelper.GetUnixTimestamp() + Math.Clamp(seconds, 0, int.MaxValue));
 
     /// <summary>When something began, as a record packs it into one number. It is mended there, once.</summary>
     public static DateTime Begun(ref long packed)

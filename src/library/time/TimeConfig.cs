@@ -1,6 +1,9 @@
 namespace Yorl;
 
-/// <summary>A rule that turns a base time into a scheduled one. It counts by the clock face and knows no time zones.</summary>
+/// <summary>
+/// A rule that turns a base time into a scheduled one. It counts by the clock face and knows no time zones, and stops at
+/// either end of the calendar.
+/// </summary>
 public abstract class TimeConfig : Asset
 {
     public abstract DateTime GetTime(DateTime baseDateTime);
@@ -14,7 +17,7 @@ public sealed class TimeConfigFixedSecondsFromBase : TimeConfig
 {
     public int secondsFromBase;
 
-    public override DateTime GetTime(DateTime baseDateTime) => baseDateTime.AddSeconds(secondsFromBase);
+    public override DateTime GetTime(DateTime baseDateTime) => baseDateTime.PlusSeconds(secondsFromBase);
 }
 
 /// <summary>The first moment at a time of day that is at least some seconds after the base.</summary>
@@ -25,9 +28,9 @@ public sealed class TimeConfigFixedTimeOnDate : TimeConfig
 
     public override DateTime GetTime(DateTime baseDateTime)
     {
-        var earliest = baseDateTime.AddSeconds(secondsSinceLastActive);
-        var sameDay = earliest.Date.AddSeconds(secondsSinceMidnight);
-        return sameDay < earliest ? sameDay.AddDays(1) : sameDay;
+        var earliest = baseDateTime.PlusSeconds(secondsSinceLastActive);
+        var sameDay = earliest.Date.PlusSeconds(secondsSinceMidnight);
+        return sameDay < earliest ? sameDay.PlusDays(1) : sameDay;
     }
 }
 
@@ -42,8 +45,8 @@ public sealed class TimeConfigNextWeekdayFromBase : TimeConfig
 
     public override DateTime GetTime(DateTime baseDateTime)
     {
-        var first = baseDateTime.Date.AddDays(inclusiveToday ? 0 : 1);
-        return first.AddDays(DaysFrom(first.DayOfWeek, weekday)).AddSeconds(secondsSinceMidnight);
+        var first = baseDateTime.Date.PlusDays(inclusiveToday ? 0 : 1);
+        return first.PlusDays(DaysFrom(first.DayOfWeek, weekday)).PlusSeconds(secondsSinceMidnight);
     }
 }
 
@@ -56,8 +59,8 @@ public sealed class TimeConfigDayOfCurrentWeek : TimeConfig
 
     /// <summary>The midnight with which the week of a time began.</summary>
     public static DateTime StartOfWeek(DateTime dt, DayOfWeek startOfWeek) =>
-        dt.Date.AddDays(-DaysFrom(startOfWeek, dt.DayOfWeek));
+        dt.Date.PlusDays(-DaysFrom(startOfWeek, dt.DayOfWeek));
 
     public override DateTime GetTime(DateTime baseDateTime) =>
-        StartOfWeek(baseDateTime, startOfWeek).AddDays(DaysFrom(startOfWeek, weekday)).AddSeconds(secondsSinceMidnight);
+        StartOfWeek(baseDateTime, startOfWeek).PlusDays(DaysFrom(startOfWeek, weekday)).PlusSeconds(secondsSinceMidnight);
 }

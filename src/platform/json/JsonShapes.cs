@@ -84,12 +84,19 @@ internal sealed class JsonShapes(bool isPlain) : DefaultContractResolver
     };
 
     /// <summary>
-    /// A date in the calendar's last year is damage, and adding to it would overflow. It reads as missing. Records keep
-    /// local time, so a universal one, which ends in "Z", is turned into local time; one without a zone stays as it is.
+    /// A date in the calendar's last year is damage, and adding to it would overflow. It reads as missing, and one that a
+    /// wait's end reached is written as the last moment before that year. Records keep local time, so a universal one,
+    /// which ends in "Z", is turned into local time; one without a zone stays as it is.
     /// </summary>
     private sealed class WithinCalendar(IValueProvider member) : IValueProvider
     {
-        public object? GetValue(object target) => member.GetValue(target);
+        private static readonly long LastYear = new DateTime(DateTime.MaxValue.Year, 1, 1).Ticks;
+
+        public object? GetValue(object target) => member.GetValue(target) switch
+        {
+            DateTime date when date.Ticks >= LastYear => new DateTime(LastYear - 1, date.Kind),
+            var value => value,
+        };
 
         public void SetValue(object target, object? value)
         {

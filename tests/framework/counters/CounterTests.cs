@@ -113,10 +113,19 @@ public sealed class CounterTests : IDisposable
         Controller.DebitAndAnimate(new CurrencyAmount(CurrencyIds.Energy, 10), Cause);
         var (counter, interval) = (Counter("energy"), Wallet.FindCurrencyDefinition(CurrencyIds.Energy)!.intervalDuration);
         var before = counter.amount;
-        _game.RunUntil(() => counter.textTimer!.Text == "01:05", interval);
+        _game.RunUntil(() => counter.textTimer!.Text == "1:05", interval);
 
         _game.Run(67);
         Assert.Equal(before + 1, counter.amountDisplayed);
+    }
+
+    [Fact]
+    public void The_energy_timer_counts_its_minutes_past_the_hour()
+    {
+        Wallet.FindCurrencyDefinition(CurrencyIds.Energy)!.intervalDuration = 3700;
+        Controller.DebitAndAnimate(new CurrencyAmount(CurrencyIds.Energy, 10), Cause);
+        _game.Run(1.5);
+        Assert.Matches(@"^61:\d\d$", Counter("energy").textTimer!.Text);
     }
 
     [Fact]

@@ -20,12 +20,12 @@ public sealed class OldSaveTests
         (
             5,
             "questtaskstates",
-            """{"items":[{"taskId":"task1","state":2},{"taskId":"Task3_26","state":2}]}""",
+            """{"items":[{"taskId":"task1","state":2,"extra":1},{"taskId":"Task3_26","state":2}]}""",
             """{"items":[{"taskId":"task1","state":2},{"taskId":"Task3_26","state":1}]}"""),
         (
             5,
             "questchapterstates",
-            """{"items":[{"chapterId":"ChapNew3","done":true}]}""",
+            """{"items":[{"chapterId":"ChapNew3","done":true,"extra":1}]}""",
             """{"items":[{"chapterId":"ChapNew3","done":true}]}"""),
         (
             5,
@@ -48,11 +48,22 @@ public sealed class OldSaveTests
             + $$$"""
                 "ResourceDataCollection":{"items":[{{{Item("Wood")}}},{{{Item("Flower")}}},{{{Item("Flower")}}},{{{Item(null)}}}]}}
                 """),
+        (
+            8,
+            "Resources",
+            $$"""{"resourceQuantityCollection":{"items":[{{Count("Flower", 2)}}]},"""
+            + $$$"""
+                "ResourceDataCollection":{"items":[{{{Item("Gone")}}}]}}
+                """,
+            $$"""{"resourceQuantityCollection":{"items":[{{Count("Flower", 0)}}]},"""
+            + $$$"""
+                "ResourceDataCollection":{"items":[{{{Item("Flower")}}},{{{Item("Flower")}}}]}}
+                """),
         (9, "event_manager", "{}", null),
         (
             10,
             "TutorialManager",
-            $$$"""{"Entries":[{{{Flag("b")}}},{"IntValue":1},{{{Flag("a")}}}]}""",
+            $$$"""{"Entries":[{{{Flag("b")}}},{"IntValue":1},{{{Flag("a")}}}],"EntriesDict":{"c":{{{Flag("c")}}}}}""",
             $$$"""{"Entries":[],"EntriesDict":{"b":{{{Flag("b")}}},"a":{{{Flag("a")}}}}}"""),
     ];
 
@@ -62,8 +73,9 @@ public sealed class OldSaveTests
     [MemberData(nameof(OldVersions))]
     public void An_old_file_is_loaded_and_comes_out_as_the_version_of_today(int version)
     {
-        // Each record as its version had it. The journal's decorations are those of another garden, and have no place here.
+        // Each record as its version had it, one of each type. The journal's decorations are those of another garden.
         var records = Changes.Where(change => change.Type != "decorationjournal")
+            .DistinctBy(change => change.Type)
             .Select(change => (change.Type, Data: change.Version > version ? change.Before : change.After))
             .Where(record => record.Data != null)
             .Append(("decorationjournal", """{"items":[]}"""))
@@ -97,6 +109,41 @@ public sealed class OldSaveTests
                 Assert.Equal(before, Migrate(version, type, before));
         }
         Assert.Equal("null", Migrate(0, "queststates", ""));
+    }
+
+    /// <summary>Records of today's form, each of which a migration of its type would change or cut short.</summary>
+    public static TheoryData<string, string> TodaysForms => new()
+    {
+        {
+            "decorationjournal",
+            $$"""{"items":[{"decorationId":"f","decorationAssetId":"FlowersBelowPoolId","operationType":1,"variantId":2,"""
+            + $$$"""
+                "position":{{{Origin}}}}]}
+                """
+        },
+        { "questtaskstates", """{"items":[{"taskId":"Task3_26","state":2,"currentStepId":3,"currentStepState":0}]}""" },
+        { "questchapterstates", """{"items":[{"chapterId":"ChapNew3","unlocked":true,"complete":true,"done":true}]}""" },
+        {
+            "queststates",
+            """{"items":[{"questId":"New3_10sis","unlocked":true,"complete":true,"done":true,"timeStarted":5,"timeCompleted":6}]}"""
+        },
+        {
+            "Resources",
+            $$"""{"resourceQuantityCollection":{"items":[{{Count("Flower", 0)}}]},"""
+            + $$"""
+                "ResourceDataCollection":{"items":[{{Item("Gone")}}]},"DiscoveryGoalsCompletionState":[true,false]}
+                """
+        },
+        { "TutorialManager", $$$"""{"EntriesDict":{"a":{{{Flag("a")}}}}}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TodaysForms))]
+    public void A_record_of_todays_form_comes_through_every_migration_as_it_was(string type, string data)
+    {
+        using var game = TestGame.LoggedIn();
+
+        Assert.Equal(data, Migrate(0, type, data));
     }
 
     [Fact]

@@ -117,9 +117,9 @@ public sealed class ShopPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5.2, "5h 12m")]
-    [InlineData(47, "1d 23h")]
-    public void The_time_to_new_offers_is_written_as_every_wait_is(double hours, string expected)
+    [InlineData(5.2, "6h")]
+    [InlineData(47, "1d")]
+    public void The_time_to_new_offers_is_in_hours_rounded_up_or_days_rounded_down(double hours, string expected)
     {
         _game.Shop.shopDefinition.secondsToResetResourceOffers = (int)(hours * 3600);
         Assert.Equal(expected, _game.OpenShop().timeLeftTillResetText.Text);

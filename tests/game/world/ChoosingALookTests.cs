@@ -16,7 +16,7 @@ public sealed class ChoosingALookTests : IDisposable
 
     [Theory]
     [InlineData(0, 3.2, false, false)]
-    [InlineData(2, 0.2, true, false)]
+    [InlineData(2, 1, false, false)]
     [InlineData(2, 2, true, false)]
     [InlineData(2, 3.2, false, true)]
     public void Only_a_restored_decoration_held_long_enough_offers_looks(int look, double seconds, bool ring, bool opens)
@@ -33,19 +33,20 @@ public sealed class ChoosingALookTests : IDisposable
     }
 
     [Fact]
-    public void The_ring_fills_from_the_press_to_the_looks_and_empties_when_the_hand_lets_go()
+    public void The_ring_fills_over_the_second_half_of_the_hold_and_goes_at_once_when_the_hand_lets_go()
     {
         _game.Restore("fountain", look: 2);
         _game.Runtime.Input.Press(Screen.Center);
-        _game.Run(1.5);
-        var fill = _game.Element("hold_ring").Require<RadialProgressBar>().imageFill;
-        Assert.Equal(0.5f, fill.FillAmount, 0.05f);
+        _game.Run(2.25);
+        var ring = _game.Element("hold_ring");
+        Assert.Equal(0.5f, ring.Require<RadialProgressBar>().imageFill.FillAmount, 0.05f);
 
         _game.Runtime.Input.Release(Screen.Center);
-        _game.Run(0.1);
-        Assert.InRange(fill.FillAmount, 0.01f, 0.45f);
-        _game.Run(1);
-        Assert.Equal((false, null), (_game.IsShown("hold_ring"), Popup));
+        _game.Run(0.05);
+
+        Assert.False(ring.IsAlive());
+        _game.Run(2);
+        Assert.Null(Popup);
     }
 
     [Theory]

@@ -56,6 +56,17 @@ public sealed class MapCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_glide_of_no_length_of_its_own_takes_the_cameras_five_seconds()
+    {
+        Main.MoveToPosition(Orchard, teleport: false, duration: 0);
+
+        _game.Run(2.5);
+        Near.Equal(Vector3.Lerp(Court, Orchard, 0.5f), LookedAt, within: 0.3f);
+        _game.Run(2.6);
+        Near.Equal(Orchard, LookedAt);
+    }
+
+    [Fact]
     public void A_jump_ends_a_glide_and_keeps_within_the_bounds_and_the_height()
     {
         Main.MoveToPosition(Orchard, teleport: false, duration: 0);

@@ -140,6 +140,16 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void A_date_in_the_calendars_last_year_is_written_as_one_that_reads_back()
+    {
+        var late = new Dated { when = new DateTime(9999, 1, 4, 0, 0, 0, DateTimeKind.Local) };
+
+        var read = Json.Plain.Read<Dated>(Json.Plain.Write(late))!;
+
+        Assert.Equal(new DateTime(9999, 1, 1, 0, 0, 0, DateTimeKind.Local).AddTicks(-1), read.when);
+    }
+
+    [Fact]
     public void A_text_can_neither_choose_a_type_nor_exhaust_the_stack()
     {
         Assert.IsNotType<System.Version>(Json.Full.Read<object>("""{"$type":"System.Version, System.Runtime"}"""));

@@ -83,11 +83,13 @@ public static class PackageTemplates
         var made = Enumerable.Range(1, MostChainsOfASource).Select(n => IconField($"{products}{n}", 84).Hidden()
             .Holding(LabelField($"{products}Text{n}", TextStyle.Small with { Size = 28 }).At(Anchor.Bottom, 0, -14)));
         return Panel(
-            skin, 386, 660,
+            skin, 386, 700,
             picture.At(Anchor.Top, 0, -150),
             Group($"info{side}", Icon("ui/info", 56)).Sized(TapSize, TapSize).Docked(Anchor.TopRight).Pressable(showInfo),
             LabelField($"levelText{side}", TextStyle.Heading).At(Anchor.Top, 0, -304),
-            LabelField($"loads{side}", TextStyle.Small).At(Anchor.Top, 0, -354),
+            // The count is shared with the board's panel, which says it alone; here it is what each refill brings.
+            LabelField($"loads{side}", TextStyle.Small).At(Anchor.Top, 0, -352),
+            Text("source_package_per_refill", TextStyle.Small).At(Anchor.Top, 0, -388),
             Panel(Skin.Plain, 358, 262, Grid(3, new Vector2(84), 34, made).At(0, 14))
                 .Tinted(Palette.Cream).Docked(Anchor.Bottom, 0, 14));
     }

@@ -97,9 +97,24 @@ public static class Migrations
         });
 
     /// <summary>
-    /// Changes every record of a type. One that is not of the snapshot's shape is left as it is, and so is one that holds
-    /// a member which the snapshot does not know: a later build wrote it, and the snapshot would drop what it added.
+    /// What only today's form of each record that a migration rewrites holds. A record that holds it was written by
+    /// this build, under a version that was damaged, and no migration touches it: the old form would lose what it has
+    /// gained since. It is never told by a member that a snapshot lacks, for the records of old builds had members of
+    /// their own, which the rewrite drops. Whoever changes one of these records keeps its entry true.
     /// </summary>
+    private static readonly Dictionary<string, Func<JObject, bool>> OfTodaysForm = new()
+    {
+        ["decorationjournal"] = data => AnyItemHolds(data, "variantId"),
+        ["questtaskstates"] = data => AnyItemHolds(data, "currentStepId"),
+        ["questchapterstates"] = data => AnyItemHolds(data, "unlocked"),
+        ["queststates"] = data => AnyItemHolds(data, "timeStarted"),
+        ["Resources"] = data => data.ContainsKey("DiscoveryGoalsCompletionState"),
+
+        // The list form always wrote its list, even an empty one; today's form is the map alone.
+        ["TutorialManager"] = data => data.ContainsKey("EntriesDict") && !data.ContainsKey("Entries"),
+    };
+
+    /// <summary>Changes every record of a type but those of today's form. One not of the snapshot's shape stays.</summary>
     private static void Rewrite<TSnapshot>(
         Persist.DataObjects document, string type, Action<TSnapshot> change, Json? readAs = null, Json? writeAs = null)
     {
@@ -108,9 +123,9 @@ public static class Migrations
             try
             {
                 var snapshot = (readAs ?? Json.Full).Read<TSnapshot>(record.data);
-                if (snapshot != null && IsOfLaterForm(record.data!, (writeAs ?? Json.Full).Write(snapshot)))
+                if (snapshot != null && JToken.Parse(record.data!) is JObject data && OfTodaysForm[type](data))
                 {
-                    Log.Info($"A migration left the record {record.id} as it is, since a later build wrote it.");
+                    Log.Info($"A migration left the record {record.id} as it is, since it is of today's form.");
                     continue;
                 }
                 if (snapshot != null)
@@ -125,31 +140,6 @@ public static class Migrations
         }
     }
 
-    /// <summary>Whether the saved text has a member that the snapshot, written as it was read, lacks.</summary>
-    private static bool IsOfLaterForm(string saved, string snapshot) => !MembersOf(saved).IsSubsetOf(MembersOf(snapshot));
-
-    /// <summary>The paths of all members, with one name for all the entries of a list.</summary>
-    private static HashSet<string> MembersOf(string json)
-    {
-        HashSet<string> members = [];
-        Collect(JToken.Parse(json), "");
-        return members;
-
-        void Collect(JToken token, string path)
-        {
-            if (token is JObject parent)
-            {
-                foreach (var member in parent.Properties())
-                {
-                    members.Add($"{path}.{member.Name}");
-                    Collect(member.Value, $"{path}.{member.Name}");
-                }
-            }
-            else if (token is JArray entries)
-            {
-                foreach (var entry in entries)
-                    Collect(entry, path + "[]");
-            }
-        }
-    }
+    private static bool AnyItemHolds(JObject data, string member) =>
+        data["items"] is JArray items && items.Any(item => item is JObject entry && entry.ContainsKey(member));
 }

@@ -68,6 +68,7 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
 
     public void FinishDeserialization()
     {
+        MergeGame.AcceptClock(_boardData);
         ServiceContainer.Require<ResourceManager>().GiveBack(_left);
         _left = [];
     }

@@ -49,9 +49,6 @@ public sealed class ResourceLevel : IContentRules
     [MemberNotNullWhen(true, nameof(spawnConfig))]
     public bool IsSpawning => spawnConfig != null;
 
-    /// <summary>What the first refill adds, which is the next one of a new source; none for a source that does not refill.</summary>
-    public int? FirstRefill => cyclesList.FirstOrDefault()?.amountProducedPerInterval;
-
     public int PremiumRechargeAmount(SourceCycles? cycle) =>
         premiumRechargeAmount > 0 ? premiumRechargeAmount : Math.Max(cycle?.amountProducedPerInterval ?? 1, 1);
 

@@ -66,8 +66,9 @@ public sealed class DiscoverySummaryController : Component
         _resourcesSeen = _resourceManager.GetResourcesByDiscoveryStates(DiscoveryState.Rewarded).Count;
         FindAndActivateNextGoal();
 
-        // The bar shows what the counter says, so that both read alike beyond the first goal.
-        discoverySummaryView.SetDiscoveryCount(_resourcesSeen, Target);
+        // Beyond the first goal the bar runs from the goal before; the counter tells the whole count.
+        var start = _currentGoalIndex > 0 ? _resourceManager.discoveryGoals[_currentGoalIndex - 1].goalAmount : 0;
+        discoverySummaryView.SetDiscoveryCount(_resourcesSeen - start, Target - start);
         Root.UISetText("discovery_counter", Texts.GetLoca("discovery_counter", _resourcesSeen, Target));
     }
 
@@ -77,14 +78,19 @@ public sealed class DiscoverySummaryController : Component
         _currentGoalIndex = Enumerable.Range(0, goals.Count)
             .FirstOrDefault(index => goals[index].goalAmount > _resourcesSeen || !collected[index], -1);
 
-        var heading = CanCollectReward ? "reward" : "next_reward";
-        Root.UISetText("reward_text", Texts.GetLoca(Goal == null ? "discovery_all_collected" : heading));
+        Root.UISetText("reward_text", Texts.GetLoca(Heading));
         Root.UIShow("collect_button", CanCollectReward);
         Root.UIShow("collect_ribbon", CanCollectReward);
 
         rewardImage.Sprite = Goal is { } goal ? PictureOf(goal) : null;
         rewardButton.Interactable = rewardButton.Owner.Require<Pulse>().Enabled = CanCollectReward;
+        // With no prize left there is nothing to show in its place.
+        rewardButton.Owner.Active = Goal != null;
     }
+
+    /// <summary>Once every prize is won, the bar and the counter go on towards every level of the book.</summary>
+    private string Heading => Goal != null ? (CanCollectReward ? "reward" : "next_reward")
+        : _resourcesSeen < _resourcesTotal ? "discovery_all_collected" : "discovery_book_full";
 
     private void ScrollToNextItem()
     {

@@ -69,6 +69,8 @@ public sealed class NewSourceDiscoveredPopUp : PopupBehaviour
             Hide();
     }
 
+    private static int? RefillOf(ResourceLevel? level) => level?.cyclesList.FirstOrDefault()?.amountProducedPerInterval;
+
     private static Tween PopIn(SceneObject element, float seconds) =>
         element.TweenScale(1, seconds).From(Vector3.Zero).Eased(Ease.OutBack);
 
@@ -77,7 +79,7 @@ public sealed class NewSourceDiscoveredPopUp : PopupBehaviour
         _uiRoot.UISetSprite("thumbnail", _resourceData.Sprite);
         _uiRoot.UISetText("produces_text", IsEndless
             ? _localizationManager.GetLoca("merge_source_info_amount_unlimited")
-            : _localizationManager.GetLoca("merge_source_info_amount", LevelBelow?.FirstRefill ?? 0));
+            : _localizationManager.GetLoca("merge_source_info_amount", RefillOf(LevelBelow) ?? 0));
 
         _previouslyProducedResources.ForEach(item => AddEntry(item, isShown: true));
         _newResources.ForEach(item => AddEntry(item, isShown: false));
@@ -129,10 +131,9 @@ public sealed class NewSourceDiscoveredPopUp : PopupBehaviour
 
         if (IsEndless)
             yield break;
-        // A new source holds its first charges, and only then refills: both are told, as they come.
         var level = _resourceData.GetLevelConfig();
-        _uiRoot.UISetText("produces_text", level.FirstRefill is { } refill
-            ? _localizationManager.GetLoca("merge_source_info_amount_formatted", level.InitialCharges, refill)
+        _uiRoot.UISetText("produces_text", RefillOf(level) is { } refill
+            ? _localizationManager.GetLoca("merge_source_info_amount_formatted", refill)
             : _localizationManager.GetLoca("merge_source_info_amount_once", level.InitialCharges));
     }
 

@@ -2,10 +2,7 @@ using static Quillanor.Game.ResourceState;
 
 namespace Quillanor.Game;
 
-/// <summary>
-/// One level in the discovery book, and the gift that finding it has earned. The book stays at the player's tab after
-/// the last gift in it: the book's button still counts those that wait in the others.
-/// </summary>
+/// <summary>One level in the discovery book, and the gift that finding it has earned.</summary>
 public sealed class UIResourceDiscoveryStateListEntry : Component
 {
     public SceneObject resourceIcon = null!;
@@ -25,5 +22,17 @@ public sealed class UIResourceDiscoveryStateListEntry : Component
         DiscoveryReward.Pay(new CurrencyAmount(CurrencyIds.Coins, coins));
         resources.SetResourceDiscoveryState(resourceId, resourceLevel, DiscoveryState.Rewarded);
         ServiceContainer.Require<AudioManager>().PlaySound("click");
+        TurnToNextGift();
+    }
+
+    private static void TurnToNextGift()
+    {
+        if (Scene.Find<DiscoveryBookPopup>() is not { } book)
+            return;
+        var category = DiscoveryBookPopup.GetResourceCategoryWithGifts(book.currentResourceCategory);
+        if (category == book.currentResourceCategory)
+            return;
+        book.ChangeSelectedResourceCategory(category);
+        book.ScrollToFirstDiscoveredItem();
     }
 }

@@ -64,6 +64,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
 
     public void FinishDeserialization()
     {
+        MergeGame.AcceptClock(inventoryBoard);
         ServiceContainer.Require<ResourceManager>().GiveBack(_left);
         _left = [];
     }

@@ -85,7 +85,7 @@ public sealed partial class MergeSlotInfoController
         SetThumbnailData(slot.Item, showInfo: true);
         if (slot is not { IsOpening: true, Config: NormalResourceConfig })
         {
-            SetTexts(Loca("closed"), detail: _localizationManager.GetLocalizedTimeSpan(TimeSpan.FromSeconds(slot.GetLevelConfig().unlockTime)));
+            SetTexts(Loca("closed"), detail: $"{slot.GetLevelConfig().unlockTime / 60}min");
             SetButtonData(ButtonAction1, new(OnClickStartOpenChest, BottomText: Loca("open"), Id: tutorialObjectButtonOpenChest));
             return;
         }

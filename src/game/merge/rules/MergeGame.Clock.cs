@@ -3,6 +3,9 @@ namespace Quillanor.Game;
 // A clock that was set back, by hand or at the end of summer, must not make any wait longer than its full length.
 public static partial class MergeGame
 {
+    /// <summary>Shortens every wait of a board that was loaded to at most its length, as every saved moment is.</summary>
+    public static void AcceptClock(MergeBoard board) => ShortenOverlongWaits(board);
+
     /// <returns>Whether any wait was too long.</returns>
     private static bool ShortenOverlongWaits(MergeBoard board)
     {

@@ -35,11 +35,6 @@ public sealed partial class QuestManager : ServiceBehaviour
 
     public bool IsQuestInProgress => context != null;
 
-    /// <summary>
-    /// A quest plays, in the quest mode or, like a greeting at the start of a session, over the map. Then the map's
-    /// bubbles, signs and indicators give way to its scene.
-    /// </summary>
-    public bool HasTheScreen => state != QuestManagerState.Idle;
     public QuestDefinition? ActiveQuestDefinition => context?.questDefinition;
 
     // Found on first use, since the game is loaded, and asks about quests, before every manager has had its first frame.

@@ -85,9 +85,10 @@ public sealed class SpecialResourceOffer : Component
             return;
         }
 
+        var seconds = (float)Math.Round(TimeLeft.TotalSeconds);
         var currency = ServiceContainer.Require<CurrencyManager>().FindCurrencyDefinition(OfferPrice.currencyId);
         ui.RegisterAllChildrenManually();
-        ui.UISetText("timeleft_text", ServiceContainer.Require<LocalizationManager>().GetLocalizedTimeSpan(TimeLeft));
+        ui.UISetText("timeleft_text", ServiceContainer.Require<LocalizationManager>().GetLoca("seconds_left_short", seconds));
         ui.UISetSprite("resource_icon", CurrentRewardResource.Sprite);
         ui.UISetSprite("currency_icon", currency?.icon);
         ui.UISetText("currency_amount", $"{OfferPrice.amount}");

@@ -60,8 +60,12 @@ public sealed class PopupShop : PopupBehaviour
     {
         (resetPanel.Active, noOffersNote.Active) = (HasItemOffers, !HasItemOffers);
 
-        timeLeftTillResetText.Text = ServiceContainer.Require<LocalizationManager>()
-            .GetLocalizedTimeSpan(_shopManager.GetTimeLeftUntilDynamicResourceReset());
+        // Written once, in whole hours or days, so that it does not look stopped while the shop is open.
+        var texts = ServiceContainer.Require<LocalizationManager>();
+        var hours = _shopManager.GetTimeLeftUntilDynamicResourceReset().TotalHours;
+        timeLeftTillResetText.Text = hours >= 24
+            ? texts.GetLoca("day_short", (int)(hours / 24))
+            : texts.GetLoca("hour_short", (int)Math.Ceiling(hours));
 
         var (cost, button) = (_shopManager.shopDefinition.resourceOfferResetCost, resourceOfferResetButton.Owner);
         var icon = button.GetAllBelow<Image>(includeInactive: true).Find(image => image.Owner != button);

@@ -17,7 +17,6 @@ public sealed partial class CharacterComponent
 
     private QuestTaskManager? _taskManager;
     private GameModeManager? _gameModeManager;
-    private QuestManager? _questManager;
 
     private TaskDefinition? ActiveTask => _taskManager?.GetActiveTaskByCharacter(characterId);
 
@@ -36,11 +35,8 @@ public sealed partial class CharacterComponent
     public void OpenTaskDialog()
     {
         var states = ServiceContainer.Get<QuestTaskStateManager>();
-        if (_taskManager == null || states == null || _gameModeManager?.CurrentGameModeId != GameModeIds.Main
-            || _questManager?.HasTheScreen == true)
-        {
+        if (_taskManager == null || states == null || _gameModeManager?.CurrentGameModeId != GameModeIds.Main)
             return;
-        }
 
         taskBubbleSmall?.Hide(animate: false);
         if (ActiveTask is not { } task)
@@ -62,7 +58,7 @@ public sealed partial class CharacterComponent
 
     public void OpenTaskDialogSmall()
     {
-        if (ActiveTask is not { } task || Scene.Find<QuestTaskStateManager>() is not { } states || _questManager?.HasTheScreen == true)
+        if (ActiveTask is not { } task || Scene.Find<QuestTaskStateManager>() is not { } states)
             return;
         taskBubble?.Hide(animate: false);
         taskBubbleSmall?.Show(task, states.GetOrCreate(task.TaskId), SmallTaskBubbleSeconds);
@@ -80,8 +76,8 @@ public sealed partial class CharacterComponent
     {
         if (taskIndicatorBubble is not { } indicator)
             return;
-        indicator.Active = ActiveTask != null && _gameModeManager?.CurrentGameModeId != GameModeIds.Quest
-            && _questManager?.HasTheScreen != true && !IsAnyTaskBubbleActive();
+        indicator.Active =
+            ActiveTask != null && _gameModeManager?.CurrentGameModeId != GameModeIds.Quest && !IsAnyTaskBubbleActive();
         if (indicator.Active && indicator.GetBelow<Button>() is { } button)
         {
             button.Clicked.Clear();
@@ -92,22 +88,12 @@ public sealed partial class CharacterComponent
     protected override void OnCreate()
     {
         (_taskManager, _gameModeManager) = (Scene.Find<QuestTaskManager>(), Scene.Find<GameModeManager>());
-        _questManager = Scene.Find<QuestManager>();
         taskBubble?.onChangeVisibility.Add(UpdateTaskIndicator);
         taskBubbleSmall?.onChangeVisibility.Add(UpdateTaskIndicator);
-        _questManager?.onQuestComplete.Add(this, _ => UpdateTaskIndicator());
-        _questManager?.onStateChange.Add(this, OnQuestStateChange);
+        Scene.Find<QuestManager>()?.onQuestComplete.Add(this, _ => UpdateTaskIndicator());
         _gameModeManager?.onChange.Add(this, _ => UpdateTaskIndicator());
         _gameModeManager?.onChange.Add(this, change => UpdateBubblesVisibility(change.gameModeIdCurrent));
         _gameModeManager?.onActivate.Add(this, activation => UpdateBubblesVisibility(activation.gameModeId));
-    }
-
-    /// <summary>A quest that begins takes the screen from the bubbles, also one that plays over the map.</summary>
-    private void OnQuestStateChange(QuestManagerStateChangeEvent change)
-    {
-        if (change.statePrevious == QuestManagerState.Idle)
-            HideAllBubbles();
-        UpdateTaskIndicator();
     }
 
     private void UpdateBubblesVisibility(string? gameModeId)

@@ -38,7 +38,6 @@ public sealed class WorldMapLockedComponent : Component
 
         CheckVisibility(modes.CurrentGameModeId);
         _quests?.onQuestComplete.Add(this, _ => CheckState(mayShow: false));
-        _quests?.onStateChange.Add(this, _ => CheckVisibility(modes.CurrentGameModeId));
 
         // Not the event's mode: the main mode is announced once more after it has handed straight over to a quest.
         modes.onChange.Add(this, _ => CheckVisibility(modes.CurrentGameModeId));
@@ -49,7 +48,7 @@ public sealed class WorldMapLockedComponent : Component
 
     private void CheckVisibility(string? gameModeId)
     {
-        if (gameModeId == GameModeIds.Quest || _quests?.HasTheScreen == true)
+        if (gameModeId == GameModeIds.Quest)
             Hide();
         else
             CheckState(mayShow: true);

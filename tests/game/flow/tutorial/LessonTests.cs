@@ -40,22 +40,39 @@ public sealed class LessonTests
         Assert.InRange(covered.Width * covered.Height / (target.Width * target.Height), 0, 0.25f);
     }
 
-    [Fact]
-    public void The_veil_leaves_the_cells_of_a_lesson_bright_and_cuts_no_other_in_half()
+    [Theory]
+    [InlineData("take_book_gift")]
+    [InlineData("take_shop_gift")]
+    [InlineData("collect_coin")]
+    public void An_arrow_hides_no_text_beside_its_target_and_no_other_item_on_the_board(string lesson)
     {
-        using var game = TestGame.Beginner().LearnUntil("first_merge");
+        using var game = TestGame.Beginner().LearnUntil(lesson);
         game.Run(1);
-        var hole = Scene.Require<TutorialOutgrayComponent>().outgrayHole.Rect!.ScreenArea;
+        var pointer = (FollowPointer)Scene.Require<TutorialArrowComponent>().ShownPointer!;
+        var target = TutorialObjectComponent.GetAllById(pointer.targetObjectID)[0];
+        var arrow = Ink(game.Element("tutorial_arrow"));
 
-        var lit = game.Controller.UIBoard.Slots.Select(cell => (cell.Pos, Share: ShareIn(cell.Owner.Rect!.ScreenArea))).ToList();
-        Assert.Equal(3, lit.Count(cell => cell.Share > 0.99f));
-        Assert.All(lit.Where(cell => cell.Share <= 0.99f), cell => Assert.InRange(cell.Share, 0, 0.15f));
+        var texts = target.Owner.GetAbove<Canvas>()!.Owner.GetAllBelow<TextGraphic>()
+            .Where(text => text.Text.Length > 0 && text.Rect.ScreenArea.Overlaps(arrow) && !text.Owner.IsWithin(target.Owner));
+        Assert.Empty(texts.Select(text => text.Text));
+        var items = game.Controller.UIBoard.Slots
+            .Where(cell => game.Board.Slots[cell.Pos.X, cell.Pos.Y].Config != null && !target.Owner.IsWithin(cell.Owner))
+            .Where(cell => Share(cell.Owner.Rect!.ScreenArea.Within(arrow), cell.Owner.Rect!.ScreenArea) > 0.1f);
+        Assert.Empty(target.Owner.GetAbove<UISlot>() != null ? items.Select(cell => cell.Pos) : []);
+        var turn = game.Element("turned").LocalEulerAngles;
+        game.Run(2);
+        Assert.Equal(turn, game.Element("turned").LocalEulerAngles);
 
-        float ShareIn(Rect area)
+        // The arrow's ink is about as thick as six tenths of its picture.
+        static Rect Ink(SceneObject arrow)
         {
-            var inside = area.Within(hole);
-            return inside.Width * inside.Height / (area.Width * area.Height);
+            var area = arrow.GetBelow<Image>()!.Rect.ScreenArea;
+            var across = MathF.Abs(MathF.Cos(arrow.GetBelow<Image>()!.Owner.Parent!.LocalEulerAngles.Z * MathF.PI / 180)) > 0.5f;
+            var size = across ? area.Size * new Vector2(1, 0.6f) : area.Size * new Vector2(0.6f, 1);
+            return Rect.Around(area.Center, size);
         }
+
+        static float Share(Rect part, Rect whole) => part.Width * part.Height / (whole.Width * whole.Height);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class TutorialViewTests
         Assert.Empty(Shown());
         game.Run(1);
         Assert.Equal(Views, Shown());
-        Assert.Equal(Rect.Around(new(500, 900), new(130)), game.Element("tutorial_hole").Rect!.ScreenArea);
+        Assert.Equal(Rect.Around(new(500, 900), new(150)), game.Element("tutorial_hole").Rect!.ScreenArea);
 
         target.Active = false;
         game.Step();
@@ -49,6 +49,17 @@ public sealed class TutorialViewTests
         game.Click(target);
         game.Run(1);
         Assert.DoesNotContain(Views, name => game.IsShown(name));
+    }
+
+    [Fact]
+    public void The_bright_area_is_half_as_large_again_as_its_targets_each_way()
+    {
+        using var game = Teaching(() => [Sequence("s", PointingAt(A).And(it => it.tutorialTargetId2 = B))]);
+        Target(A, 300, 900);
+        Target(B, 700, 1000);
+        game.Run(1);
+
+        Assert.Equal(Rect.Around(new(500, 950), new(750, 300)), game.Element("tutorial_hole").Rect!.ScreenArea);
     }
 
     [Theory]

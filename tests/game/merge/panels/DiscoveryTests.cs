@@ -8,6 +8,7 @@ public sealed class DiscoveryTests : BoardScenario
     private PopupManager Popups => Game.Service<PopupManager>();
     private static DiscoveryBookPopup Book => Scene.Require<DiscoveryBookPopup>();
     private List<string> Summary => Game.Texts(Game.Element("summary"));
+    private static float Bar => Scene.Require<UIResourceDiscoverySummary>().discoveryProgressBar.progress;
 
     [Theory]
     [InlineData("Flower2", false)]
@@ -50,18 +51,7 @@ public sealed class DiscoveryTests : BoardScenario
         Game.Run(4);
         Assert.Equal((0, 1), (Game.Element("Flower_1_text").LocalScale.X, Game.Element("Stone_1_text").LocalScale.X));
         Assert.True(Game.IsShown("Stone_1"));
-        Assert.Matches("^Items inside: .*>120<.*refill brings .*>50<", Game.Texts(Game.Element("produces_text"))[0]);
-    }
-
-    [Fact]
-    public void A_new_source_that_holds_less_than_a_refill_says_so()
-    {
-        Lay("Toolbox2 Toolbox2");
-        Drag(0, 1);
-        Game.Run(4);
-
-        Assert.Matches("^Items inside: .*>2<.*refill brings .*>60<", Game.Texts(Game.Element("produces_text"))[0]);
-        Assert.Equal(2, Game.Board.Slots[1, 0].Charges);
+        Assert.Equal(["Items with each refill: <b><color=#2F8A2B>50</color></b>"], Game.Texts(Game.Element("produces_text")));
     }
 
     [Theory]
@@ -83,7 +73,7 @@ public sealed class DiscoveryTests : BoardScenario
     }
 
     [Fact]
-    public void The_book_opens_at_a_gift_stays_at_the_chosen_tab_and_each_gift_pays_its_coins()
+    public void The_book_opens_at_a_gift_leads_from_gift_to_gift_and_each_pays_its_coins()
     {
         Lay(".");
         Find("Star5", "Hive1");
@@ -91,12 +81,10 @@ public sealed class DiscoveryTests : BoardScenario
         Press("book");
         Assert.Equal(ResourceCategory.Category2, Book.currentResourceCategory);
         Press("button_reward");
-        Assert.Equal(ResourceCategory.Category2, Book.currentResourceCategory);
-        Press("discovery_tab_treasures");
-        Book.ScrollToFirstDiscoveredItem();
-        Game.Run(2);
+        Assert.Equal(ResourceCategory.Category3, Book.currentResourceCategory);
         Press("button_reward");
 
+        Assert.Equal(ResourceCategory.Category3, Book.currentResourceCategory);
         Assert.Equal(coins + GiftOf("Star5") + GiftOf("Hive1"), Game.Balance(CurrencyIds.Coins));
         Assert.False(Game.IsShown("button_reward") || Game.IsShown("gift_badge"));
 
@@ -130,7 +118,7 @@ public sealed class DiscoveryTests : BoardScenario
 
         Assert.Equal(energy + 40, Game.Balance(CurrencyIds.Energy));
         Assert.Equal([Game.Item("Chest1")], Resources.GetAvailableResources());
-        Assert.Equal(12 / 15f, Scene.Require<UIResourceDiscoverySummary>().discoveryProgressBar.progress, 0.001f);
+        Assert.Equal((12 - 10) / (15f - 10), Bar, 0.001f);
 
         Game.Reopen();
         Game.SkipStory();
@@ -138,19 +126,40 @@ public sealed class DiscoveryTests : BoardScenario
         Assert.Equal(["Next reward", "Gifts opened: 12 (goal: 15)"], Summary);
     }
 
-    [Fact]
-    public void After_the_last_goal_the_book_counts_towards_all_items()
+    [Theory]
+    [InlineData(3, 0, "Next reward", 3 / 5f)]
+    [InlineData(12, 2, "Next reward", (12 - 10) / (15f - 10))]
+    [InlineData(-1, 99, "Every prize won: now fill the book!", null)]
+    [InlineData(0, 99, "The book is full!", 1f)]
+    public void The_bar_runs_from_the_goal_before_and_after_the_last_one_towards_every_level(
+        int rewarded, int collected, string heading, float? bar)
     {
         Lay(".");
         var states = Resources.resourceStateCollection.items;
-        states[1..].ForEach(state => state.discoveryState = DiscoveryState.Rewarded);
-        var goals = Resources.discoveryGoals;
-        Resources.discoveryGoalsCompletionState = goals.ConvertAll(goal => goal != goals[^1]);
+        var count = rewarded > 0 ? rewarded : states.Count + rewarded;
+        states.Take(count).ToList().ForEach(state => state.discoveryState = DiscoveryState.Rewarded);
+        Resources.discoveryGoalsCompletionState = [.. Resources.discoveryGoals.Select((_, index) => index < collected)];
         Press("book");
-        Press("goal_reward");
-        Press("goal_reward");
-        Assert.Equal(["Every prize is yours!", $"Gifts opened: {states.Count - 1} (goal: {states.Count})"], Summary);
-        Assert.False(Game.IsShown("collect_ribbon"));
+
+        var target = collected < Resources.discoveryGoals.Count ? Resources.discoveryGoals[collected].goalAmount : states.Count;
+        Assert.Equal([heading, $"Gifts opened: {count} (goal: {target})"], Summary.Take(2));
+        Assert.Equal(bar ?? count / (float)states.Count, Bar, 0.001f);
+        Assert.Equal(collected < Resources.discoveryGoals.Count, Game.IsShown("goal_reward"));
+    }
+
+    [Fact]
+    public void A_gift_far_down_turns_the_list_and_leaves_the_whole_summary_in_sight()
+    {
+        Lay(".");
+        Resources.resourceStateCollection.items.ForEach(state => state.discoveryState = DiscoveryState.Rewarded);
+        Resources.FindResourceStateData("Treat", 8)!.discoveryState = DiscoveryState.Discovered;
+        Press("book");
+
+        var (page, gift) = (Book.scrollView.Rect.ScreenArea, Game.Element("button_reward").Rect!.ScreenArea);
+        var summary = Game.Element("summary").Rect!.ScreenArea;
+        Assert.Equal(gift, gift.Within(page));
+        Assert.Equal(summary, summary.Within(Screen.Area));
+        Assert.False(page.Overlaps(summary));
     }
 
     [Fact]

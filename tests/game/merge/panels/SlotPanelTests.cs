@@ -11,7 +11,7 @@ public sealed class SlotPanelTests : BoardScenario
     [InlineData("Flower4", "Level 4|Flowers|They open as the garden wakes.|Remove")]
     [InlineData("Flower5", "Level 5|Flowers|They open as the garden wakes.|Sell|5")]
     [InlineData("Planter3", "Level 3|Planter|From level 3 on, a tap gives flowers.")]
-    [InlineData("Chest2", "Level 2|Opening it takes|05:00|Open")]
+    [InlineData("Chest2", "Level 2|Opening it takes|5min|Open")]
     [InlineData("#Flower5", "Something sleeps under here. Merge beside it to uncover it.")]
     [InlineData("~Flower5", "Still asleep. Drag its twin onto it to wake it.")]
     [InlineData("Split1", "Uses: 1|Drag them onto an item to get two of the level below.")]
@@ -22,6 +22,15 @@ public sealed class SlotPanelTests : BoardScenario
         Game.Click(Game.Cell(1, 0));
         Select();
         Assert.Equal(texts.Split('|'), Game.PanelTexts);
+    }
+
+    [Fact]
+    public void A_closed_chest_tells_its_opening_time_in_minutes_cut_down()
+    {
+        Lay("Chest2");
+        Game.Item("Chest2").GetLevelConfig().unlockTime = 150;
+        Select();
+        Assert.Equal(["Level 2", "Opening it takes", "2min", "Open"], Game.PanelTexts);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using Quillanor.App;
 using static Quillanor.Tests.Game.Stories;
 
 namespace Quillanor.Tests.Game;
@@ -74,27 +73,32 @@ public sealed class CharacterStepTests
         Assert.Null(Odile);
     }
 
-    [Fact]
-    public void The_first_remark_of_a_tasks_quest_waits_for_the_tasks_popup_to_go_and_then_keeps_its_whole_time()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_remark_that_is_waited_for_shows_as_its_step_begins_and_holds_the_quest_for_its_duration(bool isThere)
     {
-        using var game = TestGame.OnMap().SkipTo("mend_gate");
-        var task = Content.Get<TaskDefinition>("task_gate");
-        var record = game.Service<QuestTaskStateManager>().GetOrCreate(task.TaskId);
-        (record.state, record.currentStepId) = (QuestTaskState.TaskState.InProgress, task.stepsList.Count - 1);
-        game.GoToBoard().Service<QuestTaskManager>().FinishCurrentTaskStep(task.TaskId);
-        game.Run(3);
-        game.Click("button_castle");
+        using var game = Playing(() =>
+        [
+            isThere ? Spawn("area_gate_8") : Pause(0),
+            Pause(1),
+            new QuestStepBubble { characterId = "odile", locaKey = "character_pip", duration = 3, waitUntilBubbleDisappears = true },
+            Pause(),
+        ]);
+        game.RunToStep(1);
+        var leaving = game.Service<PopupManager>().Show("settings")!;
+        game.Run(0.9);
+        leaving.Hide();
+        game.RunToStep(2);
+        var start = GameTime.Now;
+        game.Step();
+        // The popup on its way out holds nothing back.
+        Assert.True(leaving.IsAlive() && leaving.Owner.Active && leaving.IsHiding);
+        if (isThere)
+            Assert.Equal(["Pip"], game.Texts(Odile.Owner));
 
-        var remark = "Hold the screws. I’ll hit things.";
-        var (underPopup, shownFor) = (false, 0.0);
-        for (var frame = 0; frame < 5 * Harness.FramesPerSecond; frame++, game.Step())
-        {
-            var isShown = game.Texts().Contains(remark);
-            underPopup |= isShown && Scene.Find<TaskStepCompletePopup>() != null;
-            shownFor += isShown ? 1.0 / Harness.FramesPerSecond : 0;
-        }
-
-        Assert.Equal((false, true), (underPopup, shownFor > 1.9));
+        game.RunToStep(3);
+        Assert.Equal(3, GameTime.Now - start, tolerance: 0.1);
     }
 
     [Fact]

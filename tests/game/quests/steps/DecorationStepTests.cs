@@ -67,24 +67,50 @@ public sealed class DecorationStepTests
         Assert.Equal("gate", Decoration("new").decorationAssetId);
     }
 
-    [Fact]
-    public void A_chosen_look_stays_on_show_through_the_work_that_stages_it()
+    [Theory]
+    [InlineData(true, "1 2 0 2")]
+    [InlineData(false, "0 2")]
+    public void The_look_before_decorating_is_on_show_through_the_work_and_the_new_one_comes_with_the_reveal(
+        bool chooses, string looks)
     {
-        using var game = Playing(() => [new QuestStepChooseOption { targetName = "gate" }, Pause()], "juniper");
-        game.Run(2);
-        var choice = Scene.Require<DecoChooseOptionPopup>();
-        game.Click(choice.slots[1].Owner);
-        game.Click(choice.buttonSubmit.Owner);
+        using var game = Playing(
+            () =>
+            [
+                new QuestStepReplaceVariant { targetId = "gate", targetVariantId = 1, doWithoutAnimation = true },
+                chooses
+                    ? new QuestStepChooseOption { targetName = "gate" }
+                    : new QuestStepReplaceVariant { targetId = "gate", targetVariantId = 2 },
+                Pause(),
+            ],
+            "juniper");
+        game.RunToStep(1);
+        var shown = new List<int> { Decoration("gate").variantId };
+        if (chooses)
+        {
+            game.Run(2);
+            var choice = Scene.Require<DecoChooseOptionPopup>();
+            game.Click(choice.slots[1].Owner);
+            game.Click(choice.buttonSubmit.Owner);
+        }
 
-        var shown = new HashSet<int>();
+        var blackout = Scene.Require<QuestScreen>().blackout;
+        var (atBlackout, atClouds) = (-1, -1);
+        var clouds = game.Overhear("cloud_transition");
         game.RunUntil(
             () =>
             {
-                shown.Add(Decoration("gate").variantId);
-                return Journal.Any();
+                if (shown[^1] != Decoration("gate").variantId)
+                    shown.Add(Decoration("gate").variantId);
+                if (blackout.Color.A > 0 && atBlackout < 0)
+                    atBlackout = Decoration("gate").variantId;
+                if (clouds.Count > 0 && atClouds < 0)
+                    atClouds = Decoration("gate").variantId;
+                return game.Quests.context!.stepId == 2;
             },
             seconds: 15);
-        Assert.Equal([2], shown);
+
+        Assert.Equal(looks, string.Join(" ", shown));
+        Assert.Equal((chooses ? 2 : 0, 0), (atBlackout, atClouds));
     }
 
     [Fact]

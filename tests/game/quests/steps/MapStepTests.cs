@@ -15,13 +15,13 @@ public sealed class MapStepTests
             new QuestStepMoveCamera { targetId = "nowhere" },
             new QuestStepMoveCamera { targetId = "tower", zoomLevel = 30, startWhenCameraIdle = true },
             new QuestStepZoomCamera { zoomLevel = 25, duration = 2 },
-            Pause(),
+            Pause(10),
         ]);
         var start = Camera.Owner.Position;
         game.RunToStep(3);
         Assert.InRange(Vector3.Distance(start, Camera.Owner.Position), 0.001f, 2);
 
-        game.Run(3);
+        game.Run(6);
         AssertAtTower();
         game.Reopen();
         AssertAtTower();

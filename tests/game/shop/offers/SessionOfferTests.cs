@@ -91,7 +91,7 @@ public sealed class SessionOfferTests : IDisposable
 
         _game.After(FromMinutes(1)).ReturnToMap();
         _game.GoToBoard().SetBalance(Premium, 100);
-        Assert.Matches(@"^00:5\d$", _game.Texts(_game.Element("timeleft_text"))[0]);
+        Assert.Matches(@"^5\ds$", _game.Texts(_game.Element("timeleft_text"))[0]);
 
         // The card is still on the screen, since it looks only once a second.
         _game.Clock.Advance(FromMinutes(1));
@@ -100,6 +100,27 @@ public sealed class SessionOfferTests : IDisposable
         _game.Run(3);
         Assert.Equal(100, _game.Balance(Premium));
         Assert.False(HasSpecialOffer);
+    }
+
+    [Theory]
+    [InlineData(3.5, "4s")]
+    [InlineData(2.5, "2s")]
+    [InlineData(2.4, "2s")]
+    public void The_special_offer_counts_whole_seconds_and_a_half_goes_to_the_even_one(double secondsLeft, string text)
+    {
+        _game.GoToBoard().After(FromMinutes(5));
+        Assert.True(HasSpecialOffer);
+
+        // Each switching on looks at once: first to begin an offer anew, then a while before its end.
+        Special.Enabled = false;
+        Special.Reset();
+        var start = Clock.Now;
+        Special.Enabled = true;
+        Special.Enabled = false;
+        _game.Clock.Advance(Special.endTime.GetTime(start) - start - FromSeconds(secondsLeft));
+        Special.Enabled = true;
+
+        Assert.Equal([text], _game.Texts(_game.Element("timeleft_text")));
     }
 
     [Fact]

@@ -80,7 +80,7 @@ public sealed class TimedPackageTests
         Assert.False(game.IsShown(PackageTemplates.EnergyCapId));
 
         game.RunOutOfEnergy(0, 0);
-        Assert.Equal(["1d 23h"], game.Texts(game.Element("packageTimer")));
+        Assert.Matches(@"^47h 59m 5\ds$", game.Texts(game.Element("packageTimer"))[0]);
         if (buys)
             game.Buy("energy_cap_package");
         else
@@ -104,12 +104,12 @@ public sealed class TimedPackageTests
     {
         using var game = TestGame.OnBoard("Planter3 Toolbox3 . . . / . . . . .").After(PastFirstQuarterHour);
         game.EmptySource(0, 0);
-        Assert.Equal(["5h 59m"], game.Texts(game.Element("sourcePackageTimer")));
+        Assert.Matches(@"^5h 59m 5\ds$", game.Texts(game.Element("sourcePackageTimer"))[0]);
         Assert.Equal(["Lv. 3"], game.Texts(game.Element("levelTextLow")));
         Assert.Equal(["Lv. 5"], game.Texts(game.Element("levelTextHigh")));
-        // What each source holds when it comes, and then what a refill brings.
-        Assert.Equal(["Holds 90, refills 40"], game.Texts(game.Element("loadsLow")));
-        Assert.Equal(["Holds 120, refills 50"], game.Texts(game.Element("loadsHigh")));
+        // What a refill brings, and said to be no more than that.
+        Assert.Equal(["Lv. 3", "Uses: 40", "per refill"], game.Texts(game.Element("loadsLow").Parent!).Take(3));
+        Assert.Equal(["Lv. 5", "Uses: 50", "per refill"], game.Texts(game.Element("loadsHigh").Parent!).Take(3));
         Assert.Equal(game.Item("Flower2").Sprite, game.Element("lowItemProduct1").Require<Image>().Sprite);
         Assert.Equal((false, true), (game.IsShown("lowItemProduct4"), game.IsShown("highItemProduct4")));
         game.Click("infoHigh");
@@ -154,4 +154,12 @@ public sealed class TimedPackageTests
 
         Assert.False(game.Schedule.MayInterrupt.IsConditionMet());
     }
+
+    [Theory]
+    [InlineData(59, "0m 59s")]
+    [InlineData(3599, "59m 59s")]
+    [InlineData(3600, "1h 0m 0s")]
+    [InlineData(90061, "25h 1m 1s")]
+    public void The_countdown_shows_hours_only_when_there_are_some(int seconds, string text) =>
+        Assert.Equal(text, PackageClock.ToTheSecond(seconds));
 }

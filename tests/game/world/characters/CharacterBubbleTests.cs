@@ -48,26 +48,25 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
-    public void A_greeting_over_the_map_has_the_screen_to_itself_and_then_gives_it_back()
+    public void A_greeting_over_the_map_leaves_the_signs_and_the_indicators_on_show()
     {
         using var game = TestGame.OnMap().SkipPast("open_pond");
         game.Run(2);
-        var before = MapThings();
+        var signs = Signs();
         game.Reopen(TimeSpan.FromHours(8));
         game.RunUntil(() => game.Service<PopupManager>().IsVisible("quest_story"));
         game.Run(1);
-        Assert.Equal(GameModeIds.Main, game.Mode);
-        Assert.Empty(MapThings());
 
-        game.SkipStory().Run(2);
-        Assert.Equal(before, MapThings());
+        Assert.Equal((GameModeIds.Main, QuestManagerState.QuestRunning), (game.Mode, game.Quests.state));
+        Assert.Equal(signs, Signs());
+        var waiting = Scene.FindAll<CharacterComponent>()
+            .Where(character => game.Service<QuestTaskManager>().GetActiveTaskByCharacter(character.characterId) != null
+                && !character.IsAnyTaskBubbleActive())
+            .ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(waiting, character => Assert.True(character.taskIndicatorBubble!.Active));
 
-        List<string> MapThings() =>
-        [
-            .. Scene.FindAll<WorldMapLockedComponent>().Select(label => label.Owner.Name).Order(),
-            .. Scene.FindAll<CharacterComponent>().Where(character => character.taskIndicatorBubble is { Active: true }
-                || character.IsAnyTaskBubbleActive()).Select(_ => "task").Distinct(),
-        ];
+        static List<string> Signs() => [.. Scene.FindAll<WorldMapLockedComponent>().Select(sign => sign.Owner.Name).Order()];
     }
 
     [Fact]

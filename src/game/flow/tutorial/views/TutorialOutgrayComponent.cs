@@ -5,12 +5,7 @@ public sealed class TutorialOutgrayComponent : Component
 {
     private const float FadeSeconds = 0.5f;
     private const float ClosingInSeconds = 0.7f;
-
-    /// <summary>
-    /// Around the targets: enough for the round corners of the bright area to clear them, which takes 0.3 of the
-    /// corners' radius, and too little to reach far into a neighbouring cell of the board.
-    /// </summary>
-    private const float HoleMargin = 15;
+    private const float HoleScale = 1.5f;
 
     private static readonly Vector2 WideOpen = new(2 * Math.Max(Screen.Width, Screen.Height));
 
@@ -62,7 +57,7 @@ public sealed class TutorialOutgrayComponent : Component
         Veil.Alpha = Ease.OutSine.At(ShareOf(FadeSeconds));
         outgrayHole.Position = bounds.Center.WithZ();
         outgrayHole.Rect!.Size =
-            Vector2.Lerp(WideOpen, bounds.Size + new Vector2(2 * HoleMargin), _closesIn ? Ease.OutQuad.At(ShareOf(ClosingInSeconds)) : 1);
+            Vector2.Lerp(WideOpen, bounds.Size * HoleScale, _closesIn ? Ease.OutQuad.At(ShareOf(ClosingInSeconds)) : 1);
     }
 
     private float ShareOf(float seconds) => Maths.Clamp01((GameTime.Now - _shownAt) / seconds);

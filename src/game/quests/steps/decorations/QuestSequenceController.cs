@@ -86,7 +86,7 @@ public sealed class QuestSequenceController : ServiceBehaviour
             screen.HideBlackout();
         }
 
-        // The look on show stays: the one chosen a moment ago, or the one before decorating that the sequence began with.
+        decorationAsset.ShowVariant(UndecoratedVariant);
         CloseIn(worldMapCameraMain);
         worldMapCameraMain.MoveToPosition(workplace, teleport: true, duration: 0);
         yield return Wait.Seconds(2.5f);

@@ -25,7 +25,7 @@ public sealed class PopupSourcePackage : PopupTimedPackage<SourcePackageManager>
         Describe(High, picture: "thumbnail1", loads: "loadsHigh", level: "levelTextHigh", products: "highItemProduct");
     }
 
-    protected override void UpdateTimer(int seconds) => Root.UISetText("sourcePackageTimer", PackageClock.InBrief(seconds));
+    protected override void UpdateTimer(int seconds) => Root.UISetText("sourcePackageTimer", PackageClock.ToTheSecond(seconds));
 
     private static void ShowInfo(ResourceData source)
     {
@@ -39,10 +39,7 @@ public sealed class PopupSourcePackage : PopupTimedPackage<SourcePackageManager>
     {
         var config = source.GetLevelConfig();
         Root.UISetSprite(picture, source.Sprite);
-        // A source on offer starts full and refills by less, and "Uses" would promise the refill alone.
-        Root.UISetText(loads, config.FirstRefill is { } refill
-            ? Texts.GetLoca("source_package_loads", config.InitialCharges, refill)
-            : Texts.GetLoca("source_package_loads_once", config.InitialCharges));
+        Root.UISetText(loads, Texts.GetLoca("loads", config.cyclesList.FirstOrDefault()?.amountProducedPerInterval ?? 0));
         Root.UISetText(level, LevelText(source.level));
 
         foreach (var (index, (chainId, best)) in Resources.GetResourcesHighestLevelMapByList(config.GetAllProduceItems()).Index())

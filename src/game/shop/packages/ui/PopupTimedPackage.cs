@@ -37,7 +37,7 @@ public sealed class PopupStarterPackage : PopupTimedPackage<StarterPackageManage
 /// <summary>The popup of the energy-cap package. It interrupts play, and so gets out of the way after a purchase.</summary>
 public sealed class PopupEnergySoftMaxAmount : PopupTimedPackage<EnergySoftMaxAmountPackageManager>
 {
-    protected override void UpdateTimer(int seconds) => Root.UISetText("packageTimer", PackageClock.InBrief(seconds));
+    protected override void UpdateTimer(int seconds) => Root.UISetText("packageTimer", PackageClock.ToTheSecond(seconds));
 
     protected override void OnShopCollect(ShopCollectEvent shopCollectEvent)
     {

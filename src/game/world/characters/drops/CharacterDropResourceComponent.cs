@@ -56,7 +56,7 @@ public sealed class CharacterDropResourceComponent(
 
     public void UpdateVisibility()
     {
-        if (_characterResourceDrop?.ResourceConfig is not { } chain || ServiceContainer.Get<QuestManager>()?.HasTheScreen == true)
+        if (_characterResourceDrop?.ResourceConfig is not { } chain)
         {
             Hide();
             return;
@@ -91,7 +91,6 @@ public sealed class CharacterDropResourceComponent(
         SetCharacterResourceDrop();
         uiRoot.RegisterAllChildrenManually();
         Hide();
-        ServiceContainer.Get<QuestManager>()?.onStateChange.Add(this, _ => UpdateVisibility());
         CallAfter(CheckDelay, UpdateResourceDropState);
     }
 
