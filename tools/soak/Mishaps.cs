@@ -10,8 +10,10 @@ internal sealed partial class Mishaps(TestGame game, Random dice, Diary diary)
     private int _clockChanges;
 
     public void Strike() => dice.Pick(
-        ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)),
-        VisitFarClock)();
+        [
+            ToggleFocus, ToggleFocus, Pause, Stall, Draw, RunShort, JumpClock, JumpClock, () => Restart(crash: dice.OneIn(2)),
+            VisitFarClock, .. FileMishaps,
+        ])();
 
     public void GiveFocusBack() => game.Runtime.SetFocus(true);
 

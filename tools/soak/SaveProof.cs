@@ -18,12 +18,20 @@ internal static class SaveProof
     /// <param name="savedAt">The moment of the last save, which the records are read at.</param>
     public static void Load(TestGame game, DateTimeOffset savedAt)
     {
-        var state = new MergeStorage(GameStateManager.GetSaveFilePath()).GetString("state", "{}");
+        // Without the file the game goes on from the backup.
+        var file = GameStateManager.GetSaveFilePath();
+        var state = new MergeStorage(game.Files.Exists(file) ? file : file + ".bak").GetString("state", "{}");
         var fresh = WriteEachRecordAgain(Json.Plain.Read<Persist.DataObjects>(state)!.list, savedAt);
         var read = WatchEachRecordBeingRead(game);
         RunUntilLoaded(game);
         game.Log.OnLine = null;
-        if (((MemoryFileSystem)game.Files).Texts.Keys.FirstOrDefault(path => path.Contains(".damaged")) is { } copy)
+        var paths = game.Files switch
+        {
+            MemoryFileSystem memory => memory.Texts.Keys,
+            PowerCutFileSystem disk => disk.Paths,
+            _ => [],
+        };
+        if (paths.FirstOrDefault(path => path.StartsWith(file + ".damaged", StringComparison.Ordinal)) is { } copy)
             throw new InvalidOperationException($"The game found a file of its own damaged: {copy}");
         if (read.FirstOrDefault(each => fresh.TryGetValue(each.Key, out var before) && each.Value == before).Key is { } reset)
             throw new InvalidOperationException($"The record {reset} started anew, though the file holds it.");

@@ -8,7 +8,7 @@ internal sealed class Soak
 {
     private static readonly TimeSpan TimeBetweenProofs = TimeSpan.FromMinutes(12);
 
-    private readonly MemoryFileSystem _files = new();
+    private readonly PowerCutFileSystem _files = new();
     private readonly Random _dice;
     private readonly Start _start;
     private readonly TestGame _game;
@@ -32,7 +32,7 @@ internal sealed class Soak
         Diary = new Diary(_game, verbose);
         _player = new Player(_game);
         _monkey = new Monkey(_game, _dice, Diary);
-        _mishaps = new Mishaps(_game, _dice, Diary);
+        _mishaps = new Mishaps(_game, _dice, Diary) { Disk = _files };
         _playProof = new PlayProof(_game, Diary);
     }
 
@@ -69,8 +69,8 @@ internal sealed class Soak
     public void KeepEvidence(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var (path, text) in _files.Texts)
-            File.WriteAllText(Path.Combine(folder, Path.GetFileName(path)), text);
+        foreach (var path in _files.Paths)
+            File.WriteAllText(Path.Combine(folder, Path.GetFileName(path)), _files.ReadText(path));
         File.WriteAllLines(Path.Combine(folder, "log.txt"), _game.Log.Lines);
         if (!_game.Runtime.IsEnded)
             _game.SavePicture(Path.Combine(folder, "screen.png"));

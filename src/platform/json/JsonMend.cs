@@ -62,7 +62,8 @@ public static class JsonMend
         {
             if (n.Parent is not JArray newerList || o.Parent is not JArray olderList)
                 continue;
-            var ids = IdsOf(n).Where(id => !passedOver.Contains(id.Path)).ToList();
+            // A name that the older entry lacks is a damaged one, and tells nothing.
+            var ids = IdsOf(n).Where(id => !passedOver.Contains(id.Path) && (o as JObject)?.ContainsKey(id.Name) == true).ToList();
             if (ids.Count > 0 ? !ids.All(id => JToken.DeepEquals(id.Value, (o as JObject)?[id.Name])) : newerList.Count != olderList.Count)
                 return false;
         }

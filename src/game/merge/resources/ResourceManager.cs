@@ -103,12 +103,14 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
             resourceDataCollection.items = [.. waiting.Where(item => !item.IsNone).Select(NearestOfToday)];
         discoveryGoalsCompletionState = data.DiscoveryGoalsCompletionState ?? [];
 
-        // The game names every item that it keeps, so an entry without a name is damage, which the backup may mend.
+        // The game names every item that it keeps, so an entry without a name is damage, which the backup's entry mends,
+        // whether the name or its key was spoiled.
         static List<ResourceState> WithoutUnnamed(List<ResourceState> states, SavedRecord record)
         {
             record.ReportPassedOver([.. states.Select((state, i) => (state, i))
                 .Where(each => string.IsNullOrEmpty(each.state.resourceId))
-                .Select(each => new PassedOver($"resourceQuantityCollection.items[{each.i}].resourceId", "It has no name."))]);
+                .SelectMany(each => new[] { $"resourceQuantityCollection.items[{each.i}]", $"resourceQuantityCollection.items[{each.i}].resourceId" })
+                .Select(path => new PassedOver(path, "It has no name."))]);
             return states.FindAll(state => !string.IsNullOrEmpty(state.resourceId));
         }
 

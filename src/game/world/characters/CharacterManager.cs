@@ -83,8 +83,19 @@ public sealed class CharacterManager : ServiceBehaviour, IPersisted
 
     public void Deserialize(SavedRecord record)
     {
+        List<string> order = [];
         foreach (var state in record.Read<CharacterStateCollection>(Json.Plain) ?? [])
+        {
             Restore(state, record);
+            order.Add(state.characterId);
+        }
+
+        // A record that is handed out again, mended, brings back the characters that the first time missed in its order.
+        if (!characters.TrueForAll(character => order.Contains(character.characterId)))
+            return;
+        var kept = characters.OrderBy(character => order.IndexOf(character.characterId)).ToList();
+        characters.Clear();
+        characters.AddRange(kept);
     }
 
     protected override void OnStart() => RefreshIndex();
