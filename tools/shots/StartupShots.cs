@@ -19,6 +19,7 @@ public sealed class StartupShots : IShotList
         new("save-reminder", SaveReminder),
         new("save-lost", options => Damaged(options, "merge_game_state")),
         new("save-lost-all", options => Damaged(options, "")),
+        new("save-from-backup", FromBackup),
     ];
 
     private static TestGame Loading(HarnessOptions options)
@@ -112,6 +113,17 @@ public sealed class StartupShots : IShotList
         var text = record == "" ? "{\"List\":[" : game.Files.ReadText(path).Replace($"\"id\":\"{record}\"", "\"id\":\"gone\"");
         game.Files.Delete($"{path}.bak");
         game.Files.WriteText(path, text);
+        game.Reopen(crash: true);
+        game.Run(1);
+        return game;
+    }
+
+    private static TestGame FromBackup(HarnessOptions options)
+    {
+        var game = TestGame.OnMap(options);
+        game.Service<GameStateManager>().Save();
+        game.Service<GameStateManager>().Save();
+        game.Files.Delete(GameStateManager.GetSaveFilePath());
         game.Reopen(crash: true);
         game.Run(1);
         return game;

@@ -6,7 +6,11 @@ internal sealed partial class Mishaps
     /// <summary>Where the game's files are, whose power a mishap can cut.</summary>
     public PowerCutFileSystem? Disk { get; init; }
 
+    private int _lostFiles, _spoiledPreferences, _powerCuts;
+
     private Action[] FileMishaps => [LoseTheSaveFile, SpoilThePreferences, CutThePower];
+
+    private string FileSummary => $"{_lostFiles} lost save files, {_spoiledPreferences} damaged preferences, {_powerCuts} power cuts";
 
     private static string SaveFile => GameStateManager.GetSaveFilePath();
 
@@ -16,6 +20,7 @@ internal sealed partial class Mishaps
         if (!game.Files.Exists(SaveFile + ".bak") || !game.Files.Exists(SaveFile))
             return;
         diary.Note("quit, lose the save file and start again");
+        _lostFiles++;
         game.Restart();
         game.Files.Delete(SaveFile);
         SaveProof.Load(game, game.Clock.Now);
@@ -28,6 +33,7 @@ internal sealed partial class Mishaps
         if (!game.Files.Exists(path))
             return;
         diary.Note("quit, damage the preferences and start again");
+        _spoiledPreferences++;
         game.Restart();
         var text = game.Files.ReadText(path);
         game.Files.WriteText(path, text[..dice.Next(text.Length)]);
@@ -43,6 +49,7 @@ internal sealed partial class Mishaps
         if (Disk == null)
             return;
         diary.Note("cut the power");
+        _powerCuts++;
         var savedAt = game.Clock.Now;
         Disk.CutAt = Disk.Operations + dice.Next(1, 12);
         for (var frames = 0; !Disk.IsCut && frames < 15 * Harness.FramesPerSecond; frames++)

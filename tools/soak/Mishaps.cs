@@ -30,7 +30,8 @@ internal sealed partial class Mishaps(TestGame game, Random dice, Diary diary)
     }
 
     public override string ToString() =>
-        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving), {_farClocks} far clocks";
+        $"{_restarts} restarts, {_jumps} clock jumps ({_clockChanges} at a change of daylight saving), {_farClocks} far clocks, "
+        + FileSummary;
 
     private void ToggleFocus()
     {

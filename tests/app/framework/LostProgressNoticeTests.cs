@@ -31,6 +31,23 @@ public sealed class LostProgressNoticeTests
         Assert.Empty(Notice(game));
     }
 
+    [Theory]
+    [InlineData("en", "goes on from its backup")]
+    [InlineData("de", "geht das Spiel mit seiner Sicherung weiter")]
+    public void A_game_that_goes_on_from_the_backup_says_so_once(string language, string told)
+    {
+        using var game = TestGame.OnMap(new HarnessOptions { Language = language });
+        Assert.True(game.Service<GameStateManager>().Save());
+        Assert.True(game.Service<GameStateManager>().Save());
+        game.Files.Delete(GameStateManager.GetSaveFilePath());
+
+        game.Reopen(crash: true);
+
+        Assert.Contains(Notice(game), text => text.Replace("\n", " ").Contains(told));
+        game.Reopen(crash: true);
+        Assert.Empty(Notice(game));
+    }
+
     private static IEnumerable<string> Notice(TestGame game) =>
         game.IsShown("lost_progress") ? game.Texts(within: game.Element("lost_progress")) : [];
 }
