@@ -50,28 +50,38 @@ public sealed partial class Persist
     }
 
     /// <summary>
-    /// The one table of the choice, by how the newer copy and the second one fared. Its rows, in order, are the cases of
-    /// <c>SaveTests</c> (a record that neither file holds; missing, empty, cut short, rejected or failing, that the backup
-    /// replaces; what no copy holds) and of <c>SpoiledValueTests</c> (a value from the backup, or from no copy).
+    /// The one table of the choice, by how the newer copy and the second one fared. Each row names the cases of
+    /// <c>SaveTests</c> and <c>SpoiledValueTests</c> that it decides.
     /// </summary>
     private static Verdict Decide(Fared newer, Fared second) => (newer, second) switch
     {
+        // Every sound record.
         (Fared.Whole, _) => new(Stands.Newer, IsLost: false),
+
+        // A record that neither file holds is new.
         (Fared.Missing, Fared.Missing) => new(Stands.Nothing, IsLost: false),
+
+        // A record that the file lacks comes from the backup: missing, empty, cut short, rejected by its component,
+        // failing its component, with bytes that were no text.
         (Fared.Missing or Fared.Empty or Fared.Unreadable, Fared.Whole) => new(Stands.Second, IsLost: false),
+
+        // A value that the game never writes is damage in either copy: in the backup's, with the file's cut short.
         (Fared.Missing or Fared.Empty or Fared.Unreadable, Fared.InPart) => new(Stands.Second, IsLost: true),
+
+        // What no copy holds is told: cut short in both copies alike, or without a backup.
         (Fared.Unreadable, Fared.Missing) => new(Stands.Newer, IsLost: true),
 
-        // Of two damaged copies the newer one keeps more of the player's progress; an empty or missing one keeps nothing.
+        // What no copy holds, of two damaged copies: the newer one keeps more of the player's progress (rejected, with the
+        // backup cut short), and an empty or missing one keeps nothing (the backup failing its component).
         (Fared.Unreadable, Fared.Unreadable) => new(Stands.NewerAgain, IsLost: true),
         (Fared.Missing or Fared.Empty, Fared.Unreadable) => new(Stands.Second, IsLost: true),
 
-        // Read in part: the values that it passed over come from the mended copy, where the backup holds them.
+        // What the main file cannot give comes from the backup alone: a value that the backup holds comes with the mended
+        // copy, and one that the mended copy still lacks, or that has no backup, is told; a value that the game never
+        // writes is damage in either copy. A mended copy that its object refuses keeps less than the newer one.
         (Fared.InPart, Fared.Whole) => new(Stands.Second, IsLost: false),
         (Fared.InPart, Fared.InPart) => new(Stands.Second, IsLost: true),
         (Fared.InPart, Fared.Missing) => new(Stands.Newer, IsLost: true),
-
-        // The newer copy, read in part, keeps more than a mended one that its object refuses.
         (Fared.InPart, Fared.Unreadable) => new(Stands.NewerAgain, IsLost: true),
         _ => throw new UnreachableException($"An empty newer copy is handed out when it is the only one: {newer}, {second}"),
     };
@@ -121,11 +131,15 @@ public sealed partial class Persist
             : newer.Fared == Fared.InPart
                 ? new InvalidDataException($"It passed over {string.Join(", ", newer.Receipt.PassedOver)}.")
                 : newer.Error ?? second.Error ?? new InvalidDataException("It is missing or empty.");
-        return new LoadFailure($"record {named.id}", cause)
-        {
-            LostType = verdict.IsLost && objectAccess.FindExisting(named) != null ? named.type : null,
-        };
+        return Failure(named, cause, verdict.IsLost, objectAccess);
     }
+
+    /// <param name="isLost">Some of the record is in no copy, which the failure tells with its type if an object owns it.</param>
+    private static LoadFailure Failure<T>(DataObject record, Exception cause, bool isLost, PersistObjectAccess<T> objectAccess) =>
+        new($"record {record.id}", cause)
+        {
+            LostType = isLost && objectAccess.FindExisting(record) != null ? record.type : null,
+        };
 
     /// <summary>
     /// A record that its object read in part, with the values that it passed over taken from the older copy where that

@@ -181,10 +181,11 @@ public sealed partial class Persist : Component
             .Where(type => isAnybodys || (type.Count() == 1 && orphanedTypes.Contains(type.Key)))
             .SelectMany(type => type)
             .Where(each => !handed.Contains((each.GetPersistType(), each.GetPersistId())))
-            .Select(each => new LoadFailure($"record {each.GetPersistId()}", new InvalidDataException("It is lost."))
-            {
-                LostType = each.GetPersistType(),
-            });
+            .Select(each => Failure(
+                new DataObject { id = each.GetPersistId(), type = each.GetPersistType() },
+                new InvalidDataException("It is lost."),
+                isLost: true,
+                objectAccess));
     }
 
     private DataObjects Migrated(IStorage storage, string prefix, List<LoadFailure> failures)
