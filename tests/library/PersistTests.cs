@@ -76,6 +76,20 @@ public sealed class PersistTests : IDisposable
     }
 
     [Fact]
+    public void A_record_whose_receipt_says_it_was_unreadable_is_taken_from_the_backup()
+    {
+        Register("a", "one", "two");
+        Store("a/one", "a/two");
+        _storage["state"] = _storage["state"].Replace("\"data\":\"v\"}]", "\"data\":\"unreadable\"}]", StringComparison.Ordinal);
+        var backup = new Storage { ["state"] = _storage["state"].Replace("unreadable", "older", StringComparison.Ordinal) };
+
+        var failures = _persist.Load(_storage, _access, "", backup: () => backup);
+
+        Assert.Equal(["one reads v", "two reads unreadable", "two reads older", "one finishes", "two finishes"], _calls);
+        Assert.Equal(("record two", null), (Assert.Single(failures).Subject, failures[0].LostType));
+    }
+
+    [Fact]
     public void Stored_records_can_be_patched_and_dropped_without_being_migrated()
     {
         Store("a/one", "a/two");
@@ -118,6 +132,12 @@ public sealed class PersistTests : IDisposable
         public string GetPersistType() => type;
         public string Serialize() => UnlessBroken("""{"n":1}""");
         public void Deserialize(string id, string config, string data) => calls.Add(UnlessBroken($"{name} reads {data}"));
+
+        public Persist.Receipt Receive(string id, string config, string data)
+        {
+            Deserialize(id, config, data);
+            return new Persist.Receipt { IsUnreadable = data == "unreadable" };
+        }
         public void FinishDeserialization() => calls.Add(UnlessBroken($"{name} finishes"));
 
         private string UnlessBroken(string text) => name == "broken" ? throw new FormatException() : text;

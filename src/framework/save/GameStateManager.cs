@@ -81,26 +81,6 @@ public sealed partial class GameStateManager : ServiceBehaviour
     /// <summary>Keeps a copy of the save file as it was loaded, because some record in it could not be read.</summary>
     public void KeepDamagedFile() => _file?.KeepCopy();
 
-    /// <summary>
-    /// Keeps a copy of the save file, because a record in it was read in part. During the load, the values at these
-    /// places of the record's data are then taken from the backup's copy where it holds them.
-    /// </summary>
-    public void PassOver(IEnumerable<string> paths)
-    {
-        _persist.PassOver(paths);
-        KeepDamagedFile();
-    }
-
-    /// <summary>
-    /// Keeps a copy of the save file, because a record in it could not be read as a whole. During the load, its
-    /// component is then offered the backup's copy.
-    /// </summary>
-    public void RejectRecord()
-    {
-        _persist.RejectRecord();
-        KeepDamagedFile();
-    }
-
     protected override void OnCreate() => _persist = Owner.GetOrAdd<Persist>();
 
     protected override void OnStart()

@@ -58,6 +58,11 @@ public sealed class MergeStorage : IStorage
             throw InvalidKey(key);
     }
 
+    /// <summary>The records as the file holds them, parsed only when it was read.</summary>
+    public Persist.DataObjects GetDocument(string key) => key == StateKey
+        ? new Persist.DataObjects { list = [.. _data?.List?.Select(ToRecord) ?? []] }
+        : throw InvalidKey(key);
+
     public void SetDocument(string key, Persist.DataObjects document)
     {
         if (key != StateKey)
@@ -80,8 +85,9 @@ public sealed class MergeStorage : IStorage
 
     private static ArgumentException InvalidKey(string key) => new($"invalid key: {key}");
 
+    /// <summary>A record, each string of which is empty where the file has none, as when the records were text.</summary>
     private static Persist.DataObject ToRecord(DataListEntry? entry) =>
-        new() { id = entry?.id, type = entry?.type, config = entry?.config, data = entry?.data };
+        new() { id = entry?.id ?? "", type = entry?.type ?? "", config = entry?.config ?? "", data = entry?.data ?? "" };
 
     private static DataListEntry ToEntry(Persist.DataObject record) =>
         new() { id = record.id, type = record.type, config = record.config, data = record.data };

@@ -11,6 +11,11 @@ public interface IStorage
 
     void SetString(string key, string value);
 
+    /// <summary>The document that a key holds, parsed; an empty one when it holds none.</summary>
+    /// <remarks>A storage that keeps the records apart hands them over as they are, without a text between.</remarks>
+    Persist.DataObjects GetDocument(string key) =>
+        Json.Plain.Read<Persist.DataObjects>(GetString(key, "{}")) ?? new Persist.DataObjects();
+
     /// <summary>Sets a key to a document's text. A storage that keeps the records apart can take them as they are.</summary>
     void SetDocument(string key, Persist.DataObjects document) => SetString(key, Json.Plain.Write(document));
 

@@ -10,8 +10,6 @@ public sealed partial class Persist : Component
     private const string VersionKey = "version";
 
     private readonly List<MigrationFunction> _migrations = [];
-    private readonly List<string> _passedOver = [];
-    private bool _isRecordRejected;
 
     /// <summary>The version that is saved: the number of migrations.</summary>
     public int MaxVersion => _migrations.Count;
@@ -84,18 +82,6 @@ public sealed partial class Persist : Component
         objectAccess.VisitAll(each => Attempt(failures, $"the finishing of {each.GetPersistId()}", each.FinishDeserialization));
         return failures;
     }
-
-    /// <summary>
-    /// Tells the load that the object whose record is being handed out could not read it as a whole, even if it has
-    /// taken what it could. The load then offers it the backup's copy.
-    /// </summary>
-    public void RejectRecord() => _isRecordRejected = true;
-
-    /// <summary>
-    /// Tells the load that the object whose record is being handed out has left out the values at these places of its
-    /// data and kept the others. The load then hands it the record again, with those values from the backup's copy.
-    /// </summary>
-    public void PassOver(IEnumerable<string> paths) => _passedOver.AddRange(paths);
 
     /// <summary>Shows every record as it is stored, without migrating it.</summary>
     public void Peek(IStorage storage, string prefix, Action<DataObject> peekFun)
@@ -195,10 +181,11 @@ public sealed partial class Persist : Component
             .Where(type => isAnybodys || (type.Count() == 1 && orphanedTypes.Contains(type.Key)))
             .SelectMany(type => type)
             .Where(each => !handed.Contains((each.GetPersistType(), each.GetPersistId())))
-            .Select(each => new LoadFailure($"record {each.GetPersistId()}", new InvalidDataException("It is lost."))
-            {
-                LostType = each.GetPersistType(),
-            });
+            .Select(each => Failure(
+                new DataObject { id = each.GetPersistId(), type = each.GetPersistType() },
+                new InvalidDataException("It is lost."),
+                isLost: true,
+                objectAccess));
     }
 
     private DataObjects Migrated(IStorage storage, string prefix, List<LoadFailure> failures)
@@ -223,87 +210,10 @@ public sealed partial class Persist : Component
         }
     }
 
-    /// <summary>Hands out the newer copy of a record, or else the older one, or else what remains of the newer one.</summary>
-    /// <param name="findOlder">The older copy, looked for only when the newer one does not do.</param>
-    /// <returns>What was passed over, if anything.</returns>
-    private LoadFailure? Restore<T>(
-        DataObject? record,
-        Func<DataObject?> findOlder,
-        PersistObjectAccess<T> objectAccess,
-        Func<ISerializable, bool>? whereFun)
-    {
-        Exception? error = null;
-        if (record != null && !IsEmpty(record.data) && (error = TryHandOut(record, objectAccess, whereFun)) == null)
-            return _passedOver.Count == 0 ? null : Mend(record, [.. _passedOver], findOlder(), objectAccess, whereFun);
-
-        var older = findOlder();
-        if (older == null || IsEmpty(older.data) || older.data == record?.data)
-        {
-            // An empty record with nothing better is what it always was: a new object's.
-            if (record != null && error == null)
-                error = TryHandOut(record, objectAccess, whereFun);
-            return record != null && error != null ? Lost(record, error) : null;
-        }
-
-        var olderError = TryHandOut(older, objectAccess, whereFun);
-        if (olderError == null)
-        {
-            Log.Warning($"Took the record {older.id} from the backup, since the newer copy is missing, empty or damaged.");
-            return new LoadFailure($"record {older.id}", error ?? new InvalidDataException("It is missing or empty."))
-            {
-                LostType = _passedOver.Count > 0 && objectAccess.FindExisting(older) != null ? older.type : null,
-            };
-        }
-
-        // Of two damaged copies the newer one keeps more of the player's progress.
-        if (record != null && error != null)
-            TryHandOut(record, objectAccess, whereFun);
-        return Lost(record ?? older, error ?? olderError);
-
-        LoadFailure Lost(DataObject lost, Exception cause) =>
-            new($"record {lost.id}", cause) { LostType = objectAccess.FindExisting(lost) != null ? lost.type : null };
-    }
-
-    /// <returns>Why the object did not take the whole record; none when it did.</returns>
-    private Exception? TryHandOut<T>(DataObject record, PersistObjectAccess<T> objectAccess, Func<ISerializable, bool>? whereFun)
-    {
-        _isRecordRejected = false;
-        _passedOver.Clear();
-        try
-        {
-            HandOut(record, objectAccess, whereFun);
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"Passed over record {record.id}: {error}");
-            return error;
-        }
-        if (!_isRecordRejected)
-            return null;
-        Log.Warning($"Passed over record {record.id}: its object could not read all of it.");
-        return new InvalidDataException("Its object could not read all of it.");
-    }
-
-    private static DataObjects Read(IStorage storage, string prefix) =>
-        Json.Plain.Read<DataObjects>(storage.GetString(prefix + StateKey, "{}")) ?? new DataObjects();
+    private static DataObjects Read(IStorage storage, string prefix) => storage.GetDocument(prefix + StateKey);
 
     private static void Write(IStorage storage, string prefix, DataObjects document) =>
         storage.SetDocument(prefix + StateKey, document);
-
-    private static void HandOut<T>(DataObject record, PersistObjectAccess<T> objectAccess, Func<ISerializable, bool>? whereFun)
-    {
-        var (id, type, config, data) = (record.id ?? "", record.type ?? "", record.config ?? "", record.data ?? "");
-        if (objectAccess.FindExisting(record) is { } existing && whereFun?.Invoke(existing) != false)
-        {
-            Log.Info($"Load {id}, {type}, {config}");
-            existing.Deserialize(id, config, data);
-        }
-        else
-        {
-            Log.Info($"Create {id}, {type}, {config}");
-            objectAccess.CreateObject(id, type, config, data);
-        }
-    }
 
     private DataObject RecordOf(ISerializable owner)
     {

@@ -316,6 +316,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("""{"id":"flipped","type":"first","data":"{}"}""")]
     [InlineData("""{"id":"first","type":"first","data":"{cut"}""")]
     [InlineData("""{"id":"first","type":"first","data":"{\"text\":\"throw\"}"}""")]
+    [InlineData("""{"id":"first","type":"first","data":"{\"text\":\"altered\"}"}""")]
     [InlineData("null")]
     public void A_bad_record_costs_only_itself_and_the_file_is_copied_first(string record)
     {
@@ -364,6 +365,7 @@ public sealed class SaveTests : IDisposable
     [InlineData("{cut", null, "")]
     [InlineData("reject", "{cut", "reject")]
     [InlineData(null, "throw", "throw")]
+    [InlineData("", "throw", "throw")]
     [InlineData("flipped", null, "")]
     public void What_no_copy_holds_is_told_with_the_place_of_the_copy(string? newer, string? older, string left)
     {
@@ -378,6 +380,7 @@ public sealed class SaveTests : IDisposable
         static string? RecordOf(string? text) => text switch
         {
             null => null,
+            "" => """{"id":"first","type":"first","data":""}""",
             "{cut" => """{"id":"first","type":"first","data":"{cut"}""",
             "flipped" => """{"id":"flipped","type":"first","data":"{\"text\":\"flipped\"}"}""",
             _ => Record("first", text),
@@ -394,6 +397,20 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(("", "sound"), (One.Text, Two.Text));
         Assert.Null(Saves.Lost);
         Assert.Empty(DamagedCopies);
+    }
+
+    [Fact]
+    public void A_record_read_outside_the_load_leaves_the_save_file_and_its_backup_alone()
+    {
+        SaveWith("before");
+
+        ((Persist.ISerializable)One).Deserialize("first", "", "{cut");
+        Two.Deserialize(new SavedRecord("second", """{"text":"reject"}"""));
+        SaveWith("after");
+
+        Assert.Empty(DamagedCopies);
+        Assert.Contains("before", Disk[_game.SavePath + ".bak"]);
+        Assert.Null(Saves.Lost);
     }
 
     [Fact]
@@ -467,6 +484,8 @@ public sealed class SaveTests : IDisposable
                 throw new InvalidOperationException();
             if (Text == "reject")
                 record.ReportUnreadable();
+            if (Text == "altered")
+                record.ReportAltered();
             if (Text == "save now")
                 Saves.Save();
         }

@@ -18,7 +18,7 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
     /// <summary>How many chests the player has opened before their time. The first is free.</summary>
     public int OpenedResourcesCount { get; set; }
 
-    private Json Form => ResourceConfigJsonConverter.FormFor(config.resourceConfigs);
+    private Json Form(SavedRecord? reading = null) => ResourceConfigJsonConverter.FormFor(config.resourceConfigs, reading);
 
     public MergeBoard GetBoard() => _boardData;
 
@@ -31,11 +31,11 @@ public sealed class MergeBoardStateManager : ServiceBehaviour, IPersisted
         MergeGame.InitBoard(_boardData, config);
     }
 
-    public string Serialize() => Form.Write(new Data { boardData = _boardData, openedResourcesCount = OpenedResourcesCount });
+    public string Serialize() => Form().Write(new Data { boardData = _boardData, openedResourcesCount = OpenedResourcesCount });
 
     public void Deserialize(SavedRecord record)
     {
-        if (record.Read<Data>(Form, quietly: true) is not { } data)
+        if (record.Read<Data>(Form(record), quietly: true) is not { } data)
             return;
         if (data.boardData != null && _boardData.TryRestore(data.boardData, out _left))
         {

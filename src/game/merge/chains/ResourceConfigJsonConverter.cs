@@ -7,9 +7,10 @@ namespace Quillanor.Game;
 public sealed class ResourceConfigJsonConverter(ResourceConfigs resourceConfigs, Action? onUnknownChain = null)
     : JsonConverter<ResourceConfigBase>
 {
-    /// <summary>The form of every record that names chains. An unknown one costs an item, so the save file is kept.</summary>
-    public static Json FormFor(ResourceConfigs chains) =>
-        Json.Full.With(new ResourceConfigJsonConverter(chains, () => Scene.Find<GameStateManager>()?.KeepDamagedFile()));
+    /// <summary>The form of every record that names chains.</summary>
+    /// <param name="reading">The record being read, if one is: an unknown chain costs an item, which it is told.</param>
+    public static Json FormFor(ResourceConfigs chains, SavedRecord? reading = null) =>
+        Json.Full.With(new ResourceConfigJsonConverter(chains, reading == null ? null : reading.ReportAltered));
 
     public override void WriteJson(JsonWriter writer, ResourceConfigBase? resourceConfig, JsonSerializer serializer)
     {

@@ -49,7 +49,7 @@ public sealed class InventoryStateManager : ServiceBehaviour, IPersisted
     {
         try
         {
-            var saved = record.Read<Data>(ResourceConfigJsonConverter.FormFor(Chains), quietly: true)?.InventoryBoard;
+            var saved = record.Read<Data>(ResourceConfigJsonConverter.FormFor(Chains, record), quietly: true)?.InventoryBoard;
             if (saved == null || !inventoryBoard.TryRestore(saved, out _left))
                 Migrate(Json.Plain.Read<OlderData>(record.Data)?.SlotStateCollection);
             else if (saved.Size != inventoryBoard.Size)

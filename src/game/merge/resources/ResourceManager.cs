@@ -11,7 +11,7 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
     public required ResourceConfigs resourceConfigs;
     public readonly ResourceDataCollection resourceDataCollection = new();
 
-    private Json Form => ResourceConfigJsonConverter.FormFor(resourceConfigs);
+    private Json Form(SavedRecord? reading = null) => ResourceConfigJsonConverter.FormFor(resourceConfigs, reading);
 
     public ResourceConfigBase? FindResourceConfig(string resourceId) => resourceConfigs.FindById(resourceId);
 
@@ -84,7 +84,7 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
     public void RemoveAllResourcesWithConfig(ResourceConfigBase resourceConfig) =>
         resourceDataCollection.items.RemoveAll(item => item.resourceConfig.ResourceId == resourceConfig.ResourceId);
 
-    public string Serialize() => Form.Write(new Data
+    public string Serialize() => Form().Write(new Data
     {
         resourceQuantityCollection = resourceStateCollection,
         ResourceDataCollection = resourceDataCollection,
@@ -93,7 +93,7 @@ public sealed partial class ResourceManager : ServiceBehaviour, IPersisted
 
     public void Deserialize(SavedRecord record)
     {
-        if (record.Read<Data>(Form, quietly: true) is not { } data)
+        if (record.Read<Data>(Form(record), quietly: true) is not { } data)
             return;
         if (data.resourceQuantityCollection?.items is { } states)
             resourceStateCollection.items = WithoutUnnamed(states, record);

@@ -9,9 +9,10 @@ public sealed partial class CharacterPackageManager : IPersisted
     /// <summary>No window opens in the very first run, which has no record to read.</summary>
     private bool _isDeserialized;
 
-    private static Json Form => ResourceConfigJsonConverter.FormFor(ServiceContainer.Require<ResourceManager>().resourceConfigs);
+    private static Json Form(SavedRecord? reading = null) =>
+        ResourceConfigJsonConverter.FormFor(ServiceContainer.Require<ResourceManager>().resourceConfigs, reading);
 
-    public string Serialize() => Form.Write(new Data
+    public string Serialize() => Form().Write(new Data
     {
         startTimePackage = startTimePackage,
         endTimePackage = endTimePackage,
@@ -22,7 +23,7 @@ public sealed partial class CharacterPackageManager : IPersisted
     public void Deserialize(SavedRecord record)
     {
         _isDeserialized = true;
-        if (record.Read<Data>(Form, quietly: true) is not { } data)
+        if (record.Read<Data>(Form(record), quietly: true) is not { } data)
             return;
         (startTimePackage, endTimePackage) = (data.startTimePackage, data.endTimePackage);
         currentCharacterPackageGroupId = data.currentCharacterPackageGroupId;

@@ -15,7 +15,8 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
 
     public override ProductDefinition? Product => GetCurrentSourcePackageDefinition();
 
-    private static Json Form => ResourceConfigJsonConverter.FormFor(ServiceContainer.Require<ResourceManager>().resourceConfigs);
+    private static Json Form(SavedRecord? reading = null) =>
+        ResourceConfigJsonConverter.FormFor(ServiceContainer.Require<ResourceManager>().resourceConfigs, reading);
 
     public ProductDefinition? GetCurrentSourcePackageDefinition() =>
         sourcePackageDefinitions.Find(product => product.productId == currentSourcePackageProductId);
@@ -40,7 +41,7 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
         Popups.Show(popupId);
     }
 
-    public string Serialize() => Form.Write(new Data
+    public string Serialize() => Form().Write(new Data
     {
         endTimePackage = endTimePackage,
         resourceConfigsHadPackage = [.. resourceConfigsHadPackage],
@@ -49,7 +50,7 @@ public sealed class SourcePackageManager : TimedPackageManager, IPersisted
 
     public void Deserialize(SavedRecord record)
     {
-        if (record.Read<Data>(Form, quietly: true) is not { } data)
+        if (record.Read<Data>(Form(record), quietly: true) is not { } data)
             return;
         (endTimePackage, currentSourcePackageProductId) = (data.endTimePackage, data.currentSourcePackageProductId);
         resourceConfigsHadPackage = [.. data.resourceConfigsHadPackage?.OfType<ResourceConfigBase>() ?? []];
