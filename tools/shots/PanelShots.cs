@@ -23,6 +23,8 @@ public sealed class PanelShots : IShotList
         Info("popup-resource_info", ResourceInfoPopup.Id, "Flower4"),
         Info("popup-resource_info-source", ResourceInfoPopup.Id, "Hive5"),
         Info("popup-source_info", SourceInfoPopup.Id, "Planter5"),
+        Info("popup-resource_info-toolbox", ResourceInfoPopup.Id, "Toolbox4"),
+        Info("popup-resource_info-well", ResourceInfoPopup.Id, "WishingWell1"),
         new("popup-merge_new_resource_discovered", NewSource),
         new("popup-merge_inventory", Inventory),
         new("popup-discoverybook", options => Book(options)),

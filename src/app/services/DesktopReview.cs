@@ -12,7 +12,7 @@ public sealed class DesktopReview : IReviewService
     public void LaunchReviewFlow(ReviewInfo? info, Action ended)
     {
         if (info != null)
-            Application.OpenLink(info.Token);
+            LinkPopup.Open(info.Token);
         ended();
     }
 }

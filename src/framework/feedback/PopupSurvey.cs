@@ -32,7 +32,7 @@ public sealed class PopupSurvey : PopupBehaviour
         if (_surveyDefinition == null)
             return;
         _linkClicked = true;
-        Application.OpenLink(_surveyDefinition.surveyLink);
+        LinkPopup.Open(_surveyDefinition.surveyLink);
     }
 
     protected override void OnStart()

@@ -57,8 +57,11 @@ public partial class PopupBehaviour : Component
             return;
 
         IsHiding = true;
+
+        // The backdrop, faded out, still takes the taps until the popup has gone: those on a panel that slides away
+        // fall through it, and must not reach what lies beneath, however long the panels take to go.
         if (_animate)
-            outgray?.TweenAlpha(0, showAnimDuration).WhenEnded(HideBackdrop);
+            outgray?.TweenAlpha(0, showAnimDuration);
         else
             HideBackdrop();
 

@@ -8,25 +8,30 @@ public sealed class OrderRowTests
 {
     private static readonly string[] Characters = ["juniper", "barnaby", "odile", "marlow"];
 
-    /// <summary>Every count of orders with every count of offers, and once more with rewards waiting beside them.</summary>
-    public static TheoryData<int, int, bool> Rows()
+    /// <summary>
+    /// Every count of orders with every count of offers, and once more with rewards waiting beside them, also in German,
+    /// whose words are longer. The screen has the same design size in a window of any size, so this is every window.
+    /// </summary>
+    public static TheoryData<int, int, bool, string> Rows()
     {
-        var rows = new TheoryData<int, int, bool>();
+        var rows = new TheoryData<int, int, bool, string>();
         for (var orders = 1; orders <= 4; orders++)
         {
             for (var offers = 0; offers <= 2; offers++)
-                rows.Add(orders, offers, false);
+                rows.Add(orders, offers, false, "en");
         }
-        rows.Add(2, 2, true);
-        rows.Add(4, 1, true);
+        rows.Add(2, 2, true, "en");
+        rows.Add(4, 1, true, "en");
+        rows.Add(2, 1, false, "de");
+        rows.Add(4, 2, true, "de");
         return rows;
     }
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void Every_piece_of_the_row_keeps_its_own_room(int orders, int offers, bool rewards)
+    public void Every_piece_of_the_row_keeps_its_own_room(int orders, int offers, bool rewards, string language)
     {
-        using var game = Row(orders, offers, rewards);
+        using var game = Row(orders, offers, rewards, language);
         Assert.Equal(orders, game.Element("task_list").Children.Count(entry => entry.Active));
         Assert.Equal(offers >= 1, game.IsShown("special_offer"));
         Assert.Equal(offers >= 2, game.IsShown("shop_button", game.Element("task_list")));
@@ -90,7 +95,7 @@ public sealed class OrderRowTests
     }
 
     /// <summary>A board that holds none of what is asked, and so shows every card at its widest.</summary>
-    private static TestGame Row(int orders, int offers, bool rewards)
+    private static TestGame Row(int orders, int offers, bool rewards, string language = "en")
     {
         var game = Quillanor.Tests.Game.Stories.Game(() =>
         {
@@ -99,7 +104,7 @@ public sealed class OrderRowTests
             foreach (var (task, each) in chapter.tasks.Select((task, each) => (task, each)))
                 task.character = Content.Get<CharacterDefinition>(Characters[Math.Max(each - 1, 0)]);
             return [chapter];
-        });
+        }, new HarnessOptions { Language = language });
 
         // The first order is done, so that the tasks may lead to the shop.
         game.Lay(". .");

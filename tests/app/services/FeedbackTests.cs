@@ -77,6 +77,29 @@ public sealed class FeedbackTests
         }
     }
 
+    [Fact]
+    public void Where_no_browser_opens_the_review_or_the_survey_the_player_is_given_its_address()
+    {
+        using var game = Start(new() { reviewUrl = ReviewUrl, surveyUrls = new() { ["first_impressions"] = SurveyUrl } });
+        game.Device.HasBrowser = false;
+        var popups = game.Service<PopupManager>();
+
+        _requests[0].IsOn = true;
+        Assert.True(IsAskedForReview(game));
+        game.Click("review_rate");
+        game.Run(1);
+        Assert.Equal(ReviewUrl, Assert.IsType<LinkPopup>(popups.Find(LinkPopup.Id)).Address);
+        popups.HideAll();
+        game.Run(1);
+
+        _survey.IsOn = true;
+        Assert.True(IsOfferedSurvey(game));
+        game.Click("survey_open");
+        game.Run(1);
+        Assert.Equal(SurveyUrl, Assert.IsType<LinkPopup>(popups.Find(LinkPopup.Id)).Address);
+        Assert.Equal([new Uri(ReviewUrl), new Uri(SurveyUrl)], game.Device.Opened);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("file:///etc/passwd")]

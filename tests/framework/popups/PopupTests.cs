@@ -97,6 +97,36 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_while_it_leaves_never_reaches_what_lies_beneath_though_its_dark_fades_sooner()
+    {
+        var beneath = 0;
+        var button = Group("beneath").Sized(1080, 1920).With(new Button());
+        button.Require<Button>().Clicked.Add(() => beneath++);
+        Scene.Add(Overlay("screen", 0, button));
+        _popups.popupPrefabs.Add(new Template("slow", () =>
+        {
+            var popup = new PopupBehaviour { showAnimDuration = 0.2f, hideAnimDuration = 0.8f };
+            var backdrop = Wash(Color.Black.WithAlpha(0.5f)).Blocking().Into(out popup.outgray);
+            var panel = Group("panel").Sized(600, 900).With(new Button()).Sliding(popup);
+            panel.Require<Button>().Clicked.Add(popup.Hide);
+            return Overlay("slow", 1, backdrop, panel).With(popup);
+        }));
+        _popups.Show("slow");
+        _game.Run(1);
+
+        for (var tap = 0; _popups.IsAnyPopupVisible; tap++)
+        {
+            Assert.True(tap < 12, "the popup does not go");
+            _game.Click(Screen.Center);
+            _game.Run(0.1);
+        }
+
+        Assert.Equal(0, beneath);
+        _game.Click(Screen.Center);
+        Assert.Equal(1, beneath);
+    }
+
+    [Fact]
     public void Several_are_open_together_and_an_id_means_the_oldest()
     {
         List<string> opened = [];

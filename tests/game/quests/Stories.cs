@@ -6,7 +6,8 @@ namespace Quillanor.Tests.Game;
 internal static class Stories
 {
     /// <summary>A game on the map, at the start of the first of these chapters. They are made anew at every restart.</summary>
-    public static TestGame Game(Func<QuestChapterDefinition[]> chapters) => TestGame.OnMap(beforeLaunch: _ => Tell(chapters()));
+    public static TestGame Game(Func<QuestChapterDefinition[]> chapters, HarnessOptions? options = null) =>
+        TestGame.OnMap(options, beforeLaunch: _ => Tell(chapters()));
 
     /// <summary>A game in which the quest "a", of these steps, has just been started.</summary>
     public static TestGame Playing(Func<QuestStepDefinition[]> steps, params string[] workers)
