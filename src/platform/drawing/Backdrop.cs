@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>
-/// The pixels of the strokes of a frame that come out the same from frame to frame, where nothing that changes lies
+/// A retained background layer: the pixels of the strokes of a frame that come out the same from frame to frame, where nothing that changes lies
 /// beneath them: the board under the icons that fly over it, or the map under a popup that slides in. They are kept,
 /// and a frame is then the kept pixels with its other strokes drawn over them.
 /// </summary>

@@ -65,6 +65,7 @@ public sealed class Painter : IDisposable
     /// <summary>Design pixels per unit of what is being drawn, when no animation scales it.</summary>
     public float RestingScale { get; set; } = 1;
 
+    /// <summary>What can be seen of the screen now (the visible region, for culling).</summary>
     internal Sight Sight { get; set; }
 
     /// <summary>Where the strokes of a frame are noted, so that the next can be compared with it; or nowhere.</summary>
@@ -101,13 +102,15 @@ public sealed class Painter : IDisposable
     internal (int OverKept, int Mended, int Again) BackdropFrames => _backdrop.Frames;
 
     /// <summary>
-    /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
+    /// While banding, the underlay (a background layer drawn once beneath the strips): the first thing of the frame, if
+    /// it is a still part that had to be drawn, and its clip. It is left
     /// out of the recording, for the renderer to draw whole beneath the bands: the ground is all shapes.
     /// </summary>
     internal (SKPicture Picture, SKRect Clip)? Underlay { get; private set; }
 
     /// <summary>
-    /// The areas drawn again in the frame before, where what is drawn now is likely to be drawn again in the next:
+    /// The hot areas (the frame before's dirty rectangles): those drawn again in the frame before, where what is drawn
+    /// now is likely to be drawn again in the next:
     /// rasters stretched there are posed. None while frames change all over, or where poses are not wanted.
     /// </summary>
     internal IReadOnlyList<SKRectI>? Hot { get; set; }

@@ -21,6 +21,27 @@ public readonly record struct Viewport(float Width, float Height)
 }
 
 /// <summary>Draws the current game onto any Skia canvas: cameras by their order, then the interface.</summary>
+/// <remarks>
+/// <para>
+/// Every stroke of the <see cref="Painter"/> is a command of a display list (<see cref="Stroke"/>), noted with all that
+/// decides its pixels. Within one frame the mechanisms that keep work from frame to frame act in this order:
+/// </para>
+/// <list type="number">
+/// <item><b>Still layers</b> (<see cref="StillLayer"/>, a cached layer): each camera's ground is drawn first; while its
+/// strokes come out as in the frame before, its opaque pixels are copied and its strokes only noted.</item>
+/// <item><b>Slow motion</b> (<see cref="SlowMotion"/>, pixel snapping with hysteresis): a stretched raster that has moved
+/// by less than half a device pixel is placed where it was drawn before.</item>
+/// <item><b>Poses</b> (<see cref="Poses"/>, impostors: cached transformed bitmaps): that placement is then looked up
+/// among the raster's poses, or posed where the frame before changed, and copied instead of stretched.</item>
+/// <item><b>Backdrop</b> (<see cref="Backdrop"/>, a retained background layer): the stroke goes to the recording of the
+/// kept strokes or to that of the others; at the end of the frame the kept pixels are mended and the others played over
+/// them, or the frame is drawn again without them.</item>
+/// <item><b>Changed areas</b> (<see cref="StrokeDiff"/>, dirty rectangles): the frame's strokes are compared with the
+/// frame before, and the recorded frame is played into the areas that differ.</item>
+/// <item><b>Bands</b> (<see cref="Bands"/>, parallel strip rendering): a frame that changed all over, or much, is played
+/// into horizontal strips on threads of their own.</item>
+/// </list>
+/// </remarks>
 public sealed class Renderer : IDisposable
 {
     private static readonly SKColor Margin = new(0x2B, 0x21, 0x40);
