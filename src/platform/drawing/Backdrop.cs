@@ -84,17 +84,14 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Where a kept stroke is drawn.</summary>
     public SKCanvas Kept { get; private set; } = null!;
 
-    /// <summary>Whether a frame begun so will be played over kept pixels, which cover all of it, unless it is drawn again.</summary>
-    internal bool WillPlay(SKSizeI size, SKColor cleared, bool isPlayed) =>
-        _state == State.Using && isPlayed && size == _size && cleared == _base;
-
     /// <summary>Begins a frame on a canvas that has just been cleared to a colour, or whose pixels count as that.</summary>
     /// <param name="isPlayed">
     /// Whether the frame is to be played over the kept pixels, if there are any. One that is not is drawn as it comes,
     /// which costs less where little of it will be seen, and the kept pixels are only followed.
     /// </param>
     /// <param name="noted">The list in which all strokes of the frame are noted, if they are; else they are noted here.</param>
-    internal void Begin(SKCanvas canvas, SKSizeI size, SKColor cleared, bool isPlayed, List<Stroke>? noted)
+    /// <returns>Whether the frame will be played over kept pixels, which cover all of it, unless it is drawn again.</returns>
+    internal bool Begin(SKCanvas canvas, SKSizeI size, SKColor cleared, bool isPlayed, List<Stroke>? noted)
     {
         (_before, _agesBefore, _ages) = (_now, _ages, _agesBefore);
         (_now, _isNoted) = (noted ?? (ReferenceEquals(_before, _own[0]) ? _own[1] : _own[0]), noted != null);
@@ -116,6 +113,7 @@ internal sealed class Backdrop : IDisposable
             var (others, ofKept) = (_others.BeginRecording(area), _ofKept.BeginRecording(area));
             _clips = Join(others, ofKept);
             (Canvas, Unkept, Kept) = (_clips, others, ofKept);
+            return true;
         }
         else if (_state == State.Building)
         {
@@ -125,6 +123,7 @@ internal sealed class Backdrop : IDisposable
             _clips = Join(canvas, _surface.Canvas);
             (Canvas, Kept) = (_clips, _clips);
         }
+        return false;
     }
 
     /// <summary>Takes the next stroke of the frame.</summary>

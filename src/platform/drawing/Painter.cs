@@ -27,11 +27,14 @@ public sealed class Painter : IDisposable
 
     // Pixels that come from elsewhere, such as a video's frames, have a raster of their own while they live.
     private readonly ConditionalWeakTable<SKImage, Raster> _others = [];
-    private SKCanvas _canvas = null!;
+    // What the strokes go to now: the frame's, or a still part's while it is drawn.
+    private Pen _pen;
+    private FramePlan _plan;
     private bool _keepsBackdrop;
 
-    // How deep drawing is in still parts, whose strokes are kept apart and come to the frame as one.
-    private int _stillDepth;
+    // What the frame has come to, for its outcome.
+    private bool _isUnaccounted, _hasShapes, _beginsOpaque;
+    private (SKPicture Picture, SKRect Clip)? _underlay;
     private SKRectI _bounds;
     private Clip? _clip;
 
@@ -51,9 +54,9 @@ public sealed class Painter : IDisposable
     {
         get
         {
-            IsUnaccounted = true;
+            _isUnaccounted = true;
             _backdrop.Spoil();
-            return _canvas;
+            return _pen.Canvas;
         }
     }
 
@@ -68,52 +71,11 @@ public sealed class Painter : IDisposable
     /// <summary>What can be seen of the screen now (the visible region, for culling).</summary>
     internal Sight Sight { get; set; }
 
-    /// <summary>Where the strokes of a frame are noted, so that the next can be compared with it; or nowhere.</summary>
-    internal List<Stroke>? Strokes { get; set; }
-
-    /// <summary>Whether something in this frame drew on the canvas without a stroke to say so.</summary>
-    internal bool IsUnaccounted { get; private set; }
-
-    /// <summary>Whether sprites are only made ready in the background, as they would be drawn, and nothing remembers it.</summary>
-    internal bool IsOrdering { get; set; }
-
-    /// <summary>Whether strokes are only noted, and nothing is drawn.</summary>
-    internal bool IsNoting { get; private set; }
-
-    /// <summary>Whether the frame is recorded to be played into bands side by side.</summary>
-    internal bool IsBanding { get; set; }
-
-    /// <summary>
-    /// Whether the frame has a shape, drawn or clipped to, that a band's edge could cut: its smoothed edge may then come
-    /// out a shade different, so such a frame is not played in bands.
-    /// </summary>
-    internal bool HasShapes { get; private set; }
-
-    /// <summary>
-    /// Whether the frame begins with the kept pixels of a still part, which are opaque, over the whole of the clip that
-    /// all the rest is drawn through: then nothing shows of what lay beneath.
-    /// </summary>
-    internal bool BeginsOpaque { get; private set; }
-
     /// <summary>
     /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
     /// had to be drawn again without them.
     /// </summary>
     internal (int OverKept, int Mended, int Again) BackdropFrames => _backdrop.Frames;
-
-    /// <summary>
-    /// While banding, the underlay (a background layer drawn once beneath the strips): the first thing of the frame, if
-    /// it is a still part that had to be drawn, and its clip. It is left
-    /// out of the recording, for the renderer to draw whole beneath the bands: the ground is all shapes.
-    /// </summary>
-    internal (SKPicture Picture, SKRect Clip)? Underlay { get; private set; }
-
-    /// <summary>
-    /// The hot areas (the frame before's dirty rectangles): those drawn again in the frame before, where what is drawn
-    /// now is likely to be drawn again in the next:
-    /// rasters stretched there are posed. None while frames change all over, or where poses are not wanted.
-    /// </summary>
-    internal IReadOnlyList<SKRectI>? Hot { get; set; }
 
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -127,7 +89,7 @@ public sealed class Painter : IDisposable
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
             return;
 
-        if (IsOrdering)
+        if (_plan.IsOrdering)
         {
             var probe = memo;
             _rasters.Order(probe.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density));
@@ -175,7 +137,7 @@ public sealed class Painter : IDisposable
             return;
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
-        if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
+        if (Sight.Shows(area.Transformed(toScreen)) && !_plan.IsOrdering)
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
             var ready = _rasters.Ready(key, ref memo.Drawn);
@@ -194,7 +156,7 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal void DrawStill(Action draw)
     {
-        if (Strokes is not { } strokes || _clip is not { } clip || !IsRectangular(clip))
+        if (_pen.Strokes is not { } strokes || _clip is not { } clip || !IsRectangular(clip))
         {
             draw();
             return;
@@ -202,68 +164,63 @@ public sealed class Painter : IDisposable
 
         if (_stillsDrawn == _stills.Count)
             _stills.Add(new StillLayer());
-        var (still, canvas, hadShapes) = (_stills[_stillsDrawn++], _canvas, HasShapes);
+        var (still, outer, hadShapes) = (_stills[_stillsDrawn++], _pen, _hasShapes);
 
         // Kept pixels need only the strokes to be noted, which costs a fraction of drawing them, as long as they stay.
         if (still.IsKept(_bounds.Size))
         {
             _nowhere ??= new SKNoDrawCanvas(1, 1);
-            (_canvas, Strokes, IsNoting) = (_nowhere, still.BeginNoting(), true);
-            _stillDepth++;
+            _pen = new Pen(_nowhere, still.BeginNoting(), IsNoting: true, IsStill: true);
             try
             {
                 draw();
             }
             finally
             {
-                (_canvas, Strokes, IsNoting, HasShapes) = (canvas, strokes, false, hadShapes);
-                _stillDepth--;
+                (_pen, _hasShapes) = (outer, hadShapes);
             }
             if (still.KeptAsNoted() is { } same)
             {
-                BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
+                _beginsOpaque = strokes.Count == 0 && IsScreenClip(clip);
                 Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
                     .DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
                 return;
             }
         }
 
-        (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
-        _stillDepth++;
+        _pen = _pen with { Canvas = still.Begin(_bounds), Strokes = still.Strokes, IsStill = true };
         try
         {
             draw();
         }
         finally
         {
-            (_canvas, Strokes) = (canvas, strokes);
-            _stillDepth--;
+            _pen = outer;
         }
 
         var drawn = still.End();
         if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
         {
-            BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
+            _beginsOpaque = strokes.Count == 0 && IsScreenClip(clip);
             Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
                 .DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
-            HasShapes = hadShapes;
+            _hasShapes = hadShapes;
             drawn.Dispose();
         }
-        else if (IsBanding && strokes.Count == 0 && Underlay == null && !_backdrop.IsDrawing)
+        else if (_plan.IsBanding && strokes.Count == 0 && _underlay == null && !_backdrop.IsDrawing)
         {
             strokes.AddRange(still.Strokes);
-            (HasShapes, Underlay) = (hadShapes, (drawn, clip.Area));
+            (_hasShapes, _underlay) = (hadShapes, (drawn, clip.Area));
         }
         else
         {
             strokes.AddRange(still.Strokes);
             if (_keepsBackdrop)
                 _backdrop.TakeUnkept(still.Strokes);
-            (_keepsBackdrop ? _backdrop.Unkept : _canvas).DrawPicture(drawn);
+            (_keepsBackdrop ? _backdrop.Unkept : _pen.Canvas).DrawPicture(drawn);
             drawn.Dispose();
         }
     }
-
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
@@ -280,7 +237,7 @@ public sealed class Painter : IDisposable
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
         var paint = Faded(alpha);
-        if (Strokes != null)
+        if (_pen.Strokes != null)
         {
             placement = _motion.Place(raster, size, placement, out var isSettled);
             if (mayPose && Posed(raster, size, placement, isSettled) is ({ } pixels, var at, var posed))
@@ -303,7 +260,7 @@ public sealed class Painter : IDisposable
     {
         if (_poses.Find(raster, size, placement) is { } found)
             return found;
-        if (Hot is not { Count: > 0 } hot || _clip == null)
+        if (_plan.Hot is not { Count: > 0 } hot || _clip == null)
             return null;
         var bounds = SKRectI.Ceiling(placement.MapRect(SKRect.Create(size.Width, size.Height)));
         bounds.Intersect(_clip.Pixels);
@@ -341,7 +298,7 @@ public sealed class Painter : IDisposable
     internal SKCanvas? Freehand(object thing, in SKMatrix placement)
     {
         var pen = Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
-        if (IsNoting)
+        if (_pen.IsNoting)
             return null;
         pen.SetMatrix(placement);
         return pen;
@@ -357,7 +314,7 @@ public sealed class Painter : IDisposable
         var veil = Color.White.WithAlpha(alpha).ToSkia();
         Enter(bounds, null, SKMatrix.Identity, veil);
         _paint.Color = veil;
-        _canvas.SaveLayer(bounds, _paint);
+        _pen.Canvas.SaveLayer(bounds, _paint);
     }
 
     /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
@@ -365,8 +322,8 @@ public sealed class Painter : IDisposable
     {
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
         Enter(bounds, null, SKMatrix.Identity, null);
-        _canvas.Save();
-        _canvas.ClipRect(bounds);
+        _pen.Canvas.Save();
+        _pen.Canvas.ClipRect(bounds);
     }
 
     /// <summary>Confines drawing to a shape until <see cref="PopClip"/>.</summary>
@@ -374,16 +331,17 @@ public sealed class Painter : IDisposable
     {
         var placement = ToSkia(toScreen * ScreenToDevice);
         Enter(placement.MapRect(shape.Bounds), shape, placement, null);
-        _canvas.Save();
-        _canvas.SetMatrix(placement);
-        _canvas.ClipPath(shape, antialias: true);
-        _canvas.ResetMatrix();
+        var canvas = _pen.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(placement);
+        canvas.ClipPath(shape, antialias: true);
+        canvas.ResetMatrix();
     }
 
     public void PopClip()
     {
         _clip = _clip?.Outer;
-        _canvas.Restore();
+        _pen.Canvas.Restore();
     }
 
     public void Dispose()
@@ -397,45 +355,40 @@ public sealed class Painter : IDisposable
         _paint.Dispose();
     }
 
-    /// <param name="cleared">
-    /// The colour that the canvas has just been cleared to, or that it counts as, if it lies in memory: then pixels that
-    /// stay the same from frame to frame may be kept (<see cref="Backdrop"/>).
-    /// </param>
-    /// <param name="isSeenMuch">Whether much of the frame will be seen, so that it pays to play it over kept pixels.</param>
-    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, SKColor? cleared = null, bool isSeenMuch = true)
+    /// <summary>Begins a frame, or a pass that only orders rasters, on a canvas.</summary>
+    /// <returns>
+    /// Whether the frame will be played over kept pixels, which cover all of its canvas, so that the canvas need not be
+    /// cleared first; unless the frame has to be drawn again.
+    /// </returns>
+    internal bool Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, in FramePlan plan)
     {
-        (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
-        _keepsBackdrop = cleared != null && !IsOrdering;
+        (_plan, ScreenToDevice, _clip, _stillsDrawn) = (plan, screenToDevice, null, 0);
+        _pen = new Pen(canvas, plan.Strokes, IsNoting: false, IsStill: false);
+        _keepsBackdrop = plan.Cleared != null && !plan.IsOrdering;
+        var covers = false;
         if (_keepsBackdrop)
         {
-            _backdrop.Begin(canvas, canvas.DeviceClipBounds.Size, cleared!.Value, isSeenMuch, Strokes);
-            _canvas = _backdrop.Canvas;
+            covers = _backdrop.Begin(canvas, canvas.DeviceClipBounds.Size, plan.Cleared!.Value, plan.IsSeenMuch, plan.Strokes);
+            _pen = _pen with { Canvas = _backdrop.Canvas };
         }
-        (HasShapes, Underlay, BeginsOpaque) = (false, null, false);
+        (_isUnaccounted, _hasShapes, _underlay, _beginsOpaque) = (false, false, null, false);
         (_entered, _enteredBefore) = (_enteredBefore, _entered);
-        if (!IsOrdering)
-            _motion.Begin(isNoted: Strokes != null);
+        if (!plan.IsOrdering)
+            _motion.Begin(isNoted: plan.Strokes != null);
         _entered.Clear();
         _bounds = canvas.DeviceClipBounds;
         Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
+        return covers;
     }
 
-    /// <summary>
-    /// Whether a frame begun so will be played over kept pixels, which cover all of its canvas, so that the canvas need
-    /// not be cleared first; unless the frame has to be drawn again.
-    /// </summary>
-    internal bool WillCover(SKCanvas canvas, SKColor cleared, bool isSeenMuch) =>
-        !IsOrdering && _backdrop.WillPlay(canvas.DeviceClipBounds.Size, cleared, isSeenMuch);
-
     /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
-    /// <returns>Whether the frame must be drawn again from the start, since it could not be played over kept pixels.</returns>
-    internal bool End()
+    internal FrameOutcome End()
     {
         var isAgain = _keepsBackdrop && _backdrop.End();
         _keepsBackdrop = false;
         _rasters.EndFrame(ScreensOf(10));
         _poses.EndFrame();
-        return isAgain;
+        return new FrameOutcome(isAgain, _isUnaccounted, _hasShapes, _beginsOpaque, _underlay);
     }
 
     /// <summary>The bytes of pixels that fill the screen so many times over.</summary>
@@ -481,9 +434,9 @@ public sealed class Painter : IDisposable
     private SKCanvas Note(
         StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint, SKRectI covers = default)
     {
-        var isKeeping = _keepsBackdrop && _stillDepth == 0;
-        if ((Strokes == null && !isKeeping) || _clip == null)
-            return _canvas;
+        var isKeeping = _keepsBackdrop && !_pen.IsStill;
+        if ((_pen.Strokes == null && !isKeeping) || _clip == null)
+            return _pen.Canvas;
         var bounds = _clip.Pixels;
         if (kind is StrokeKind.Copy or StrokeKind.Stretch or StrokeKind.Fill)
         {
@@ -491,15 +444,18 @@ public sealed class Painter : IDisposable
             covered.Inflate(1, 1);
             bounds.Intersect(covered);
         }
-        HasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
+        _hasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
         if (bounds.IsEmpty)
-            return _canvas;
+            return _pen.Canvas;
         var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds) { Covers = covers };
-        Strokes?.Add(stroke);
+        _pen.Strokes?.Add(stroke);
         if (!isKeeping)
-            return _canvas;
+            return _pen.Canvas;
         return _backdrop.Take(stroke);
     }
+
+    /// <summary>Whether a clip is the first that the frame's drawer entered, which is the screen's own.</summary>
+    private bool IsScreenClip(Clip clip) => _entered.Count > 1 && ReferenceEquals(clip, _entered[1]);
 
     private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));
 
@@ -528,4 +484,12 @@ public sealed class Painter : IDisposable
         _paint.Color = Color.White.WithAlpha(alpha).ToSkia();
         return _paint;
     }
+
+    /// <summary>Where strokes go now.</summary>
+    /// <param name="Strokes">Where they are noted; or nowhere.</param>
+    /// <param name="IsNoting">Whether they are only noted, and nothing is drawn.</param>
+    /// <param name="IsStill">
+    /// Whether they belong to a still part, whose strokes are kept apart and come to the frame as one.
+    /// </param>
+    private readonly record struct Pen(SKCanvas Canvas, List<Stroke>? Strokes, bool IsNoting, bool IsStill);
 }

@@ -77,7 +77,7 @@ public sealed class Renderer : IDisposable
 
     // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
     public void Draw(SKCanvas canvas, Viewport viewport) =>
-        Draw(canvas, viewport, keeps: KeepsBackdrop && canvas.Context == null, clearsMargin: true);
+        Draw(canvas, viewport, new FramePlan(null, KeepsBackdrop && canvas.Context == null ? Margin : null), clearsMargin: true);
 
     /// <summary>
     /// Draws a frame whole onto a canvas that keeps nothing of the frame before, as a graphics card's does, unless it
@@ -93,50 +93,39 @@ public sealed class Renderer : IDisposable
         var isNew = isBlank || viewport != _lastViewport;
         _lastViewport = viewport;
         _diff.Begin();
-        _painter.Strokes = _diff.Strokes;
-        try
-        {
-            Draw(_recorder.BeginRecording(SKRect.Create(size)), viewport, keeps: false, clearsMargin: false);
-        }
-        finally
-        {
-            _painter.Strokes = null;
-        }
-
+        var outcome = Draw(_recorder.BeginRecording(SKRect.Create(size)), viewport, new FramePlan(_diff.Strokes), clearsMargin: false);
         using var frame = _recorder.EndRecording();
-        if (_diff.Changes(size, isNew || _painter.IsUnaccounted).Count == 0)
+        if (_diff.Changes(size, isNew || outcome.IsUnaccounted).Count == 0)
             return false;
         canvas.Clear(Margin);
         canvas.DrawPicture(frame);
         return true;
     }
 
-    /// <param name="keeps">Whether pixels that stay the same may be kept, where the canvas lies in memory.</param>
-    /// <param name="isSeenMuch">Whether much of the frame will be seen, and not only what changes where little does.</param>
-    private void Draw(SKCanvas canvas, Viewport viewport, bool keeps, bool clearsMargin, bool isSeenMuch = true)
+    /// <summary>Draws a frame as planned, and again if it could not be played over kept pixels.</summary>
+    /// <param name="clearsMargin">Whether the canvas is cleared first, unless kept pixels will cover it.</param>
+    private FrameOutcome Draw(SKCanvas canvas, Viewport viewport, FramePlan plan, bool clearsMargin)
     {
         _stage.Gather();
         if (Runtime.Current.Host.WorksAhead)
             OrderArrivals(viewport);
-
-        // Where kept pixels cover the whole frame, nothing need be cleared beneath them.
-        var saved = canvas.Save();
-        if (clearsMargin && !(keeps && _painter.WillCover(canvas, Margin, isSeenMuch)))
-            canvas.Clear(Margin);
-        if (!DrawOnce(canvas, viewport, keeps, isSeenMuch, saved))
+        var outcome = DrawOnce(canvas, viewport, plan, clearsMargin);
+        if (outcome.MustDrawAgain)
         {
-            _painter.Strokes?.Clear();
-            saved = canvas.Save();
-            canvas.Clear(Margin);
-            DrawOnce(canvas, viewport, keeps, isSeenMuch, saved);
+            plan.Strokes?.Clear();
+            outcome = DrawOnce(canvas, viewport, plan, clears: true);
         }
+        return outcome;
     }
 
-    /// <returns>Whether the frame was drawn; else it must be drawn again from the start, which will then succeed.</returns>
-    private bool DrawOnce(SKCanvas canvas, Viewport viewport, bool keeps, bool isSeenMuch, int saved)
+    private FrameOutcome DrawOnce(SKCanvas canvas, Viewport viewport, in FramePlan plan, bool clears)
     {
-        _painter.Begin(canvas, viewport.ScreenToDevice, keeps ? Margin : null, isSeenMuch);
-        var isDrawn = false;
+        var saved = canvas.Save();
+        var outcome = default(FrameOutcome);
+
+        // Where kept pixels cover the whole frame, nothing need be cleared beneath them.
+        if (!_painter.Begin(canvas, viewport.ScreenToDevice, plan) && clears)
+            canvas.Clear(Margin);
         try
         {
             _painter.PushClip(Screen.Area);
@@ -149,9 +138,9 @@ public sealed class Renderer : IDisposable
         finally
         {
             canvas.RestoreToCount(saved);
-            isDrawn = !_painter.End();
+            outcome = _painter.End();
         }
-        return isDrawn;
+        return outcome;
     }
 
     /// <summary>
@@ -175,21 +164,13 @@ public sealed class Renderer : IDisposable
         var inBands = isWhole && pixels != null && Bands.Of(size) > 1;
         _lastViewport = viewport;
         _diff.Begin();
-        (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (_diff.Strokes, inBands, KeepsPoses && !isWhole ? _drawnBefore : null);
-        try
-        {
-            if (isWhole && !inBands)
-                Draw(canvas, viewport, KeepsBackdrop, clearsMargin: true);
-            else
-                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, KeepsBackdrop, clearsMargin: false, isWhole || _changedMuch);
-        }
-        finally
-        {
-            (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (null, false, null);
-        }
+        var plan = new FramePlan(_diff.Strokes, KeepsBackdrop ? Margin : null, IsBanding: inBands, Hot: KeepsPoses && !isWhole ? _drawnBefore : null);
+        var outcome = isWhole && !inBands
+            ? Draw(canvas, viewport, plan, clearsMargin: true)
+            : Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, plan with { IsSeenMuch = isWhole || _changedMuch }, clearsMargin: false);
 
         using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
-        var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
+        var changes = _diff.Changes(size, isNew || outcome.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
         // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is likely
         // to go on in the next frame, which is then played over kept pixels.
@@ -201,12 +182,12 @@ public sealed class Renderer : IDisposable
         if (isWhole)
         {
             if (inBands)
-                DrawInBands(canvas, frame!, pixels!, size);
+                DrawInBands(canvas, frame!, pixels!, size, outcome);
             changes = _diff.Changes(size, isWhollyNew: true);
         }
-        else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changedPixels, size))
+        else if (pixels != null && !outcome.HasShapes && Bands.AreWorthIt(changedPixels, size))
         {
-            Bands.Play(frame!, pixels, size, changes, _painter.BeginsOpaque ? null : Margin);
+            Bands.Play(frame!, pixels, size, changes, outcome.BeginsOpaque ? null : Margin);
         }
         else
         {
@@ -214,7 +195,7 @@ public sealed class Renderer : IDisposable
             {
                 canvas.Save();
                 canvas.ClipRect(area);
-                if (!_painter.BeginsOpaque)
+                if (!outcome.BeginsOpaque)
                     canvas.Clear(Margin);
                 canvas.DrawPicture(frame);
                 canvas.Restore();
@@ -224,10 +205,10 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws a whole frame that was recorded in bands side by side, unless a band's edge could change it.</summary>
-    private void DrawInBands(SKCanvas canvas, SKPicture frame, SKPixmap pixels, SKSizeI size)
+    private static void DrawInBands(SKCanvas canvas, SKPicture frame, SKPixmap pixels, SKSizeI size, in FrameOutcome outcome)
     {
         canvas.Clear(Margin);
-        if (_painter.Underlay is var (underlay, clip))
+        if (outcome.Underlay is var (underlay, clip))
         {
             canvas.Save();
             canvas.ClipRect(clip);
@@ -235,7 +216,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
             underlay.Dispose();
         }
-        if (_painter.HasShapes)
+        if (outcome.HasShapes)
             canvas.DrawPicture(frame);
         else
             Bands.Play(frame, pixels, size);
@@ -266,20 +247,11 @@ public sealed class Renderer : IDisposable
         if (_arrivals.Count == 0)
             return;
 
-        var strokes = _painter.Strokes;
         using var nowhere = new SKNoDrawCanvas((int)viewport.Width, (int)viewport.Height);
-        (_painter.Strokes, _painter.IsOrdering) = (null, true);
-        _painter.Begin(nowhere, viewport.ScreenToDevice);
-        try
-        {
-            _painter.PushClip(Screen.Area);
-            foreach (var i in _arrivals)
-                DrawLayer(i);
-        }
-        finally
-        {
-            (_painter.Strokes, _painter.IsOrdering) = (strokes, false);
-        }
+        _painter.Begin(nowhere, viewport.ScreenToDevice, FramePlan.Ordering);
+        _painter.PushClip(Screen.Area);
+        foreach (var i in _arrivals)
+            DrawLayer(i);
     }
 
     private void DrawLayer(int index)
