@@ -47,17 +47,15 @@ public sealed class Painter : IDisposable
     static Painter() => SKGraphics.Init();
 
     /// <summary>
-    /// The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw. Since nothing tells what
-    /// is drawn on it, a frame that uses it is drawn whole.
+    /// The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw. Taking it costs the
+    /// frame its changed-area drawing: since nothing tells what is drawn on it, the frame counts as changed all over and
+    /// is drawn whole, and one that was to be played over kept pixels is first drawn again without them.
     /// </summary>
-    public SKCanvas Canvas
+    public SKCanvas TakeCanvasAndDrawWhole()
     {
-        get
-        {
-            _isUnaccounted = true;
-            _backdrop.Spoil();
-            return _pen.Canvas;
-        }
+        _isUnaccounted = true;
+        _backdrop.Spoil();
+        return _pen.Canvas;
     }
 
     public Matrix3x2 ScreenToDevice { get; private set; }
