@@ -415,7 +415,7 @@ public sealed class Painter : IDisposable
     private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint)
     {
         var covers = SKRectI.Empty;
-        if (kind == StrokeKind.Copy && paint == null && !raster.Core.IsEmpty && _clip is { } clip && IsRectangular(clip))
+        if (StrokeKinds.MayCover(kind) && paint == null && !raster.Core.IsEmpty && _clip is { } clip && IsRectangular(clip))
         {
             var area = clip.Area;
             covers = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
@@ -436,13 +436,13 @@ public sealed class Painter : IDisposable
         if ((_pen.Strokes == null && !isKeeping) || _clip == null)
             return _pen.Canvas;
         var bounds = _clip.Pixels;
-        if (kind is StrokeKind.Copy or StrokeKind.Stretch or StrokeKind.Fill)
+        if (StrokeKinds.IsWithinShape(kind))
         {
             var covered = SKRectI.Ceiling(placement.MapRect(shape));
             covered.Inflate(1, 1);
             bounds.Intersect(covered);
         }
-        _hasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
+        _hasShapes |= StrokeKinds.IsShaped(kind) || !IsRectangular(_clip);
         if (bounds.IsEmpty)
             return _pen.Canvas;
         var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds) { Covers = covers };
