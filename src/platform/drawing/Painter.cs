@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>
-/// Draws in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster of their exact size;
-/// while their size changes, an earlier raster is stretched.
+/// The pen that graphics draw with, in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster
+/// of their exact size; while their size changes, an earlier raster is stretched. Where each stroke goes, and what is
+/// kept of it, the <see cref="StrokeRecorder"/> beside it decides.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -20,28 +21,11 @@ public sealed class Painter : IDisposable
 
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
-    private readonly List<StillLayer> _stills = [];
     private readonly SlowMotion _motion = new();
-    private readonly Poses _poses = new();
-    private readonly Backdrop _backdrop = new();
+    private readonly StrokeRecorder _recorder = new();
 
     // Pixels that come from elsewhere, such as a video's frames, have a raster of their own while they live.
     private readonly ConditionalWeakTable<SKImage, Raster> _others = [];
-    // What the strokes go to now: the frame's, or a still part's while it is drawn.
-    private Pen _pen;
-    private FramePlan _plan;
-    private bool _keepsBackdrop;
-
-    // What the frame has come to, for its outcome.
-    private bool _isUnaccounted, _hasShapes, _beginsOpaque;
-    private (SKPicture Picture, SKRect Clip)? _underlay;
-    private SKRectI _bounds;
-    private Clip? _clip;
-
-    // The clips entered in this frame and the one before, in order: a frame at rest enters the same ones again.
-    private List<Clip> _entered = [], _enteredBefore = [];
-    private int _stillsDrawn;
-    private SKNoDrawCanvas? _nowhere;
 
     // As in Sprite, for a picture that has none.
     static Painter() => SKGraphics.Init();
@@ -51,12 +35,7 @@ public sealed class Painter : IDisposable
     /// frame its changed-area drawing: since nothing tells what is drawn on it, the frame counts as changed all over and
     /// is drawn whole, and one that was to be played over kept pixels is first drawn again without them.
     /// </summary>
-    public SKCanvas TakeCanvasAndDrawWhole()
-    {
-        _isUnaccounted = true;
-        _backdrop.Spoil();
-        return _pen.Canvas;
-    }
+    public SKCanvas TakeCanvasAndDrawWhole() => _recorder.TakeCanvasUnaccounted();
 
     public Matrix3x2 ScreenToDevice { get; private set; }
 
@@ -73,7 +52,7 @@ public sealed class Painter : IDisposable
     /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
     /// had to be drawn again without them.
     /// </summary>
-    internal (int OverKept, int Mended, int Again) BackdropFrames => _backdrop.Frames;
+    internal (int OverKept, int Mended, int Again) BackdropFrames => _recorder.BackdropFrames;
 
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -87,7 +66,7 @@ public sealed class Painter : IDisposable
         if (!(pixels.X >= 0.5f && pixels.Y >= 0.5f && tint.A > 0))
             return;
 
-        if (_plan.IsOrdering)
+        if (_recorder.Plan.IsOrdering)
         {
             var probe = memo;
             _rasters.Order(probe.Choose(sprite, area.Size, pixels, restingPixels: area.Size * RestingScale * Density));
@@ -116,7 +95,7 @@ public sealed class Painter : IDisposable
             {
                 var corner = Vector2.Round(center - key.Pixels / 2);
                 var paint = Faded(tint.A);
-                NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint)
+                _recorder.NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint)
                     .DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
             }
             else
@@ -135,7 +114,7 @@ public sealed class Painter : IDisposable
             return;
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
-        if (Sight.Shows(area.Transformed(toScreen)) && !_plan.IsOrdering)
+        if (Sight.Shows(area.Transformed(toScreen)) && !_recorder.Plan.IsOrdering)
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
             var ready = _rasters.Ready(key, ref memo.Drawn);
@@ -146,78 +125,6 @@ public sealed class Painter : IDisposable
             _rasters.Ready(key, ref memo.Drawn);
         else
             _rasters.Order(StandIn(sprite, rung) ?? key);
-    }
-
-    /// <summary>
-    /// Draws what stays the same while the camera rests. While the strokes of a frame are noted, its pixels are kept
-    /// and copied from frame to frame; otherwise, or while the clip is not a plain rectangle, it is drawn as it comes.
-    /// </summary>
-    internal void DrawStill(Action draw)
-    {
-        if (_pen.Strokes is not { } strokes || _clip is not { } clip || !IsRectangular(clip))
-        {
-            draw();
-            return;
-        }
-
-        if (_stillsDrawn == _stills.Count)
-            _stills.Add(new StillLayer());
-        var (still, outer, hadShapes) = (_stills[_stillsDrawn++], _pen, _hasShapes);
-
-        // Kept pixels need only the strokes to be noted, which costs a fraction of drawing them, as long as they stay.
-        if (still.IsKept(_bounds.Size))
-        {
-            _nowhere ??= new SKNoDrawCanvas(1, 1);
-            _pen = new Pen(_nowhere, still.BeginNoting(), IsNoting: true, IsStill: true);
-            try
-            {
-                draw();
-            }
-            finally
-            {
-                (_pen, _hasShapes) = (outer, hadShapes);
-            }
-            if (still.KeptAsNoted() is { } same)
-            {
-                _beginsOpaque = strokes.Count == 0 && IsScreenClip(clip);
-                Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
-                    .DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
-                return;
-            }
-        }
-
-        _pen = _pen with { Canvas = still.Begin(_bounds), Strokes = still.Strokes, IsStill = true };
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            _pen = outer;
-        }
-
-        var drawn = still.End();
-        if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
-        {
-            _beginsOpaque = strokes.Count == 0 && IsScreenClip(clip);
-            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
-                .DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
-            _hasShapes = hadShapes;
-            drawn.Dispose();
-        }
-        else if (_plan.IsBanding && strokes.Count == 0 && _underlay == null && !_backdrop.IsDrawing)
-        {
-            strokes.AddRange(still.Strokes);
-            (_hasShapes, _underlay) = (hadShapes, (drawn, clip.Area));
-        }
-        else
-        {
-            strokes.AddRange(still.Strokes);
-            if (_keepsBackdrop)
-                _backdrop.TakeUnkept(still.Strokes);
-            (_keepsBackdrop ? _backdrop.Unkept : _pen.Canvas).DrawPicture(drawn);
-            drawn.Dispose();
-        }
     }
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
@@ -235,46 +142,28 @@ public sealed class Painter : IDisposable
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
         var paint = Faded(alpha);
-        if (_pen.Strokes != null)
+        if (_recorder.IsNoted)
         {
             placement = _motion.Place(raster, size, placement, out var isSettled);
-            if (mayPose && Posed(raster, size, placement, isSettled) is ({ } pixels, var at, var posed))
+            if (mayPose && _recorder.Posed(raster, size, placement, isSettled, ScreensOf(PoseScreens)) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)
+                _recorder.NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)
                     .DrawImage(pixels.Image, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        var pen = NoteRaster(StrokeKind.Stretch, raster, placement, paint);
+        var pen = _recorder.NoteRaster(StrokeKind.Stretch, raster, placement, paint);
         pen.SetMatrix(placement);
         pen.DrawImage(raster.Image, 0, 0, Smooth, paint);
         pen.ResetMatrix();
-    }
-
-    /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
-    /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
-    private Poses.Placed? Posed(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled)
-    {
-        if (_poses.Find(raster, size, placement) is { } found)
-            return found;
-        if (_plan.Hot is not { Count: > 0 } hot || _clip == null)
-            return null;
-        var bounds = SKRectI.Ceiling(placement.MapRect(SKRect.Create(size.Width, size.Height)));
-        bounds.Intersect(_clip.Pixels);
-        foreach (var area in hot)
-        {
-            if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, isSettled, budget: ScreensOf(PoseScreens));
-        }
-        return null;
     }
 
     public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
     {
         _paint.Color = color.ToSkia();
         var placement = ToSkia(toScreen * ScreenToDevice);
-        var pen = Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
+        var pen = _recorder.Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
         pen.SetMatrix(placement);
         pen.DrawRect(ToSkia(area), _paint);
         pen.ResetMatrix();
@@ -285,7 +174,7 @@ public sealed class Painter : IDisposable
     {
         var tint = color.WithAlpha(1).ToSkia();
         _paint.Color = tint;
-        Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint).DrawColor(tint, SKBlendMode.Modulate);
+        _recorder.Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint).DrawColor(tint, SKBlendMode.Modulate);
     }
 
     /// <summary>
@@ -295,8 +184,8 @@ public sealed class Painter : IDisposable
     /// <returns>The canvas; or none, if the stroke is only noted.</returns>
     internal SKCanvas? Freehand(object thing, in SKMatrix placement)
     {
-        var pen = Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
-        if (_pen.IsNoting)
+        var pen = _recorder.Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
+        if (_recorder.IsNoting)
             return null;
         pen.SetMatrix(placement);
         return pen;
@@ -310,26 +199,26 @@ public sealed class Painter : IDisposable
     {
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
         var veil = Color.White.WithAlpha(alpha).ToSkia();
-        Enter(bounds, null, SKMatrix.Identity, veil);
+        _recorder.Enter(bounds, null, SKMatrix.Identity, veil);
         _paint.Color = veil;
-        _pen.Canvas.SaveLayer(bounds, _paint);
+        _recorder.Canvas.SaveLayer(bounds, _paint);
     }
 
     /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect screenArea)
     {
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
-        Enter(bounds, null, SKMatrix.Identity, null);
-        _pen.Canvas.Save();
-        _pen.Canvas.ClipRect(bounds);
+        _recorder.Enter(bounds, null, SKMatrix.Identity, null);
+        _recorder.Canvas.Save();
+        _recorder.Canvas.ClipRect(bounds);
     }
 
     /// <summary>Confines drawing to a shape until <see cref="PopClip"/>.</summary>
     public void PushClip(SKPath shape, in Matrix3x2 toScreen)
     {
         var placement = ToSkia(toScreen * ScreenToDevice);
-        Enter(placement.MapRect(shape.Bounds), shape, placement, null);
-        var canvas = _pen.Canvas;
+        _recorder.Enter(placement.MapRect(shape.Bounds), shape, placement, null);
+        var canvas = _recorder.Canvas;
         canvas.Save();
         canvas.SetMatrix(placement);
         canvas.ClipPath(shape, antialias: true);
@@ -338,20 +227,22 @@ public sealed class Painter : IDisposable
 
     public void PopClip()
     {
-        _clip = _clip?.Outer;
-        _pen.Canvas.Restore();
+        _recorder.Leave();
+        _recorder.Canvas.Restore();
     }
 
     public void Dispose()
     {
-        foreach (var still in _stills)
-            still.Dispose();
-        _nowhere?.Dispose();
-        _backdrop.Dispose();
+        _recorder.Dispose();
         _rasters.Dispose();
-        _poses.Dispose();
         _paint.Dispose();
     }
+
+    /// <summary>
+    /// Draws what stays the same while the camera rests. While the strokes of a frame are noted, its pixels are kept
+    /// and copied from frame to frame; otherwise, or while the clip is not a plain rectangle, it is drawn as it comes.
+    /// </summary>
+    internal void DrawStill(Action draw) => _recorder.DrawStill(draw);
 
     /// <summary>Begins a frame, or a pass that only orders rasters, on a canvas.</summary>
     /// <returns>
@@ -360,33 +251,19 @@ public sealed class Painter : IDisposable
     /// </returns>
     internal bool Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, in FramePlan plan)
     {
-        (_plan, ScreenToDevice, _clip, _stillsDrawn) = (plan, screenToDevice, null, 0);
-        _pen = new Pen(canvas, plan.Strokes, IsNoting: false, IsStill: false);
-        _keepsBackdrop = plan.Cleared != null && !plan.IsOrdering;
-        var covers = false;
-        if (_keepsBackdrop)
-        {
-            covers = _backdrop.Begin(canvas, canvas.DeviceClipBounds.Size, plan.Cleared!.Value, plan.IsSeenMuch, plan.Strokes);
-            _pen = _pen with { Canvas = _backdrop.Canvas };
-        }
-        (_isUnaccounted, _hasShapes, _underlay, _beginsOpaque) = (false, false, null, false);
-        (_entered, _enteredBefore) = (_enteredBefore, _entered);
+        ScreenToDevice = screenToDevice;
+        var covers = _recorder.Begin(canvas, plan);
         if (!plan.IsOrdering)
             _motion.Begin(isNoted: plan.Strokes != null);
-        _entered.Clear();
-        _bounds = canvas.DeviceClipBounds;
-        Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
         return covers;
     }
 
     /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
     internal FrameOutcome End()
     {
-        var isAgain = _keepsBackdrop && _backdrop.End();
-        _keepsBackdrop = false;
+        var outcome = _recorder.End();
         _rasters.EndFrame(ScreensOf(10));
-        _poses.EndFrame();
-        return new FrameOutcome(isAgain, _isUnaccounted, _hasShapes, _beginsOpaque, _underlay);
+        return outcome;
     }
 
     /// <summary>The bytes of pixels that fill the screen so many times over.</summary>
@@ -408,67 +285,6 @@ public sealed class Painter : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// Notes a stroke of a raster, which may touch only what its inked pixels cover. A copy of opaque pixels straight
-    /// through a rectangular clip covers what lies beneath them.
-    /// </summary>
-    private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint)
-    {
-        var covers = SKRectI.Empty;
-        if (StrokeKinds.MayCover(kind) && paint == null && !raster.Core.IsEmpty && _clip is { } clip && IsRectangular(clip))
-        {
-            var area = clip.Area;
-            covers = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
-                (int)MathF.Floor(area.Bottom));
-            var core = raster.Core;
-            core.Offset((int)placement.TransX, (int)placement.TransY);
-            covers.Intersect(core);
-        }
-        return Note(kind, raster.Image, placement, raster.Inked, paint, covers);
-    }
-
-    /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
-    /// <returns>The canvas to draw the stroke on.</returns>
-    private SKCanvas Note(
-        StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint, SKRectI covers = default)
-    {
-        var isKeeping = _keepsBackdrop && !_pen.IsStill;
-        if ((_pen.Strokes == null && !isKeeping) || _clip == null)
-            return _pen.Canvas;
-        var bounds = _clip.Pixels;
-        if (StrokeKinds.IsWithinShape(kind))
-        {
-            var covered = SKRectI.Ceiling(placement.MapRect(shape));
-            covered.Inflate(1, 1);
-            bounds.Intersect(covered);
-        }
-        _hasShapes |= StrokeKinds.IsShaped(kind) || !IsRectangular(_clip);
-        if (bounds.IsEmpty)
-            return _pen.Canvas;
-        var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds) { Covers = covers };
-        _pen.Strokes?.Add(stroke);
-        if (!isKeeping)
-            return _pen.Canvas;
-        return _backdrop.Take(stroke);
-    }
-
-    /// <summary>Whether a clip is the first that the frame's drawer entered, which is the screen's own.</summary>
-    private bool IsScreenClip(Clip clip) => _entered.Count > 1 && ReferenceEquals(clip, _entered[1]);
-
-    private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));
-
-    /// <summary>Narrows what gets through to the canvas until the next <see cref="PopClip"/>.</summary>
-    private void Enter(SKRect deviceArea, SKPath? shape, in SKMatrix placement, SKColor? veil)
-    {
-        var area = _clip is { } outer ? SKRect.Intersect(outer.Area, deviceArea) : deviceArea;
-        var n = _entered.Count;
-        _clip = n < _enteredBefore.Count && _enteredBefore[n] is var last && ReferenceEquals(last.Outer, _clip)
-            && last.Area == area && ReferenceEquals(last.Shape, shape) && last.Placement == placement && last.Veil == veil
-            ? last
-            : new Clip(_clip, area, shape, placement, veil);
-        _entered.Add(_clip);
-    }
-
     private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(Tinted(key, tint));
 
     private static RasterKey Tinted(in RasterKey key, Color tint) => key with { Tint = tint.WithAlpha(1).ToSkia() };
@@ -483,11 +299,5 @@ public sealed class Painter : IDisposable
         return _paint;
     }
 
-    /// <summary>Where strokes go now.</summary>
-    /// <param name="Strokes">Where they are noted; or nowhere.</param>
-    /// <param name="IsNoting">Whether they are only noted, and nothing is drawn.</param>
-    /// <param name="IsStill">
-    /// Whether they belong to a still part, whose strokes are kept apart and come to the frame as one.
-    /// </param>
     private readonly record struct Pen(SKCanvas Canvas, List<Stroke>? Strokes, bool IsNoting, bool IsStill);
 }
