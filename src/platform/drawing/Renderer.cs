@@ -56,6 +56,22 @@ public sealed class Renderer : IDisposable
     private Viewport _lastViewport;
     private bool _changedAllOver, _changedMuch;
 
+    /// <summary>The ways in which <see cref="DrawChanges"/> plays a frame.</summary>
+    private enum Playing
+    {
+        /// <summary>Drawn straight onto the canvas, whole, as after a frame that changed all over.</summary>
+        Whole,
+
+        /// <summary>Recorded, and played whole into bands side by side, with the underlay drawn whole beneath them.</summary>
+        WholeInBands,
+
+        /// <summary>Recorded, and played into each area that changed, one after another.</summary>
+        IntoChanges,
+
+        /// <summary>Recorded, and played into the areas that changed within bands side by side, where they are large.</summary>
+        IntoChangesInBands,
+    }
+
     /// <summary>
     /// Whether, in drawing changes, stretched rasters that are drawn again and again are kept as they came out and
     /// copied (<see cref="Poses"/>), which makes them five to twenty times as cheap. Their pixels may then differ by a
@@ -160,16 +176,20 @@ public sealed class Renderer : IDisposable
     {
         var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
         var isNew = isBlank || viewport != _lastViewport;
-        var isWhole = isNew || _changedAllOver;
-        var inBands = isWhole && pixels != null && Bands.Of(size) > 1;
+        var playing = !(isNew || _changedAllOver) ? Playing.IntoChanges
+            : pixels != null && Bands.Of(size) > 1 ? Playing.WholeInBands
+            : Playing.Whole;
         _lastViewport = viewport;
         _diff.Begin();
-        var plan = new FramePlan(_diff.Strokes, KeepsBackdrop ? Margin : null, IsBanding: inBands, Hot: KeepsPoses && !isWhole ? _drawnBefore : null);
-        var outcome = isWhole && !inBands
+        var plan = new FramePlan(
+            _diff.Strokes, KeepsBackdrop ? Margin : null, IsBanding: playing == Playing.WholeInBands,
+            Hot: KeepsPoses && playing == Playing.IntoChanges ? _drawnBefore : null);
+        var outcome = playing == Playing.Whole
             ? Draw(canvas, viewport, plan, clearsMargin: true)
-            : Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, plan with { IsSeenMuch = isWhole || _changedMuch }, clearsMargin: false);
+            : Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport,
+                plan with { IsSeenMuch = playing == Playing.WholeInBands || _changedMuch }, clearsMargin: false);
 
-        using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
+        using var frame = playing == Playing.Whole ? null : _recorder.EndRecording();
         var changes = _diff.Changes(size, isNew || outcome.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
         // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is likely
@@ -179,29 +199,31 @@ public sealed class Renderer : IDisposable
         _drawnBefore.Clear();
         if (!_changedAllOver)
             _drawnBefore.AddRange(changes);
-        if (isWhole)
+        if (playing == Playing.IntoChanges && pixels != null && !outcome.HasShapes && Bands.AreWorthIt(changedPixels, size))
+            playing = Playing.IntoChangesInBands;
+
+        switch (playing)
         {
-            if (inBands)
+            case Playing.Whole:
+                return _diff.Changes(size, isWhollyNew: true);
+            case Playing.WholeInBands:
                 DrawInBands(canvas, frame!, pixels!, size, outcome);
-            changes = _diff.Changes(size, isWhollyNew: true);
+                return _diff.Changes(size, isWhollyNew: true);
+            case Playing.IntoChangesInBands:
+                Bands.Play(frame!, pixels!, size, changes, outcome.BeginsOpaque ? null : Margin);
+                return changes;
+            default:
+                foreach (var area in changes)
+                {
+                    canvas.Save();
+                    canvas.ClipRect(area);
+                    if (!outcome.BeginsOpaque)
+                        canvas.Clear(Margin);
+                    canvas.DrawPicture(frame);
+                    canvas.Restore();
+                }
+                return changes;
         }
-        else if (pixels != null && !outcome.HasShapes && Bands.AreWorthIt(changedPixels, size))
-        {
-            Bands.Play(frame!, pixels, size, changes, outcome.BeginsOpaque ? null : Margin);
-        }
-        else
-        {
-            foreach (var area in changes)
-            {
-                canvas.Save();
-                canvas.ClipRect(area);
-                if (!outcome.BeginsOpaque)
-                    canvas.Clear(Margin);
-                canvas.DrawPicture(frame);
-                canvas.Restore();
-            }
-        }
-        return changes;
     }
 
     /// <summary>Draws a whole frame that was recorded in bands side by side, unless a band's edge could change it.</summary>
