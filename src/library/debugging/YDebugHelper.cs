@@ -43,7 +43,7 @@ public sealed class YDebugHelper : CameraLayer
             if (line.deathTime > GameTime.Now)
             {
                 pen.Color = line.color.ToSkia();
-                painter.Canvas.DrawLine(ToDevice(line.a), ToDevice(line.b), pen);
+                painter.TakeCanvasAndDrawWhole().DrawLine(ToDevice(line.a), ToDevice(line.b), pen);
                 continue;
             }
             lines[slot] = line with { invalid = true };

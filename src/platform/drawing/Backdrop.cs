@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>
-/// The pixels of the strokes of a frame that come out the same from frame to frame, where nothing that changes lies
+/// A retained background layer: the pixels of the strokes of a frame that come out the same from frame to frame, where nothing that changes lies
 /// beneath them: the board under the icons that fly over it, or the map under a popup that slides in. They are kept,
 /// and a frame is then the kept pixels with its other strokes drawn over them.
 /// </summary>
@@ -21,9 +21,6 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Fewer kept strokes than this spare less than the copying costs.</summary>
     private const int FewestKept = 16;
 
-    /// <summary>For how many frames running a stroke must have come out the same before it is kept.</summary>
-    private const int SteadyFrames = 8;
-
     /// <summary>How many frames go by, while kept pixels are used, before the strokes to keep are chosen again.</summary>
     private const int Rechoosing = 30;
 
@@ -39,6 +36,7 @@ internal sealed class Backdrop : IDisposable
     private readonly List<Stroke>[] _own = [[], []];
     private List<Stroke> _before = [], _now = [];
     private List<int> _agesBefore = [], _ages = [];
+    private bool _isAged;
 
     // The strokes whose pixels are kept; those kept in this frame, by their place in it; and those chosen to be kept.
     private readonly List<Stroke> _kept = [];
@@ -46,7 +44,7 @@ internal sealed class Backdrop : IDisposable
 
     private State _state;
     private int _next, _frames;
-    private bool _isSpoilt, _isPlayed, _isNoted, _isAged;
+    private bool _isSpoilt, _isPlayed, _isNoted;
     private SKCanvas _frame = null!;
     private SKSurface? _surface;
     private SKImage? _pixels;
@@ -84,17 +82,14 @@ internal sealed class Backdrop : IDisposable
     /// <summary>Where a kept stroke is drawn.</summary>
     public SKCanvas Kept { get; private set; } = null!;
 
-    /// <summary>Whether a frame begun so will be played over kept pixels, which cover all of it, unless it is drawn again.</summary>
-    internal bool WillPlay(SKSizeI size, SKColor cleared, bool isPlayed) =>
-        _state == State.Using && isPlayed && size == _size && cleared == _base;
-
     /// <summary>Begins a frame on a canvas that has just been cleared to a colour, or whose pixels count as that.</summary>
     /// <param name="isPlayed">
     /// Whether the frame is to be played over the kept pixels, if there are any. One that is not is drawn as it comes,
     /// which costs less where little of it will be seen, and the kept pixels are only followed.
     /// </param>
     /// <param name="noted">The list in which all strokes of the frame are noted, if they are; else they are noted here.</param>
-    internal void Begin(SKCanvas canvas, SKSizeI size, SKColor cleared, bool isPlayed, List<Stroke>? noted)
+    /// <returns>Whether the frame will be played over kept pixels, which cover all of it, unless it is drawn again.</returns>
+    internal bool Begin(SKCanvas canvas, SKSizeI size, SKColor cleared, bool isPlayed, List<Stroke>? noted)
     {
         (_before, _agesBefore, _ages) = (_now, _ages, _agesBefore);
         (_now, _isNoted) = (noted ?? (ReferenceEquals(_before, _own[0]) ? _own[1] : _own[0]), noted != null);
@@ -105,7 +100,7 @@ internal sealed class Backdrop : IDisposable
         (_frame, _next, _isSpoilt, _isPlayed) = (canvas, 0, false, isPlayed);
         if (size != _size || cleared != _base)
         {
-            Forget();
+            Become(State.Watching);
             (_size, _base) = (size, cleared);
         }
 
@@ -116,6 +111,7 @@ internal sealed class Backdrop : IDisposable
             var (others, ofKept) = (_others.BeginRecording(area), _ofKept.BeginRecording(area));
             _clips = Join(others, ofKept);
             (Canvas, Unkept, Kept) = (_clips, others, ofKept);
+            return true;
         }
         else if (_state == State.Building)
         {
@@ -125,6 +121,7 @@ internal sealed class Backdrop : IDisposable
             _clips = Join(canvas, _surface.Canvas);
             (Canvas, Kept) = (_clips, _clips);
         }
+        return false;
     }
 
     /// <summary>Takes the next stroke of the frame.</summary>
@@ -185,7 +182,7 @@ internal sealed class Backdrop : IDisposable
             Unplug();
             Recorded.End(_others).Dispose();
             Recorded.End(_ofKept).Dispose();
-            Forget();
+            Become(State.Watching);
             (Canvas, Unkept, Kept) = (_frame, _frame, _frame);
             Frames = Frames with { Again = Frames.Again + 1 };
 
@@ -201,8 +198,11 @@ internal sealed class Backdrop : IDisposable
 
         // While kept pixels are used, what stays the same is needed only to choose again.
         var phase = _state == State.Using ? ++_frames % Rechoosing : 0;
-        if (phase == 0 || phase >= Rechoosing - SteadyFrames - 1)
-            Age();
+        if (phase == 0 || phase >= Rechoosing - SteadyStrokes.Frames - 1)
+        {
+            SteadyStrokes.Age(CollectionsMarshal.AsSpan(_before), CollectionsMarshal.AsSpan(_now), _isAged ? _agesBefore : null, _ages);
+            _isAged = true;
+        }
         else
             _isAged = false;
 
@@ -213,31 +213,48 @@ internal sealed class Backdrop : IDisposable
                 // What has come to rest over the kept pixels, such as a popup that has opened, may join them.
                 if (Choose() >= _kept.Count + FewestKept)
                 {
-                    Forget();
-                    Build();
+                    Become(State.Watching);
+                    Become(State.Building);
                 }
                 break;
             case State.Watching when _isPlayed && !_isSpoilt && Choose() >= FewestKept:
-                Build();
+                Become(State.Building);
                 break;
         }
         return false;
     }
 
-    /// <summary>Lets go of the kept pixels; the next frame is drawn whole, and watched.</summary>
-    public void Forget()
+    /// <summary>
+    /// The one place where the state changes, and what each state begins with. <see cref="State.Watching"/> lets go of
+    /// the kept pixels, so that the next frame is drawn whole, and watched; <see cref="State.Building"/> keeps the
+    /// strokes chosen; <see cref="State.Using"/> keeps the pixels that the frame has drawn of its kept strokes.
+    /// </summary>
+    private void Become(State next)
     {
-        _wrong.SetEmpty();
-        _pixels?.Dispose();
-        _surface?.Dispose();
-        (_pixels, _surface) = (null, null);
-        _kept.Clear();
-        _state = State.Watching;
+        switch (next)
+        {
+            case State.Watching:
+                _wrong.SetEmpty();
+                _pixels?.Dispose();
+                _surface?.Dispose();
+                (_pixels, _surface) = (null, null);
+                _kept.Clear();
+                break;
+            case State.Building:
+                Keep(_chosen);
+                break;
+            case State.Using:
+                Keep(_keptNow);
+                _pixels = _surface!.Snapshot();
+                _wrong.SetEmpty();
+                break;
+        }
+        _state = next;
     }
 
     public void Dispose()
     {
-        Forget();
+        Become(State.Watching);
         Unplug();
         _both?.Dispose();
         _wrong.Dispose();
@@ -282,21 +299,14 @@ internal sealed class Backdrop : IDisposable
         others.Play(_frame);
         Frames = Frames with { OverKept = Frames.OverKept + 1 };
         if (_kept.Count < FewestKept)
-            Forget();
+            Become(State.Watching);
     }
 
     /// <summary>Keeps the pixels that the frame has drawn of the strokes that it kept.</summary>
     private void Built()
     {
         Unplug();
-        if (_isSpoilt || _keptNow.Count < FewestKept)
-        {
-            Forget();
-            return;
-        }
-        Keep(_keptNow);
-        (_pixels, _state) = (_surface!.Snapshot(), State.Using);
-        _wrong.SetEmpty();
+        Become(_isSpoilt || _keptNow.Count < FewestKept ? State.Watching : State.Using);
     }
 
     /// <summary>A canvas that draws on two, kept from frame to frame while the size stays.</summary>
@@ -323,51 +333,12 @@ internal sealed class Backdrop : IDisposable
         _clips = null;
     }
 
-    /// <summary>Finds each stroke of this frame in the one before, near where it is expected, to know how long it has stayed.</summary>
-    private void Age()
-    {
-        const int Ahead = 64, Behind = 16;
-        ReadOnlySpan<Stroke> before = CollectionsMarshal.AsSpan(_before), now = CollectionsMarshal.AsSpan(_now);
-        _ages.Clear();
-        var expected = 0;
-        foreach (ref readonly var stroke in now)
-        {
-            var found = -1;
-            for (var k = expected; k < before.Length && k <= expected + Ahead && found < 0; k++)
-                found = Stroke.Same(before[k], stroke) ? k : -1;
-            for (var k = Math.Min(expected, before.Length) - 1; k >= 0 && k >= expected - Behind && found < 0; k--)
-                found = Stroke.Same(before[k], stroke) ? k : -1;
-            _ages.Add(found < 0 ? 0 : _isAged ? _agesBefore[found] + 1 : 1);
-            expected = found >= 0 ? found + 1 : expected + 1;
-        }
-        _isAged = true;
-    }
-
-    /// <summary>
-    /// The strokes of this frame that have stayed the same for a while, and have nothing beneath them that has not:
-    /// those are kept from the next frame on, if it draws them again.
-    /// </summary>
+    /// <summary>Chooses the strokes of this frame to keep from the next frame on, if it draws them again.</summary>
     /// <returns>How many there are.</returns>
     private int Choose()
     {
-        _chosen.Clear();
-        _unkept.Begin(_size);
-        ReadOnlySpan<Stroke> now = CollectionsMarshal.AsSpan(_now);
-        for (var i = 0; i < now.Length; i++)
-        {
-            ref readonly var stroke = ref now[i];
-            if (_ages[i] >= SteadyFrames && !IsLayered(stroke.Clip) && !_unkept.Overlap(stroke.Bounds))
-                _chosen.Add(i);
-            else
-                _unkept.Add(stroke.Bounds);
-        }
+        SteadyStrokes.Choose(CollectionsMarshal.AsSpan(_now), _ages, _unkept, _size, _chosen);
         return _chosen.Count;
-    }
-
-    private void Build()
-    {
-        Keep(_chosen);
-        _state = State.Building;
     }
 
     /// <summary>Keeps these strokes of this frame, in order.</summary>
@@ -376,77 +347,5 @@ internal sealed class Backdrop : IDisposable
         _kept.Clear();
         foreach (var place in places)
             _kept.Add(_now[place]);
-    }
-
-    /// <summary>Strokes drawn into a layer reach the canvas only as the layer is laid over it.</summary>
-    private static bool IsLayered(Clip? clip)
-    {
-        for (; clip != null; clip = clip.Outer)
-        {
-            if (clip.Veil != null)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Where strokes of this frame that are not kept may have touched the canvas. Squares of 32 pixels a side tell at
-    /// once where none has, and the strokes' own bounds where some may have.
-    /// </summary>
-    private sealed class Tiles
-    {
-        private const int Shift = 5;
-
-        private readonly List<SKRectI> _areas = [];
-        private bool[] _touched = [];
-        private SKRectI _all;
-        private int _columns, _rows;
-
-        public void Begin(SKSizeI size)
-        {
-            _areas.Clear();
-            _all = SKRectI.Empty;
-            (_columns, _rows) = ((size.Width >> Shift) + 1, (size.Height >> Shift) + 1);
-            if (_touched.Length < _columns * _rows)
-                _touched = new bool[_columns * _rows];
-            else
-                Array.Clear(_touched, 0, _columns * _rows);
-        }
-
-        public void Add(SKRectI bounds)
-        {
-            if (Squares(bounds) is not var (left, top, right, bottom))
-                return;
-            _areas.Add(bounds);
-            _all = _areas.Count == 1 ? bounds : SKRectI.Union(_all, bounds);
-            for (var row = top; row <= bottom; row++)
-                _touched.AsSpan(row * _columns + left, right - left + 1).Fill(true);
-        }
-
-        public bool Overlap(SKRectI bounds)
-        {
-            if (_areas.Count == 0 || !_all.IntersectsWith(bounds) || Squares(bounds) is not var (left, top, right, bottom))
-                return false;
-            var isNear = false;
-            for (var row = top; row <= bottom && !isNear; row++)
-                isNear = _touched.AsSpan(row * _columns + left, right - left + 1).Contains(true);
-            if (!isNear)
-                return false;
-            foreach (var area in CollectionsMarshal.AsSpan(_areas))
-            {
-                if (area.IntersectsWith(bounds))
-                    return true;
-            }
-            return false;
-        }
-
-        private (int Left, int Top, int Right, int Bottom)? Squares(SKRectI bounds)
-        {
-            if (bounds.IsEmpty)
-                return null;
-            var (left, top) = (Math.Clamp(bounds.Left >> Shift, 0, _columns - 1), Math.Clamp(bounds.Top >> Shift, 0, _rows - 1));
-            var (right, bottom) = (Math.Clamp((bounds.Right - 1) >> Shift, 0, _columns - 1), Math.Clamp((bounds.Bottom - 1) >> Shift, 0, _rows - 1));
-            return (left, top, right, bottom);
-        }
     }
 }

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>
-/// Draws in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster of their exact size;
-/// while their size changes, an earlier raster is stretched.
+/// The pen that graphics draw with, in design pixels with y up. Sprites at rest are copied pixel for pixel from a raster
+/// of their exact size; while their size changes, an earlier raster is stretched. Where each stroke goes, and what is
+/// kept of it, the <see cref="StrokeRecorder"/> beside it decides.
 /// </summary>
 public sealed class Painter : IDisposable
 {
@@ -20,42 +21,21 @@ public sealed class Painter : IDisposable
 
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
-    private readonly List<StillLayer> _stills = [];
     private readonly SlowMotion _motion = new();
-    private readonly Poses _poses = new();
-    private readonly Backdrop _backdrop = new();
+    private readonly StrokeRecorder _recorder = new();
 
     // Pixels that come from elsewhere, such as a video's frames, have a raster of their own while they live.
     private readonly ConditionalWeakTable<SKImage, Raster> _others = [];
-    private SKCanvas _canvas = null!;
-    private bool _keepsBackdrop;
-
-    // How deep drawing is in still parts, whose strokes are kept apart and come to the frame as one.
-    private int _stillDepth;
-    private SKRectI _bounds;
-    private Clip? _clip;
-
-    // The clips entered in this frame and the one before, in order: a frame at rest enters the same ones again.
-    private List<Clip> _entered = [], _enteredBefore = [];
-    private int _stillsDrawn;
-    private SKNoDrawCanvas? _nowhere;
 
     // As in Sprite, for a picture that has none.
     static Painter() => SKGraphics.Init();
 
     /// <summary>
-    /// The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw. Since nothing tells what
-    /// is drawn on it, a frame that uses it is drawn whole.
+    /// The Skia canvas, in device pixels with y down, for whatever the methods here cannot draw. Taking it costs the
+    /// frame its changed-area drawing: since nothing tells what is drawn on it, the frame counts as changed all over and
+    /// is drawn whole, and one that was to be played over kept pixels is first drawn again without them.
     /// </summary>
-    public SKCanvas Canvas
-    {
-        get
-        {
-            IsUnaccounted = true;
-            _backdrop.Spoil();
-            return _canvas;
-        }
-    }
+    public SKCanvas TakeCanvasAndDrawWhole() => _recorder.TakeCanvasUnaccounted();
 
     public Matrix3x2 ScreenToDevice { get; private set; }
 
@@ -65,52 +45,17 @@ public sealed class Painter : IDisposable
     /// <summary>Design pixels per unit of what is being drawn, when no animation scales it.</summary>
     public float RestingScale { get; set; } = 1;
 
+    /// <summary>What can be seen of the screen now (the visible region, for culling).</summary>
     internal Sight Sight { get; set; }
 
-    /// <summary>Where the strokes of a frame are noted, so that the next can be compared with it; or nowhere.</summary>
-    internal List<Stroke>? Strokes { get; set; }
-
-    /// <summary>Whether something in this frame drew on the canvas without a stroke to say so.</summary>
-    internal bool IsUnaccounted { get; private set; }
-
-    /// <summary>Whether sprites are only made ready in the background, as they would be drawn, and nothing remembers it.</summary>
-    internal bool IsOrdering { get; set; }
-
-    /// <summary>Whether strokes are only noted, and nothing is drawn.</summary>
-    internal bool IsNoting { get; private set; }
-
-    /// <summary>Whether the frame is recorded to be played into bands side by side.</summary>
-    internal bool IsBanding { get; set; }
-
-    /// <summary>
-    /// Whether the frame has a shape, drawn or clipped to, that a band's edge could cut: its smoothed edge may then come
-    /// out a shade different, so such a frame is not played in bands.
-    /// </summary>
-    internal bool HasShapes { get; private set; }
-
-    /// <summary>
-    /// Whether the frame begins with the kept pixels of a still part, which are opaque, over the whole of the clip that
-    /// all the rest is drawn through: then nothing shows of what lay beneath.
-    /// </summary>
-    internal bool BeginsOpaque { get; private set; }
+    /// <summary>The frame only orders the rasters that are about to be needed, and draws nothing.</summary>
+    internal bool IsOrdering => _recorder.Plan.IsOrdering;
 
     /// <summary>
     /// How many frames have been drawn over kept pixels, how many of those first drew some of these again, and how many
     /// had to be drawn again without them.
     /// </summary>
-    internal (int OverKept, int Mended, int Again) BackdropFrames => _backdrop.Frames;
-
-    /// <summary>
-    /// While banding, the first thing of the frame, if it is a still part that had to be drawn, and its clip. It is left
-    /// out of the recording, for the renderer to draw whole beneath the bands: the ground is all shapes.
-    /// </summary>
-    internal (SKPicture Picture, SKRect Clip)? Underlay { get; private set; }
-
-    /// <summary>
-    /// The areas drawn again in the frame before, where what is drawn now is likely to be drawn again in the next:
-    /// rasters stretched there are posed. None while frames change all over, or where poses are not wanted.
-    /// </summary>
-    internal IReadOnlyList<SKRectI>? Hot { get; set; }
+    internal (int OverKept, int Mended, int Again) BackdropFrames => _recorder.BackdropFrames;
 
     public static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -161,7 +106,7 @@ public sealed class Painter : IDisposable
             {
                 var corner = Vector2.Round(center - key.Pixels / 2);
                 var paint = Faded(tint.A);
-                NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint)
+                _recorder.NoteRaster(StrokeKind.Copy, raster, SKMatrix.CreateTranslation(corner.X, corner.Y), paint)
                     .DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
             }
             else
@@ -180,7 +125,7 @@ public sealed class Painter : IDisposable
             return;
         var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
         var key = OnLadder(sprite, rung);
-        if (Sight.Shows(area.Transformed(toScreen)) && !IsOrdering)
+        if (Sight.Shows(area.Transformed(toScreen)) && !_recorder.Plan.IsOrdering)
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
             var ready = _rasters.Ready(key, ref memo.Drawn);
@@ -192,83 +137,6 @@ public sealed class Painter : IDisposable
         else
             _rasters.Order(StandIn(sprite, rung) ?? key);
     }
-
-    /// <summary>
-    /// Draws what stays the same while the camera rests. While the strokes of a frame are noted, its pixels are kept
-    /// and copied from frame to frame; otherwise, or while the clip is not a plain rectangle, it is drawn as it comes.
-    /// </summary>
-    internal void DrawStill(Action draw)
-    {
-        if (Strokes is not { } strokes || _clip is not { } clip || !IsRectangular(clip))
-        {
-            draw();
-            return;
-        }
-
-        if (_stillsDrawn == _stills.Count)
-            _stills.Add(new StillLayer());
-        var (still, canvas, hadShapes) = (_stills[_stillsDrawn++], _canvas, HasShapes);
-
-        // Kept pixels need only the strokes to be noted, which costs a fraction of drawing them, as long as they stay.
-        if (still.IsKept(_bounds.Size))
-        {
-            _nowhere ??= new SKNoDrawCanvas(1, 1);
-            (_canvas, Strokes, IsNoting) = (_nowhere, still.BeginNoting(), true);
-            _stillDepth++;
-            try
-            {
-                draw();
-            }
-            finally
-            {
-                (_canvas, Strokes, IsNoting, HasShapes) = (canvas, strokes, false, hadShapes);
-                _stillDepth--;
-            }
-            if (still.KeptAsNoted() is { } same)
-            {
-                BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
-                Note(StrokeKind.Copy, same, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
-                    .DrawImage(same, 0, 0, SKSamplingOptions.Default, null);
-                return;
-            }
-        }
-
-        (_canvas, Strokes) = (still.Begin(_bounds), still.Strokes);
-        _stillDepth++;
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            (_canvas, Strokes) = (canvas, strokes);
-            _stillDepth--;
-        }
-
-        var drawn = still.End();
-        if (still.Kept(drawn, clip, _bounds.Size) is { } kept)
-        {
-            BeginsOpaque = strokes.Count == 0 && ReferenceEquals(clip, _entered[1]);
-            Note(StrokeKind.Copy, kept, SKMatrix.Identity, SKRect.Create(_bounds.Width, _bounds.Height), null)
-                .DrawImage(kept, 0, 0, SKSamplingOptions.Default, null);
-            HasShapes = hadShapes;
-            drawn.Dispose();
-        }
-        else if (IsBanding && strokes.Count == 0 && Underlay == null && !_backdrop.IsDrawing)
-        {
-            strokes.AddRange(still.Strokes);
-            (HasShapes, Underlay) = (hadShapes, (drawn, clip.Area));
-        }
-        else
-        {
-            strokes.AddRange(still.Strokes);
-            if (_keepsBackdrop)
-                _backdrop.TakeUnkept(still.Strokes);
-            (_keepsBackdrop ? _backdrop.Unkept : _canvas).DrawPicture(drawn);
-            drawn.Dispose();
-        }
-    }
-
 
     /// <summary>Stretches ready-made pixels over a rectangle.</summary>
     public void Draw(SKImage image, Rect area, in Matrix3x2 toScreen, float alpha)
@@ -285,46 +153,28 @@ public sealed class Painter : IDisposable
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
         var paint = Faded(alpha);
-        if (Strokes != null)
+        if (_recorder.IsNoted)
         {
             placement = _motion.Place(raster, size, placement, out var isSettled);
-            if (mayPose && Posed(raster, size, placement, isSettled) is ({ } pixels, var at, var posed))
+            if (mayPose && _recorder.Posed(raster, size, placement, isSettled, ScreensOf(PoseScreens)) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
-                NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)
+                _recorder.NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)
                     .DrawImage(pixels.Image, at.Left, at.Top, SKSamplingOptions.Default, paint);
                 return;
             }
         }
-        var pen = NoteRaster(StrokeKind.Stretch, raster, placement, paint);
+        var pen = _recorder.NoteRaster(StrokeKind.Stretch, raster, placement, paint);
         pen.SetMatrix(placement);
         pen.DrawImage(raster.Image, 0, 0, Smooth, paint);
         pen.ResetMatrix();
-    }
-
-    /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
-    /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
-    private Poses.Placed? Posed(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled)
-    {
-        if (_poses.Find(raster, size, placement) is { } found)
-            return found;
-        if (Hot is not { Count: > 0 } hot || _clip == null)
-            return null;
-        var bounds = SKRectI.Ceiling(placement.MapRect(SKRect.Create(size.Width, size.Height)));
-        bounds.Intersect(_clip.Pixels);
-        foreach (var area in hot)
-        {
-            if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, isSettled, budget: ScreensOf(PoseScreens));
-        }
-        return null;
     }
 
     public void Fill(Rect area, in Matrix3x2 toScreen, Color color)
     {
         _paint.Color = color.ToSkia();
         var placement = ToSkia(toScreen * ScreenToDevice);
-        var pen = Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
+        var pen = _recorder.Note(StrokeKind.Fill, null, placement, ToSkia(area), _paint);
         pen.SetMatrix(placement);
         pen.DrawRect(ToSkia(area), _paint);
         pen.ResetMatrix();
@@ -335,7 +185,7 @@ public sealed class Painter : IDisposable
     {
         var tint = color.WithAlpha(1).ToSkia();
         _paint.Color = tint;
-        Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint).DrawColor(tint, SKBlendMode.Modulate);
+        _recorder.Note(StrokeKind.Tint, null, SKMatrix.Identity, SKRect.Empty, _paint).DrawColor(tint, SKBlendMode.Modulate);
     }
 
     /// <summary>
@@ -345,8 +195,8 @@ public sealed class Painter : IDisposable
     /// <returns>The canvas; or none, if the stroke is only noted.</returns>
     internal SKCanvas? Freehand(object thing, in SKMatrix placement)
     {
-        var pen = Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
-        if (IsNoting)
+        var pen = _recorder.Note(StrokeKind.Freehand, thing, placement, SKRect.Empty, null);
+        if (_recorder.IsNoting)
             return null;
         pen.SetMatrix(placement);
         return pen;
@@ -360,87 +210,71 @@ public sealed class Painter : IDisposable
     {
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
         var veil = Color.White.WithAlpha(alpha).ToSkia();
-        Enter(bounds, null, SKMatrix.Identity, veil);
+        _recorder.Enter(bounds, null, SKMatrix.Identity, veil);
         _paint.Color = veil;
-        _canvas.SaveLayer(bounds, _paint);
+        _recorder.Canvas.SaveLayer(bounds, _paint);
     }
 
     /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect screenArea)
     {
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
-        Enter(bounds, null, SKMatrix.Identity, null);
-        _canvas.Save();
-        _canvas.ClipRect(bounds);
+        _recorder.Enter(bounds, null, SKMatrix.Identity, null);
+        _recorder.Canvas.Save();
+        _recorder.Canvas.ClipRect(bounds);
     }
 
     /// <summary>Confines drawing to a shape until <see cref="PopClip"/>.</summary>
     public void PushClip(SKPath shape, in Matrix3x2 toScreen)
     {
         var placement = ToSkia(toScreen * ScreenToDevice);
-        Enter(placement.MapRect(shape.Bounds), shape, placement, null);
-        _canvas.Save();
-        _canvas.SetMatrix(placement);
-        _canvas.ClipPath(shape, antialias: true);
-        _canvas.ResetMatrix();
+        _recorder.Enter(placement.MapRect(shape.Bounds), shape, placement, null);
+        var canvas = _recorder.Canvas;
+        canvas.Save();
+        canvas.SetMatrix(placement);
+        canvas.ClipPath(shape, antialias: true);
+        canvas.ResetMatrix();
     }
 
     public void PopClip()
     {
-        _clip = _clip?.Outer;
-        _canvas.Restore();
+        _recorder.Leave();
+        _recorder.Canvas.Restore();
     }
 
     public void Dispose()
     {
-        foreach (var still in _stills)
-            still.Dispose();
-        _nowhere?.Dispose();
-        _backdrop.Dispose();
+        _recorder.Dispose();
         _rasters.Dispose();
-        _poses.Dispose();
         _paint.Dispose();
     }
 
-    /// <param name="cleared">
-    /// The colour that the canvas has just been cleared to, or that it counts as, if it lies in memory: then pixels that
-    /// stay the same from frame to frame may be kept (<see cref="Backdrop"/>).
-    /// </param>
-    /// <param name="isSeenMuch">Whether much of the frame will be seen, so that it pays to play it over kept pixels.</param>
-    internal void Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, SKColor? cleared = null, bool isSeenMuch = true)
+    /// <summary>
+    /// Draws what stays the same while the camera rests. While the strokes of a frame are noted, its pixels are kept
+    /// and copied from frame to frame; otherwise, or while the clip is not a plain rectangle, it is drawn as it comes.
+    /// </summary>
+    internal void DrawStill(Action draw) => _recorder.DrawStill(draw);
+
+    /// <summary>Begins a frame, or a pass that only orders rasters, on a canvas.</summary>
+    /// <returns>
+    /// Whether the frame will be played over kept pixels, which cover all of its canvas, so that the canvas need not be
+    /// cleared first; unless the frame has to be drawn again.
+    /// </returns>
+    internal bool Begin(SKCanvas canvas, in Matrix3x2 screenToDevice, in FramePlan plan)
     {
-        (_canvas, ScreenToDevice, _clip, IsUnaccounted, _stillsDrawn) = (canvas, screenToDevice, null, false, 0);
-        _keepsBackdrop = cleared != null && !IsOrdering;
-        if (_keepsBackdrop)
-        {
-            _backdrop.Begin(canvas, canvas.DeviceClipBounds.Size, cleared!.Value, isSeenMuch, Strokes);
-            _canvas = _backdrop.Canvas;
-        }
-        (HasShapes, Underlay, BeginsOpaque) = (false, null, false);
-        (_entered, _enteredBefore) = (_enteredBefore, _entered);
-        if (!IsOrdering)
-            _motion.Begin(isNoted: Strokes != null);
-        _entered.Clear();
-        _bounds = canvas.DeviceClipBounds;
-        Enter(new SKRect(_bounds.Left, _bounds.Top, _bounds.Right, _bounds.Bottom), null, SKMatrix.Identity, null);
+        ScreenToDevice = screenToDevice;
+        var covers = _recorder.Begin(canvas, plan);
+        if (!plan.IsOrdering)
+            _motion.Begin(isNoted: plan.Strokes != null);
+        return covers;
     }
 
-    /// <summary>
-    /// Whether a frame begun so will be played over kept pixels, which cover all of its canvas, so that the canvas need
-    /// not be cleared first; unless the frame has to be drawn again.
-    /// </summary>
-    internal bool WillCover(SKCanvas canvas, SKColor cleared, bool isSeenMuch) =>
-        !IsOrdering && _backdrop.WillPlay(canvas.DeviceClipBounds.Size, cleared, isSeenMuch);
-
     /// <summary>Ends the frame. The canvas must be as it was when the frame began.</summary>
-    /// <returns>Whether the frame must be drawn again from the start, since it could not be played over kept pixels.</returns>
-    internal bool End()
+    internal FrameOutcome End()
     {
-        var isAgain = _keepsBackdrop && _backdrop.End();
-        _keepsBackdrop = false;
+        var outcome = _recorder.End();
         _rasters.EndFrame(ScreensOf(10));
-        _poses.EndFrame();
-        return isAgain;
+        return outcome;
     }
 
     /// <summary>The bytes of pixels that fill the screen so many times over.</summary>
@@ -462,64 +296,6 @@ public sealed class Painter : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// Notes a stroke of a raster, which may touch only what its inked pixels cover. A copy of opaque pixels straight
-    /// through a rectangular clip covers what lies beneath them.
-    /// </summary>
-    private SKCanvas NoteRaster(StrokeKind kind, Raster raster, in SKMatrix placement, SKPaint? paint)
-    {
-        var covers = SKRectI.Empty;
-        if (kind == StrokeKind.Copy && paint == null && !raster.Core.IsEmpty && _clip is { } clip && IsRectangular(clip))
-        {
-            var area = clip.Area;
-            covers = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
-                (int)MathF.Floor(area.Bottom));
-            var core = raster.Core;
-            core.Offset((int)placement.TransX, (int)placement.TransY);
-            covers.Intersect(core);
-        }
-        return Note(kind, raster.Image, placement, raster.Inked, paint, covers);
-    }
-
-    /// <summary>Notes a stroke, with the device pixels that it may touch: those it covers, and one more for smoothing.</summary>
-    /// <returns>The canvas to draw the stroke on.</returns>
-    private SKCanvas Note(
-        StrokeKind kind, object? thing, in SKMatrix placement, SKRect shape, SKPaint? paint, SKRectI covers = default)
-    {
-        var isKeeping = _keepsBackdrop && _stillDepth == 0;
-        if ((Strokes == null && !isKeeping) || _clip == null)
-            return _canvas;
-        var bounds = _clip.Pixels;
-        if (kind is StrokeKind.Copy or StrokeKind.Stretch or StrokeKind.Fill)
-        {
-            var covered = SKRectI.Ceiling(placement.MapRect(shape));
-            covered.Inflate(1, 1);
-            bounds.Intersect(covered);
-        }
-        HasShapes |= kind == StrokeKind.Freehand || !IsRectangular(_clip);
-        if (bounds.IsEmpty)
-            return _canvas;
-        var stroke = new Stroke(kind, thing, placement, shape, paint?.Color ?? SKColors.White, _clip, bounds) { Covers = covers };
-        Strokes?.Add(stroke);
-        if (!isKeeping)
-            return _canvas;
-        return _backdrop.Take(stroke);
-    }
-
-    private static bool IsRectangular(Clip? clip) => clip == null || (clip is { Shape: null, Veil: null } && IsRectangular(clip.Outer));
-
-    /// <summary>Narrows what gets through to the canvas until the next <see cref="PopClip"/>.</summary>
-    private void Enter(SKRect deviceArea, SKPath? shape, in SKMatrix placement, SKColor? veil)
-    {
-        var area = _clip is { } outer ? SKRect.Intersect(outer.Area, deviceArea) : deviceArea;
-        var n = _entered.Count;
-        _clip = n < _enteredBefore.Count && _enteredBefore[n] is var last && ReferenceEquals(last.Outer, _clip)
-            && last.Area == area && ReferenceEquals(last.Shape, shape) && last.Placement == placement && last.Veil == veil
-            ? last
-            : new Clip(_clip, area, shape, placement, veil);
-        _entered.Add(_clip);
-    }
-
     private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(Tinted(key, tint));
 
     private static RasterKey Tinted(in RasterKey key, Color tint) => key with { Tint = tint.WithAlpha(1).ToSkia() };
@@ -533,4 +309,6 @@ public sealed class Painter : IDisposable
         _paint.Color = Color.White.WithAlpha(alpha).ToSkia();
         return _paint;
     }
+
+    private readonly record struct Pen(SKCanvas Canvas, List<Stroke>? Strokes, bool IsNoting, bool IsStill);
 }

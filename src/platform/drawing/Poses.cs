@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quillanor.Platform;
 
 /// <summary>
-/// Stretched rasters kept as they came out, in the placements where they are drawn again and again, so that drawing one
+/// Impostors, or cached transformed bitmaps: stretched rasters kept as they came out, in the placements where they are drawn again and again, so that drawing one
 /// again is a copy: a picture that stands still under drifting mist, the mist itself as it drifts by whole pixels, a
 /// character's swaying arm that keeps coming back to the same few angles. Stretching costs Skia five times as much as
 /// copying, and turning twenty times.

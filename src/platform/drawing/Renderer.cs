@@ -21,6 +21,27 @@ public readonly record struct Viewport(float Width, float Height)
 }
 
 /// <summary>Draws the current game onto any Skia canvas: cameras by their order, then the interface.</summary>
+/// <remarks>
+/// <para>
+/// Every stroke of the <see cref="Painter"/> is a command of a display list (<see cref="Stroke"/>), noted with all that
+/// decides its pixels. Within one frame the mechanisms that keep work from frame to frame act in this order:
+/// </para>
+/// <list type="number">
+/// <item><b>Still layers</b> (<see cref="StillLayer"/>, a cached layer): each camera's ground is drawn first; while its
+/// strokes come out as in the frame before, its opaque pixels are copied and its strokes only noted.</item>
+/// <item><b>Slow motion</b> (<see cref="SlowMotion"/>, pixel snapping with hysteresis): a stretched raster that has moved
+/// by less than half a device pixel is placed where it was drawn before.</item>
+/// <item><b>Poses</b> (<see cref="Poses"/>, impostors: cached transformed bitmaps): that placement is then looked up
+/// among the raster's poses, or posed where the frame before changed, and copied instead of stretched.</item>
+/// <item><b>Backdrop</b> (<see cref="Backdrop"/>, a retained background layer): the stroke goes to the recording of the
+/// kept strokes or to that of the others; at the end of the frame the kept pixels are mended and the others played over
+/// them, or the frame is drawn again without them.</item>
+/// <item><b>Changed areas</b> (<see cref="StrokeDiff"/>, dirty rectangles): the frame's strokes are compared with the
+/// frame before, and the recorded frame is played into the areas that differ.</item>
+/// <item><b>Bands</b> (<see cref="Bands"/>, parallel strip rendering): a frame that changed all over, or much, is played
+/// into horizontal strips on threads of their own.</item>
+/// </list>
+/// </remarks>
 public sealed class Renderer : IDisposable
 {
     private static readonly SKColor Margin = new(0x2B, 0x21, 0x40);
@@ -34,6 +55,22 @@ public sealed class Renderer : IDisposable
     private readonly List<SKRectI> _drawnBefore = [];
     private Viewport _lastViewport;
     private bool _changedAllOver, _changedMuch;
+
+    /// <summary>The ways in which <see cref="DrawChanges"/> plays a frame.</summary>
+    private enum Playing
+    {
+        /// <summary>Drawn straight onto the canvas, whole, as after a frame that changed all over.</summary>
+        Whole,
+
+        /// <summary>Recorded, and played whole into bands side by side, with the underlay drawn whole beneath them.</summary>
+        WholeInBands,
+
+        /// <summary>Recorded, and played into each area that changed, one after another.</summary>
+        IntoChanges,
+
+        /// <summary>Recorded, and played into the areas that changed within bands side by side, where they are large.</summary>
+        IntoChangesInBands,
+    }
 
     /// <summary>
     /// Whether, in drawing changes, stretched rasters that are drawn again and again are kept as they came out and
@@ -56,7 +93,7 @@ public sealed class Renderer : IDisposable
 
     // A canvas on a graphics card would have to take the kept pixels from memory in every frame.
     public void Draw(SKCanvas canvas, Viewport viewport) =>
-        Draw(canvas, viewport, keeps: KeepsBackdrop && canvas.Context == null, clearsMargin: true);
+        Draw(canvas, viewport, new FramePlan(null, KeepsBackdrop && canvas.Context == null ? Margin : null), clearsMargin: true);
 
     /// <summary>
     /// Draws a frame whole onto a canvas that keeps nothing of the frame before, as a graphics card's does, unless it
@@ -72,50 +109,39 @@ public sealed class Renderer : IDisposable
         var isNew = isBlank || viewport != _lastViewport;
         _lastViewport = viewport;
         _diff.Begin();
-        _painter.Strokes = _diff.Strokes;
-        try
-        {
-            Draw(_recorder.BeginRecording(SKRect.Create(size)), viewport, keeps: false, clearsMargin: false);
-        }
-        finally
-        {
-            _painter.Strokes = null;
-        }
-
+        var outcome = Draw(_recorder.BeginRecording(SKRect.Create(size)), viewport, new FramePlan(_diff.Strokes), clearsMargin: false);
         using var frame = _recorder.EndRecording();
-        if (_diff.Changes(size, isNew || _painter.IsUnaccounted).Count == 0)
+        if (_diff.Changes(size, isNew || outcome.IsUnaccounted).Count == 0)
             return false;
         canvas.Clear(Margin);
         canvas.DrawPicture(frame);
         return true;
     }
 
-    /// <param name="keeps">Whether pixels that stay the same may be kept, where the canvas lies in memory.</param>
-    /// <param name="isSeenMuch">Whether much of the frame will be seen, and not only what changes where little does.</param>
-    private void Draw(SKCanvas canvas, Viewport viewport, bool keeps, bool clearsMargin, bool isSeenMuch = true)
+    /// <summary>Draws a frame as planned, and again if it could not be played over kept pixels.</summary>
+    /// <param name="clearsMargin">Whether the canvas is cleared first, unless kept pixels will cover it.</param>
+    private FrameOutcome Draw(SKCanvas canvas, Viewport viewport, FramePlan plan, bool clearsMargin)
     {
         _stage.Gather();
         if (Runtime.Current.Host.WorksAhead)
             OrderArrivals(viewport);
-
-        // Where kept pixels cover the whole frame, nothing need be cleared beneath them.
-        var saved = canvas.Save();
-        if (clearsMargin && !(keeps && _painter.WillCover(canvas, Margin, isSeenMuch)))
-            canvas.Clear(Margin);
-        if (!DrawOnce(canvas, viewport, keeps, isSeenMuch, saved))
+        var outcome = DrawOnce(canvas, viewport, plan, clearsMargin);
+        if (outcome.MustDrawAgain)
         {
-            _painter.Strokes?.Clear();
-            saved = canvas.Save();
-            canvas.Clear(Margin);
-            DrawOnce(canvas, viewport, keeps, isSeenMuch, saved);
+            plan.Strokes?.Clear();
+            outcome = DrawOnce(canvas, viewport, plan, clears: true);
         }
+        return outcome;
     }
 
-    /// <returns>Whether the frame was drawn; else it must be drawn again from the start, which will then succeed.</returns>
-    private bool DrawOnce(SKCanvas canvas, Viewport viewport, bool keeps, bool isSeenMuch, int saved)
+    private FrameOutcome DrawOnce(SKCanvas canvas, Viewport viewport, in FramePlan plan, bool clears)
     {
-        _painter.Begin(canvas, viewport.ScreenToDevice, keeps ? Margin : null, isSeenMuch);
-        var isDrawn = false;
+        var saved = canvas.Save();
+        var outcome = default(FrameOutcome);
+
+        // Where kept pixels cover the whole frame, nothing need be cleared beneath them.
+        if (!_painter.Begin(canvas, viewport.ScreenToDevice, plan) && clears)
+            canvas.Clear(Margin);
         try
         {
             _painter.PushClip(Screen.Area);
@@ -128,9 +154,9 @@ public sealed class Renderer : IDisposable
         finally
         {
             canvas.RestoreToCount(saved);
-            isDrawn = !_painter.End();
+            outcome = _painter.End();
         }
-        return isDrawn;
+        return outcome;
     }
 
     /// <summary>
@@ -150,25 +176,21 @@ public sealed class Renderer : IDisposable
     {
         var size = new SKSizeI((int)viewport.Width, (int)viewport.Height);
         var isNew = isBlank || viewport != _lastViewport;
-        var isWhole = isNew || _changedAllOver;
-        var inBands = isWhole && pixels != null && Bands.Of(size) > 1;
+        var playing = !(isNew || _changedAllOver) ? Playing.IntoChanges
+            : pixels != null && Bands.Of(size) > 1 ? Playing.WholeInBands
+            : Playing.Whole;
         _lastViewport = viewport;
         _diff.Begin();
-        (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (_diff.Strokes, inBands, KeepsPoses && !isWhole ? _drawnBefore : null);
-        try
-        {
-            if (isWhole && !inBands)
-                Draw(canvas, viewport, KeepsBackdrop, clearsMargin: true);
-            else
-                Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport, KeepsBackdrop, clearsMargin: false, isWhole || _changedMuch);
-        }
-        finally
-        {
-            (_painter.Strokes, _painter.IsBanding, _painter.Hot) = (null, false, null);
-        }
+        var plan = new FramePlan(
+            _diff.Strokes, KeepsBackdrop ? Margin : null, IsBanding: playing == Playing.WholeInBands,
+            Hot: KeepsPoses && playing == Playing.IntoChanges ? _drawnBefore : null);
+        var outcome = playing == Playing.Whole
+            ? Draw(canvas, viewport, plan, clearsMargin: true)
+            : Draw(_recorder.BeginRecording(SKRect.Create(size), useRTree: true), viewport,
+                plan with { IsSeenMuch = playing == Playing.WholeInBands || _changedMuch }, clearsMargin: false);
 
-        using var frame = isWhole && !inBands ? null : _recorder.EndRecording();
-        var changes = _diff.Changes(size, isNew || _painter.IsUnaccounted);
+        using var frame = playing == Playing.Whole ? null : _recorder.EndRecording();
+        var changes = _diff.Changes(size, isNew || outcome.IsUnaccounted);
         _changedAllOver = changes is [var only] && only == SKRectI.Create(size);
         // A change of a third of the window or more, as when the camera moves, a list scrolls or a popup comes, is likely
         // to go on in the next frame, which is then played over kept pixels.
@@ -177,36 +199,38 @@ public sealed class Renderer : IDisposable
         _drawnBefore.Clear();
         if (!_changedAllOver)
             _drawnBefore.AddRange(changes);
-        if (isWhole)
+        if (playing == Playing.IntoChanges && pixels != null && !outcome.HasShapes && Bands.AreWorthIt(changedPixels, size))
+            playing = Playing.IntoChangesInBands;
+
+        switch (playing)
         {
-            if (inBands)
-                DrawInBands(canvas, frame!, pixels!, size);
-            changes = _diff.Changes(size, isWhollyNew: true);
+            case Playing.Whole:
+                return _diff.Changes(size, isWhollyNew: true);
+            case Playing.WholeInBands:
+                DrawInBands(canvas, frame!, pixels!, size, outcome);
+                return _diff.Changes(size, isWhollyNew: true);
+            case Playing.IntoChangesInBands:
+                Bands.Play(frame!, pixels!, size, changes, outcome.BeginsOpaque ? null : Margin);
+                return changes;
+            default:
+                foreach (var area in changes)
+                {
+                    canvas.Save();
+                    canvas.ClipRect(area);
+                    if (!outcome.BeginsOpaque)
+                        canvas.Clear(Margin);
+                    canvas.DrawPicture(frame);
+                    canvas.Restore();
+                }
+                return changes;
         }
-        else if (pixels != null && !_painter.HasShapes && Bands.AreWorthIt(changedPixels, size))
-        {
-            Bands.Play(frame!, pixels, size, changes, _painter.BeginsOpaque ? null : Margin);
-        }
-        else
-        {
-            foreach (var area in changes)
-            {
-                canvas.Save();
-                canvas.ClipRect(area);
-                if (!_painter.BeginsOpaque)
-                    canvas.Clear(Margin);
-                canvas.DrawPicture(frame);
-                canvas.Restore();
-            }
-        }
-        return changes;
     }
 
     /// <summary>Draws a whole frame that was recorded in bands side by side, unless a band's edge could change it.</summary>
-    private void DrawInBands(SKCanvas canvas, SKPicture frame, SKPixmap pixels, SKSizeI size)
+    private static void DrawInBands(SKCanvas canvas, SKPicture frame, SKPixmap pixels, SKSizeI size, in FrameOutcome outcome)
     {
         canvas.Clear(Margin);
-        if (_painter.Underlay is var (underlay, clip))
+        if (outcome.Underlay is var (underlay, clip))
         {
             canvas.Save();
             canvas.ClipRect(clip);
@@ -214,7 +238,7 @@ public sealed class Renderer : IDisposable
             canvas.Restore();
             underlay.Dispose();
         }
-        if (_painter.HasShapes)
+        if (outcome.HasShapes)
             canvas.DrawPicture(frame);
         else
             Bands.Play(frame, pixels, size);
@@ -245,20 +269,11 @@ public sealed class Renderer : IDisposable
         if (_arrivals.Count == 0)
             return;
 
-        var strokes = _painter.Strokes;
         using var nowhere = new SKNoDrawCanvas((int)viewport.Width, (int)viewport.Height);
-        (_painter.Strokes, _painter.IsOrdering) = (null, true);
-        _painter.Begin(nowhere, viewport.ScreenToDevice);
-        try
-        {
-            _painter.PushClip(Screen.Area);
-            foreach (var i in _arrivals)
-                DrawLayer(i);
-        }
-        finally
-        {
-            (_painter.Strokes, _painter.IsOrdering) = (strokes, false);
-        }
+        _painter.Begin(nowhere, viewport.ScreenToDevice, FramePlan.Ordering);
+        _painter.PushClip(Screen.Area);
+        foreach (var i in _arrivals)
+            DrawLayer(i);
     }
 
     private void DrawLayer(int index)

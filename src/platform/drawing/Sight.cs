@@ -1,6 +1,9 @@
 namespace Quillanor.Platform;
 
-/// <summary>What can be seen: an area of the screen, less what a <see cref="Cover"/> will hide.</summary>
+/// <summary>
+/// What can be seen, the visible region that drawing is culled to: an area of the screen, less what a
+/// <see cref="Cover"/> (an occluder) will hide.
+/// </summary>
 internal readonly record struct Sight(Rect Area, Rect Covered)
 {
     /// <summary>What lies this near may come into sight within a few frames.</summary>

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quillanor.Platform;
 
-/// <summary>What a stroke of the painter puts on the canvas.</summary>
+/// <summary>What a stroke of the painter puts on the canvas. A kind that is added must answer <see cref="StrokeKinds"/>.</summary>
 internal enum StrokeKind : byte
 {
     /// <summary>Pixels copied one for one to the translation of the placement.</summary>
@@ -20,6 +20,56 @@ internal enum StrokeKind : byte
 
     /// <summary>Drawing of the thing's own, which is decided by the thing and its placement alone.</summary>
     Freehand,
+}
+
+/// <summary>
+/// What the frame's mechanisms must know of each kind of stroke. Every kind answers every question here, with no
+/// default: a kind that is added does not compile until it does.
+/// </summary>
+internal static class StrokeKinds
+{
+    // Only named kinds are ever made; without this, a switch over them all would still be warned of values unnamed.
+#pragma warning disable CS8524
+
+    /// <summary>
+    /// Whether a stroke of the kind touches only what its placed shape covers, and one more pixel for smoothing; else
+    /// it may touch all that its clip reaches.
+    /// </summary>
+    public static bool IsWithinShape(StrokeKind kind) => kind switch
+    {
+        StrokeKind.Copy => true,
+        StrokeKind.Stretch => true,
+        StrokeKind.Fill => true,
+        StrokeKind.Tint => false,
+        StrokeKind.Freehand => false,
+    };
+
+    /// <summary>
+    /// Whether the kind may draw a smoothed shape of its own, whose edge a band's edge could cut, so that a frame with
+    /// it is not played in bands.
+    /// </summary>
+    public static bool IsShaped(StrokeKind kind) => kind switch
+    {
+        StrokeKind.Copy => false,
+        StrokeKind.Stretch => false,
+        StrokeKind.Fill => false,
+        StrokeKind.Tint => false,
+        StrokeKind.Freehand => true,
+    };
+
+    /// <summary>
+    /// Whether the kind's opaque pixels, unfaded and through a rectangular clip, may cover what lies beneath them
+    /// (<see cref="Stroke.Covers"/>).
+    /// </summary>
+    public static bool MayCover(StrokeKind kind) => kind switch
+    {
+        StrokeKind.Copy => true,
+        StrokeKind.Stretch => false,
+        StrokeKind.Fill => false,
+        StrokeKind.Tint => false,
+        StrokeKind.Freehand => false,
+    };
+#pragma warning restore CS8524
 }
 
 /// <summary>

@@ -593,10 +593,10 @@ public sealed class ChangedAreaTests
             if (Area is { } area)
             {
                 using var red = new SKPaint { Color = SKColors.Red };
-                painter.Canvas.DrawRect(area, red);
+                painter.TakeCanvasAndDrawWhole().DrawRect(area, red);
             }
             else
-                painter.Canvas.DrawColor(SKColors.Red, SKBlendMode.Src);
+                painter.TakeCanvasAndDrawWhole().DrawColor(SKColors.Red, SKBlendMode.Src);
         }
     }
 }
