@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Quillanor.Tools;
 
 // What happens to the game's files from outside: the save file goes, the preferences are damaged, the power is cut.
@@ -34,10 +36,31 @@ internal sealed partial class Mishaps
             return;
         diary.Note("quit, damage the preferences and start again");
         _spoiledPreferences++;
-        game.Restart();
         var text = game.Files.ReadText(path);
-        game.Files.WriteText(path, text[..dice.Next(text.Length)]);
+        var cut = text[..dice.Next(text.Length)];
+        var whole = ReadPreferences(text)
+            .Where(member => cut.Contains($"{JsonConvert.ToString(member.Key)}: {JsonConvert.ToString(member.Value)}", StringComparison.Ordinal))
+            .ToList();
+
+        // The file is spoiled before the start that reads it.
+        game.Files.WriteText(path, cut);
+        game.Restart();
         SaveProof.Load(game, game.Clock.Now);
+        if (whole.FirstOrDefault(member => Preferences.GetString(member.Key, fallback: "\0") != member.Value) is { Key: { } lost })
+            throw new InvalidOperationException($"The preference {lost} came whole before the damage, and was not kept.");
+    }
+
+    /// <summary>What a file holds, unless a mishap before has left it damaged, which the game only mends by a change.</summary>
+    private static Dictionary<string, string> ReadPreferences(string text)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<Dictionary<string, string>>(text) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
     }
 
     /// <summary>
