@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Quillanor.Platform;
 
 /// <summary>Small values that belong to the device and not to a saved game. Every change is written at once.</summary>
-public static class Preferences
+public static partial class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -49,6 +50,10 @@ public static class Preferences
         }
     }
 
+    /// <summary>A line that holds one member with a text, and nothing else.</summary>
+    [GeneratedRegex("""^\s*(?<name>"(?:[^"\\]|\\.)*")\s*:\s*(?<value>"(?:[^"\\]|\\.)*")\s*,?\s*$""")]
+    private static partial Regex WholeMember();
+
     private sealed class Store
     {
         public Dictionary<string, string> Values { get; } = Read() ?? [];
@@ -82,10 +87,14 @@ public static class Preferences
             }
         }
 
-        /// <summary>The members that come whole before the damage, and those after it that were not lists or records.</summary>
+        /// <summary>
+        /// The members that come whole before the damage, but for lists and records, and after it those that stand
+        /// whole on lines of their own, as the game writes them.
+        /// </summary>
         private static Dictionary<string, string> Salvage(string text)
         {
             Dictionary<string, string> kept = [];
+            var broken = 0;
             try
             {
                 using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
@@ -101,20 +110,56 @@ public static class Preferences
                     if (reader.TokenType != JsonToken.PropertyName)
                         break;
                     var key = (string)reader.Value!;
+                    var line = reader.LineNumber;
                     reader.Read();
                     if (reader.TokenType is JsonToken.StartObject or JsonToken.StartArray)
+                    {
                         reader.Skip();
+                    }
                     else if (reader.TokenType == JsonToken.String)
+                    {
+                        // A text runs on over a line only where its closing quote was lost: the game escapes line breaks.
+                        if (reader.LineNumber != line)
+                        {
+                            broken = line;
+                            break;
+                        }
                         kept[key] = (string)reader.Value!;
+                    }
                     else if (reader.Value != null)
+                    {
                         pending = (key, Convert.ToString(reader.Value, CultureInfo.InvariantCulture)!);
+                    }
                 }
+            }
+            catch (JsonException error)
+            {
+                broken = (error as JsonReaderException)?.LineNumber ?? int.MaxValue;
+            }
+
+            // After the damage, each line that holds a whole member, as the game writes them, is kept too.
+            if (broken > 0)
+            {
+                foreach (var line in text.Split('\n').Skip(broken))
+                {
+                    if (WholeMember().Match(line) is { Success: true } member
+                        && Unquote(member.Groups["name"].Value) is { } name && Unquote(member.Groups["value"].Value) is { } value)
+                        kept.TryAdd(name, value);
+                }
+            }
+            return kept;
+        }
+
+        private static string? Unquote(string quoted)
+        {
+            try
+            {
+                return JsonConvert.DeserializeObject<string>(quoted);
             }
             catch (JsonException)
             {
-                // Whatever came whole before the damage is kept.
+                return null;
             }
-            return kept;
         }
 
         private static string SetAside()

@@ -46,6 +46,10 @@ public sealed class ApplicationTests : IDisposable
     [InlineData("""{"legal.tos":"1","volume":12""", "legal.tos=1")]
     [InlineData("""{"legal.tos":"1","volume":{"x":[1]},"sound":0,"music":"1"}""", "legal.tos=1 sound=0 music=1")]
     [InlineData("""{"legal.tos":"1",,"sound":"0"}""", "legal.tos=1")]
+    [InlineData("{\n  \"legal.tos\": \"1\",\n  \"sound\": tru,\n  \"settings_language\": \"German\",\n  \"music\": \"1\"\n}",
+        "legal.tos=1 settings_language=German music=1")]
+    [InlineData("{\r\n  \"sound\": \"0\",\r\n  \"volume\"  \"2\",\r\n  \"legal.tos\": \"1\"\r\n", "legal.tos=1 sound=0")]
+    [InlineData("{\n  \"legal.tos\": \"1\",\n  \"sound\": \"0\n  \"music\": \"1\",\n  \"volume\": \"x\\\"", "legal.tos=1 music=1")]
     public void Of_damaged_preferences_what_can_be_read_is_kept_and_the_file_is_set_aside(string text, string kept)
     {
         _game.Files.WriteText(PreferencesFile, text);
