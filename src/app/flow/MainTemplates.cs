@@ -38,7 +38,7 @@ public static class MainTemplates
         // Where won items fly while the button is hidden.
         Group("PlayButtonDefaultPos").Sized(400, 162).Docked(Anchor.BottomRight, -Margin, Margin),
         BeyondTheEdge(Pictures.Get(MergeScreenTemplates.BackgroundPicture), Platform.Screen.Size),
-        BeyondTheEdge(BoardTemplates.Skin, BoardTemplates.Skin.Size),
+        BoardTemplates.Ahead().Docked(Anchor.Left, Platform.Screen.Width + 100, 0),
         TesterTemplates.UploadButton().Docked(Anchor.BottomRight, -Margin - 116, 210),
         .. Application.IsDebugBuild ? [DemonstrationButton(screen)] : Array.Empty<SceneObject>(),
     ]);
@@ -47,9 +47,9 @@ public static class MainTemplates
         IconButton("ui/gift", screen.ShowFakeGame, size: 100).Docked(Anchor.BottomRight, -Margin, 210);
 
     /// <summary>
-    /// A large picture of a screen that opens from here, at the size at which that shows it, just beyond the right edge.
-    /// What lies this near is made ready in the background and kept while it lies there, so the board's first opening
-    /// finds the largest of its pictures made, each of which takes longer than a frame at a large window.
+    /// The board's background, at the size at which it is shown, just beyond the right edge, as the board's tray and
+    /// items are. What lies this near is made ready in the background and kept while it lies there, so the board's first
+    /// opening finds it made, which at a large window takes longer than a frame.
     /// </summary>
     private static SceneObject BeyondTheEdge(Sprite picture, Vector2 size) =>
         Group("beyond_the_edge").With(new Image { Sprite = picture, KeepsProportions = false })

@@ -77,6 +77,10 @@ internal static class BoardTemplates
         }
     }
 
+    /// <summary>The tray and the items of the board, to be held out of sight beside a screen from which it opens.</summary>
+    public static SceneObject Ahead() =>
+        Group("board_ahead").With(new BoardAhead { Tray = Skin, ItemSize = ItemSize }).Sized(Skin.Size.X, Skin.Size.Y);
+
     private static UIBoard Board()
     {
         var (size, skin) = (Content.Get<MergeConfig>().boardSize, Skin);
