@@ -198,7 +198,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
         var failed = _persist.Load(storage, _objectAccess, Prefix, backup: _file!.OpenBackup);
         if (failed.Count > 0 || storage.HasLostItsRecords)
             KeepDamagedFile();
-        var lost = failed.Select(failure => failure.LostType).OfType<string>().Distinct().ToList();
+        var lost = failed.Where(failure => !IsRestored(failure)).Select(failure => failure.LostType).OfType<string>().Distinct().ToList();
         if (lost.Count > 0)
         {
             var isAllLost = _gameStateComponents.Select(each => each.GetPersistType()).Distinct().All(lost.Contains);
@@ -208,6 +208,12 @@ public sealed partial class GameStateManager : ServiceBehaviour
             Lost = new LostProgress([], _file.CopyPath, IsNewGame: false) { IsFromBackup = true };
         Log.Info(LoadFinishedMessage);
     }
+
+    /// <summary>Whether every value of the record that no copy held was given back by the other records.</summary>
+    private bool IsRestored(Persist.LoadFailure failure) =>
+        failure is { LostType: { } type, LostPaths: { Count: > 0 } paths }
+        && _gameStateComponents.Where(each => each.GetPersistType() == type).ToList() is [IRestoresPassedOver owner]
+        && paths.All(owner.HasRestored);
 
     private sealed class Permission
     {

@@ -131,7 +131,13 @@ public sealed partial class Persist
             : newer.Fared == Fared.InPart
                 ? new InvalidDataException($"It passed over {string.Join(", ", newer.Receipt.PassedOver)}.")
                 : newer.Error ?? second.Error ?? new InvalidDataException("It is missing or empty.");
-        return Failure(named, cause, verdict.IsLost, objectAccess);
+        var lostPaths = (newer.Fared, second.Fared, verdict.Stands) switch
+        {
+            (Fared.InPart, Fared.InPart, Stands.Second) => second.Receipt.PassedOver,
+            (Fared.InPart, _, Stands.Newer or Stands.NewerAgain) => newer.Receipt.PassedOver,
+            _ => null,
+        };
+        return Failure(named, cause, verdict.IsLost, objectAccess) with { LostPaths = verdict.IsLost ? lostPaths : null };
     }
 
     /// <param name="isLost">Some of the record is in no copy, which the failure tells with its type if an object owns it.</param>
