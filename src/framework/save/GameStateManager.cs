@@ -93,7 +93,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
         if (CanLoad() && (_file.IsFromBackup || HasSaveFile()))
             Load(_file.Storage!);
         else if (_file.HasStartedAnew)
-            Lost = new LostProgress([], _file.CopyPath, IsNewGame: true);
+            Lost = new LostProgress([], _file.CopyPath, IsNewGame: true) { HasNoBackup = !HasBackup() };
 
         IsLoaded = true;
 
@@ -117,6 +117,8 @@ public sealed partial class GameStateManager : ServiceBehaviour
         Save();
         Runtime.Shared<SaveWriter>().Finish();
     }
+
+    private static bool HasBackup() => Application.Files.Exists(SaveFile.BackupOf(GetSaveFilePath()));
 
     private static bool HasSaveFile()
     {
@@ -202,7 +204,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
         if (lost.Count > 0)
         {
             var isAllLost = _gameStateComponents.Select(each => each.GetPersistType()).Distinct().All(lost.Contains);
-            Lost = new LostProgress(isAllLost ? [] : lost, _file.CopyPath, IsNewGame: isAllLost);
+            Lost = new LostProgress(isAllLost ? [] : lost, _file.CopyPath, IsNewGame: isAllLost) { HasNoBackup = !HasBackup() };
         }
         else if (_file.IsFromBackup)
             Lost = new LostProgress([], _file.CopyPath, IsNewGame: false) { IsFromBackup = true };
@@ -229,4 +231,7 @@ public sealed record LostProgress(IReadOnlyList<string> Records, string? CopyPat
 {
     /// <summary>The file was missing or damaged, and all of it came from the backup, which may lack the last moments.</summary>
     public bool IsFromBackup { get; init; }
+
+    /// <summary>There was no backup to read, so only the file could have given what is lost.</summary>
+    public bool HasNoBackup { get; init; }
 }
