@@ -289,6 +289,16 @@ public sealed class SaveTests : IDisposable
     }
 
     [Fact]
+    public void A_zeroed_type_and_id_are_logged_short_and_printable()
+    {
+        var zeroes = string.Concat(Enumerable.Repeat("\\u0000", 6500));
+        _game.RestartOn(FileOf($$"""{"id":"{{zeroes}}","type":"{{zeroes}}","data":"{}"}""", Record("second", "sound")));
+
+        Assert.Contains(_game.Log.Lines, line => line.StartsWith("Create \\u0000", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Log.Lines, line => line.Contains('\0') || line.Length > 2000);
+    }
+
+    [Fact]
     public void Whichever_file_operation_of_a_recovery_fails_neither_the_damaged_file_nor_the_backup_is_lost()
     {
         _game.Log.Tolerate("save file");
