@@ -93,7 +93,7 @@ public sealed partial class GameStateManager : ServiceBehaviour
         if (CanLoad() && (_file.IsFromBackup || HasSaveFile()))
             Load(_file.Storage!);
         else if (_file.HasStartedAnew)
-            Lost = new LostProgress([], _file.CopyPath, IsNewGame: true);
+            Lost = new LostProgress([], _file.CopyPath, IsNewGame: true) { HasNoBackup = !HasBackup() };
 
         IsLoaded = true;
 
@@ -117,6 +117,8 @@ public sealed partial class GameStateManager : ServiceBehaviour
         Save();
         Runtime.Shared<SaveWriter>().Finish();
     }
+
+    private static bool HasBackup() => Application.Files.Exists(SaveFile.BackupOf(GetSaveFilePath()));
 
     private static bool HasSaveFile()
     {
@@ -198,16 +200,22 @@ public sealed partial class GameStateManager : ServiceBehaviour
         var failed = _persist.Load(storage, _objectAccess, Prefix, backup: _file!.OpenBackup);
         if (failed.Count > 0 || storage.HasLostItsRecords)
             KeepDamagedFile();
-        var lost = failed.Select(failure => failure.LostType).OfType<string>().Distinct().ToList();
+        var lost = failed.Where(failure => !IsRestored(failure)).Select(failure => failure.LostType).OfType<string>().Distinct().ToList();
         if (lost.Count > 0)
         {
             var isAllLost = _gameStateComponents.Select(each => each.GetPersistType()).Distinct().All(lost.Contains);
-            Lost = new LostProgress(isAllLost ? [] : lost, _file.CopyPath, IsNewGame: isAllLost);
+            Lost = new LostProgress(isAllLost ? [] : lost, _file.CopyPath, IsNewGame: isAllLost) { HasNoBackup = !HasBackup() };
         }
         else if (_file.IsFromBackup)
             Lost = new LostProgress([], _file.CopyPath, IsNewGame: false) { IsFromBackup = true };
         Log.Info(LoadFinishedMessage);
     }
+
+    /// <summary>Whether every value of the record that no copy held was given back by the other records.</summary>
+    private bool IsRestored(Persist.LoadFailure failure) =>
+        failure is { LostType: { } type, LostPaths: { Count: > 0 } paths }
+        && _gameStateComponents.Where(each => each.GetPersistType() == type).ToList() is [IRestoresPassedOver owner]
+        && paths.All(owner.HasRestored);
 
     private sealed class Permission
     {
@@ -223,4 +231,7 @@ public sealed record LostProgress(IReadOnlyList<string> Records, string? CopyPat
 {
     /// <summary>The file was missing or damaged, and all of it came from the backup, which may lack the last moments.</summary>
     public bool IsFromBackup { get; init; }
+
+    /// <summary>There was no backup to read, so only the file could have given what is lost.</summary>
+    public bool HasNoBackup { get; init; }
 }

@@ -38,6 +38,13 @@ public interface IPersisted : Persist.ISerializable
     }
 }
 
+/// <summary>A component some of whose values, where no copy of its record held them, other records can give back.</summary>
+public interface IRestoresPassedOver
+{
+    /// <summary>Whether the value at the path, which no copy held, was given back once every record had been read.</summary>
+    bool HasRestored(string path);
+}
+
 /// <summary>
 /// What a component wrote into the save file, or what damage has left of it, as it is handed to the component to read.
 /// What the component reports it found is gathered here, and taken by whoever handed the record out as its

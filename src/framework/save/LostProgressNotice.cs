@@ -28,7 +28,7 @@ public sealed class LostProgressNotice : Component
         var isFromBackup = lost is { IsNewGame: false, Records: [], IsFromBackup: true };
         title.locaKey = lost.IsNewGame ? "save_lost_all_title" : isFromBackup ? "save_from_backup_title" : "save_lost_title";
         title.UpdateTextPanel();
-        explanation.Text = lost.IsNewGame ? texts.GetLoca("save_lost_all", copy)
+        explanation.Text = lost.IsNewGame ? texts.GetLoca(lost.HasNoBackup ? "save_lost_all_alone" : "save_lost_all", copy)
             : isFromBackup ? texts.GetLoca("save_from_backup")
             : texts.GetLoca("save_lost", string.Join(", ", Topics(lost).Select(texts.GetLoca)), copy);
     }

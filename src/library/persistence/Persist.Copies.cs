@@ -131,7 +131,13 @@ public sealed partial class Persist
             : newer.Fared == Fared.InPart
                 ? new InvalidDataException($"It passed over {string.Join(", ", newer.Receipt.PassedOver)}.")
                 : newer.Error ?? second.Error ?? new InvalidDataException("It is missing or empty.");
-        return Failure(named, cause, verdict.IsLost, objectAccess);
+        var lostPaths = (newer.Fared, second.Fared, verdict.Stands) switch
+        {
+            (Fared.InPart, Fared.InPart, Stands.Second) => second.Receipt.PassedOver,
+            (Fared.InPart, _, Stands.Newer or Stands.NewerAgain) => newer.Receipt.PassedOver,
+            _ => null,
+        };
+        return Failure(named, cause, verdict.IsLost, objectAccess) with { LostPaths = verdict.IsLost ? lostPaths : null };
     }
 
     /// <param name="isLost">Some of the record is in no copy, which the failure tells with its type if an object owns it.</param>
@@ -160,12 +166,12 @@ public sealed partial class Persist
         }
         catch (Exception error)
         {
-            Log.Warning($"Passed over record {record.id}: {error}");
+            Log.Warning($"Passed over record {Shown(record.id)}: {error}");
             return Outcome.Of(default, error);
         }
         if (!receipt.IsUnreadable)
             return Outcome.Of(receipt, null);
-        Log.Warning($"Passed over record {record.id}: its object could not read all of it.");
+        Log.Warning($"Passed over record {Shown(record.id)}: its object could not read all of it.");
         return Outcome.Of(receipt, new InvalidDataException("Its object could not read all of it."));
     }
 
@@ -174,11 +180,26 @@ public sealed partial class Persist
         var (id, type, config, data) = (record.id ?? "", record.type ?? "", record.config ?? "", record.data ?? "");
         if (objectAccess.FindExisting(record) is { } existing && whereFun?.Invoke(existing) != false)
         {
-            Log.Info($"Load {id}, {type}, {config}");
+            Log.Info($"Load {Shown(id)}, {Shown(type)}, {Shown(config)}");
             return existing.Receive(id, config, data);
         }
-        Log.Info($"Create {id}, {type}, {config}");
+        Log.Info($"Create {Shown(id)}, {Shown(type)}, {Shown(config)}");
         objectAccess.CreateObject(id, type, config, data);
         return Receipt.Whole;
     }
+
+    /// <summary>
+    /// A name from the file as the log shows it. One that damage has made long or put control characters in is shown by
+    /// its start, with those characters written as escapes, so that a damaged file never fills the log.
+    /// </summary>
+    internal static string Shown(string? name)
+    {
+        const int Longest = 40;
+        if (name == null || (name.Length <= Longest && !name.Any(IsUnprintable)))
+            return name ?? "";
+        var shown = string.Concat(name.Take(Longest).Select(each => IsUnprintable(each) ? $"\\u{(int)each:x4}" : $"{each}"));
+        return name.Length > Longest ? $"{shown}… ({name.Length} characters)" : shown;
+    }
+
+    private static bool IsUnprintable(char character) => char.IsControl(character) || char.IsSurrogate(character);
 }

@@ -78,5 +78,8 @@ public sealed partial class Persist
     {
         /// <summary>The type of a live object's record that no copy could restore whole; none when nothing was lost.</summary>
         public string? LostType { get; init; }
+
+        /// <summary>The paths of the values that no copy held, where only those were lost; none when the record was lost whole.</summary>
+        public IReadOnlyList<string>? LostPaths { get; init; }
     }
 }

@@ -37,5 +37,7 @@ public sealed class PersistObjectAccess<T>
     }
 
     /// <exception cref="KeyNotFoundException">The type is not registered.</exception>
-    public T? CreateObject(string id, string type, string config, string data) => factoryMap[type](id, config, data);
+    public T? CreateObject(string id, string type, string config, string data) =>
+        factoryMap.TryGetValue(type, out var factory) ? factory(id, config, data)
+        : throw new KeyNotFoundException($"No record has the type {Persist.Shown(type)}.");
 }

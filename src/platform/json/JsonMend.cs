@@ -12,13 +12,19 @@ public static class JsonMend
     /// <returns>The text with those places filled; none when the older copy could fill none of them.</returns>
     /// <remarks>
     /// An entry of a list is only taken from the older list when it is the same entry: when it carries an id or a key,
-    /// that must match, and otherwise both lists must have the same length.
+    /// that must match, and otherwise both lists must have the same length. A list none of whose entries could be read
+    /// is taken whole from the older copy, whatever its length.
     /// </remarks>
     public static string? Mend(string text, string older, IReadOnlyCollection<string> paths)
     {
         if (Parse(text) is not { } newer || Parse(older) is not { } old)
             return null;
         var isMended = false;
+        foreach (var (list, kept) in UnreadLists(newer, old, paths))
+        {
+            list.Replace(kept.DeepClone());
+            isMended = true;
+        }
         foreach (var path in paths)
         {
             if (Find(newer, path) is { Parent: not null } spoiled && Find(old, path) is { } kept && IsSameEntry(spoiled, kept, paths))
@@ -28,6 +34,20 @@ public static class JsonMend
             }
         }
         return isMended ? newer.ToString(Formatting.None) : null;
+    }
+
+    /// <summary>The lists of which every entry was passed over, each with the older copy's list at its place.</summary>
+    private static List<(JArray List, JArray Kept)> UnreadLists(JToken newer, JToken old, IReadOnlyCollection<string> paths)
+    {
+        HashSet<string> passedOver = [.. paths];
+        return [.. paths
+            .Select(path => Find(newer, path)?.Parent as JArray)
+            .OfType<JArray>()
+            .Distinct()
+            .Where(list => list.Parent != null && list.Count > 0 && list.All(entry => passedOver.Contains(entry.Path)))
+            .Select(list => (List: list, Kept: Find(old, list.Path) as JArray))
+            .Where(pair => pair.Kept != null && IsSameEntry(pair.List, pair.Kept, paths))
+            .Select(pair => (pair.List, pair.Kept!))];
     }
 
     private static JToken? Parse(string text)

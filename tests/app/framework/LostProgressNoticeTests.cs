@@ -7,8 +7,9 @@ public sealed class LostProgressNoticeTests
     [Theory]
     [InlineData("en", "merge_game_state", "This starts anew: the board.")]
     [InlineData("de", "merge_game_state", "Neu beginnt: das Spielbrett.")]
-    [InlineData("en", "", "so a new game begins")]
-    [InlineData("de", "", "darum beginnt ein neues Spiel")]
+    [InlineData("en", "", "could not be read, and there was no backup of it, so a new game begins")]
+    [InlineData("de", "", "und es gab keine Sicherung davon, darum beginnt ein neues Spiel")]
+    [InlineData("en", "{}", "could not be read, and there was no backup of it, so a new game begins")]
     public void What_no_copy_holds_is_told_once_with_the_place_of_the_copy(string language, string record, string told)
     {
         using var game = TestGame.OnMap(new HarnessOptions { Language = language });
@@ -19,12 +20,12 @@ public sealed class LostProgressNoticeTests
         var file = (JObject)Damage.Parse(game.Files.ReadText(path))!;
         file["List"]!.FirstOrDefault(entry => (string?)entry["id"] == record)?["data"] = "{cut";
         game.Files.Delete($"{path}.bak");
-        game.Files.WriteText(path, record == "" ? "{cut" : file.ToString());
+        game.Files.WriteText(path, record switch { "" => "{cut", "{}" => "{}", _ => file.ToString() });
 
         game.Reopen(crash: true);
 
         var copy = ((MemoryFileSystem)game.Files).Texts.Keys.Single(each => each.Contains(".damaged-"));
-        Assert.Contains(Notice(game), text => text.Contains(told) && text.Replace("\n", "").EndsWith(copy));
+        Assert.Contains(Notice(game), text => text.Replace("\n", " ").Contains(told) && text.Replace("\n", "").EndsWith(copy));
         game.Click("close_lost_progress");
         Assert.Empty(Notice(game));
         game.Reopen(crash: true);

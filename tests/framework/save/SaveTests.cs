@@ -202,7 +202,7 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(2, _game.Log.TakeErrors().Count);
         Assert.False(One.IsFinished);
         Assert.Equal(["bad backup", "bad file"], DamagedCopies.Order());
-        Assert.Equal((true, "bad file"), (Saves.Lost?.IsNewGame, Disk[Saves.Lost!.CopyPath!]));
+        Assert.Equal((true, false, "bad file"), (Saves.Lost?.IsNewGame, Saves.Lost?.HasNoBackup, Disk[Saves.Lost!.CopyPath!]));
         Assert.True(Saves.Save());
     }
 
@@ -282,9 +282,20 @@ public sealed class SaveTests : IDisposable
 
         Assert.Equal([file], DamagedCopies);
         Assert.Equal(lost is [], Saves.Lost?.IsNewGame);
+        Assert.Equal(true, Saves.Lost?.HasNoBackup);
         Assert.Equal(lost, Saves.Lost?.Records);
         Assert.True(One.IsFinished && Two.IsFinished, damage);
         Assert.Equal(lost is [] ? "" : "sound", Two.Text);
+    }
+
+    [Fact]
+    public void A_zeroed_type_and_id_are_logged_short_and_printable()
+    {
+        var zeroes = string.Concat(Enumerable.Repeat("\\u0000", 6500));
+        _game.RestartOn(FileOf($$"""{"id":"{{zeroes}}","type":"{{zeroes}}","data":"{}"}""", Record("second", "sound")));
+
+        Assert.Contains(_game.Log.Lines, line => line.StartsWith("Create \\u0000", StringComparison.Ordinal));
+        Assert.DoesNotContain(_game.Log.Lines, line => line.Contains('\0') || line.Length > 2000);
     }
 
     [Fact]

@@ -142,6 +142,7 @@ public sealed class SpoiledValueTests
         Assert.True(game.Quests.IsChapterDone("chapter_1"));
         Assert.True(game.Quests.IsQuestUnlocked("welcome_back"));
         Assert.Equal("welcome_back", game.Quests.ActiveQuestDefinition?.questId);
+        Assert.Null(game.Service<GameStateManager>().Lost);
     }
 
     private static string OtherBalances(TestGame game) =>

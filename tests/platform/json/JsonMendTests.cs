@@ -15,6 +15,9 @@ public sealed class JsonMendTests
         // Entries without an id are the same in lists of the same length.
         { """{"crew":[7,{"age":2}]}""", """{"crew":[{"age":1},{"age":3}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1},{"id":"","age":2}],"caps":{}}""", 0 },
         { """{"crew":[7,{"age":2}]}""", """{"crew":[{"age":1}]}""", """{"count":1,"name":"","crew":[{"id":"","age":2}],"caps":{}}""", 1 },
+        // A list none of whose entries could be read comes whole from the older copy, whatever its length.
+        { """{"crew":[[1]]}""", """{"crew":[{"age":1},{"age":3}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1},{"id":"","age":3}],"caps":{}}""", 0 },
+        { """{"crew":[7,"x"]}""", """{"crew":[{"age":1}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1}],"caps":{}}""", 0 },
         // Entries with an id are the same when the ids agree, whatever the lengths.
         { """{"crew":[{"id":"a","age":1.5},{"id":"b"}]}""", """{"crew":[{"id":"a","age":4}]}""", """{"count":1,"name":"","crew":[{"id":"a","age":4},{"id":"b","age":0}],"caps":{}}""", 0 },
         { """{"crew":[{"id":"a","age":1.5},{"id":"b"}]}""", """{"crew":[{"id":"b","age":9},{"id":"a","age":4}]}""", """{"count":1,"name":"","crew":[{"id":"a","age":0},{"id":"b","age":0}],"caps":{}}""", 1 },
