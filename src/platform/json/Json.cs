@@ -73,6 +73,7 @@ public sealed class Json
             // A list loses its gaps as it is read, and no record keeps any: each one was an entry.
             foreach (var gap in (tree as JContainer)?.Descendants().Where(token => token is { Type: JTokenType.Null, Parent: JArray }) ?? [])
                 passOver(new PassedOver(gap.Path, "A list has a gap."));
+            PassOverRenamed(tree, typeof(T), passOver);
             var serializer = NewSerializer();
             serializer.Error += (_, failure) => PassOver(failure.ErrorContext, passOver);
             return tree.ToObject<T>(serializer);
@@ -104,6 +105,41 @@ public sealed class Json
             return;
         fault.Handled = true;
         passOver(new PassedOver(fault.Path, fault.Error.Message));
+    }
+
+    /// <summary>
+    /// A name that damage changed reads as a member that the record lacks beside one that its type does not know. A later
+    /// build may write members that this one does not know, and an older one lacks members, so each alone is no damage;
+    /// where both stand in one object, the members that it lacks are passed over.
+    /// </summary>
+    private void PassOverRenamed(JToken token, Type type, Action<PassedOver> passOver)
+    {
+        var contract = _shapes.ResolveContract(type);
+        if (contract.Converter != null || Array.Exists(_converters, converter => converter.CanConvert(type)))
+            return;
+        switch (contract, token)
+        {
+            case (JsonObjectContract record, JObject members):
+                var known = record.Properties.Where(member => member is { Ignored: false, Writable: true }).ToList();
+                var isAnyUnknown = members.Properties().Any(
+                    member => record.Properties.GetClosestMatchProperty(member.Name) is null or { Ignored: true });
+                foreach (var member in known)
+                {
+                    if (members.GetValue(member.PropertyName!, StringComparison.OrdinalIgnoreCase) is { } value)
+                        PassOverRenamed(value, member.PropertyType!, passOver);
+                    else if (isAnyUnknown)
+                        passOver(new PassedOver(members.Path == "" ? member.PropertyName! : $"{members.Path}.{member.PropertyName}", "Its name is damaged."));
+                }
+                break;
+            case (JsonArrayContract list, JArray entries) when list.CollectionItemType is { } entryType:
+                foreach (var entry in entries)
+                    PassOverRenamed(entry, entryType, passOver);
+                break;
+            case (JsonDictionaryContract dictionary, JObject entries) when dictionary.DictionaryValueType is { } valueType:
+                foreach (var entry in entries.Properties())
+                    PassOverRenamed(entry.Value, valueType, passOver);
+                break;
+        }
     }
 
     private JsonSerializer NewSerializer() => JsonSerializer.Create(new JsonSerializerSettings

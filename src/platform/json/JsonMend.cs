@@ -32,6 +32,13 @@ public static class JsonMend
                 spoiled.Replace(kept.DeepClone());
                 isMended = true;
             }
+            else if (Find(newer, path) == null && Find(old, path) is { Parent: JProperty { Parent: JObject olderOwner } member }
+                && Find(newer, olderOwner.Path) is JObject owner && IsSameEntry(owner, olderOwner, paths))
+            {
+                // A member that the newer copy lacks, as where its name was damaged.
+                owner[member.Name] = member.Value.DeepClone();
+                isMended = true;
+            }
         }
         return isMended ? newer.ToString(Formatting.None) : null;
     }

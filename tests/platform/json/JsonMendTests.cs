@@ -15,6 +15,13 @@ public sealed class JsonMendTests
         // Entries without an id are the same in lists of the same length.
         { """{"crew":[7,{"age":2}]}""", """{"crew":[{"age":1},{"age":3}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1},{"id":"","age":2}],"caps":{}}""", 0 },
         { """{"crew":[7,{"age":2}]}""", """{"crew":[{"age":1}]}""", """{"count":1,"name":"","crew":[{"id":"","age":2}],"caps":{}}""", 1 },
+        // A damaged name loses its member, which the older copy gives; a member that a later build wrote, or one that an
+        // older build did not, is none.
+        { """{"count":3,"nane":"new","crew":[],"caps":{}}""", """{"count":5,"name":"old"}""", """{"count":3,"name":"old","crew":[],"caps":{}}""", 0 },
+        { """{"count":3,"nane":"new","crew":[],"caps":{}}""", """{"count":5}""", """{"count":3,"name":"","crew":[],"caps":{}}""", 1 },
+        { """{"crew":[{"id":"a","aeg":4}]}""", """{"crew":[{"id":"a","age":9}]}""", """{"count":1,"name":"","crew":[{"id":"a","age":9}],"caps":{}}""", 0 },
+        { """{"count":3,"name":"n","crew":[],"caps":{},"later":1}""", """{"count":5}""", """{"count":3,"name":"n","crew":[],"caps":{}}""", 0 },
+        { """{"count":3}""", """{"count":5}""", """{"count":3,"name":"","crew":[],"caps":{}}""", 0 },
         // A list none of whose entries could be read comes whole from the older copy, whatever its length.
         { """{"crew":[[1]]}""", """{"crew":[{"age":1},{"age":3}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1},{"id":"","age":3}],"caps":{}}""", 0 },
         { """{"crew":[7,"x"]}""", """{"crew":[{"age":1}]}""", """{"count":1,"name":"","crew":[{"id":"","age":1}],"caps":{}}""", 0 },
