@@ -14,6 +14,8 @@ public sealed class WorldView : CameraLayer
     // them. Gone through in that order, what stands in sight mostly comes out sorted already.
     private readonly List<WorldDrawable> _ordered = [];
     private readonly List<WorldDrawable> _unseen = [];
+    private SceneGraph? _graph;
+    private long _graphChanges;
     private long _gathering;
     private static long _stampsGiven;
     private Projection _lastView;
@@ -53,13 +55,19 @@ public sealed class WorldView : CameraLayer
         var away = (view.Forward with { Y = 0 }).Normalized();
         if (view != _lastView)
             (_lastView, _viewStamp) = (view, Interlocked.Increment(ref _stampsGiven));
-        Scene.CollectRunning(_drawables);
-        if (!CollectionsMarshal.AsSpan(_drawables).SequenceEqual(CollectionsMarshal.AsSpan(_drawablesBefore)))
+        // Which drawables run can change only where some component has come, gone, started or stopped.
+        var graph = Runtime.Current.Graph;
+        if (!ReferenceEquals(graph, _graph) || graph.Changes != _graphChanges)
         {
-            _drawablesBefore.Clear();
-            _drawablesBefore.AddRange(_drawables);
-            _ordered.Clear();
-            _ordered.AddRange(_drawables);
+            (_graph, _graphChanges) = (graph, graph.Changes);
+            Scene.CollectRunning(_drawables);
+            if (!IsSame(_drawables, _drawablesBefore))
+            {
+                _drawablesBefore.Clear();
+                _drawablesBefore.AddRange(_drawables);
+                _ordered.Clear();
+                _ordered.AddRange(_drawables);
+            }
         }
         _gathering = Interlocked.Increment(ref _stampsGiven);
         _inSight.Clear();
@@ -97,6 +105,18 @@ public sealed class WorldView : CameraLayer
         }
         if (!IsSorted(CollectionsMarshal.AsSpan(_inSight)))
             Sort();
+    }
+
+    private static bool IsSame(List<WorldDrawable> a, List<WorldDrawable> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i]))
+                return false;
+        }
+        return true;
     }
 
     private static bool IsInOrder(ReadOnlySpan<GroundShape> ground)
