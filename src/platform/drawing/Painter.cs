@@ -123,8 +123,7 @@ public sealed class Painter : IDisposable
         var scale = area.Width * float.Hypot(toScreen.M11, toScreen.M12) * Density / sprite.Size.X;
         if (!(scale * sprite.Size.X >= 0.5f && tint.A > 0))
             return;
-        var rung = (int)MathF.Ceiling(MathF.Log(scale, RasterMemo.Enlargement));
-        var key = OnLadder(sprite, rung);
+        var (rung, key) = memo.OnLadder(sprite, scale);
         if (Sight.Shows(area.Transformed(toScreen)) && !_recorder.Plan.IsOrdering)
         {
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
@@ -280,7 +279,7 @@ public sealed class Painter : IDisposable
     /// <summary>The bytes of pixels that fill the screen so many times over.</summary>
     private long ScreensOf(int screens) => (long)(Screen.Width * Screen.Height * Density * Density * 4 * screens);
 
-    private static RasterKey OnLadder(Sprite sprite, int rung) =>
+    internal static RasterKey OnLadder(Sprite sprite, int rung) =>
         RasterKey.Of(sprite, sprite.Size * MathF.Pow(RasterMemo.Enlargement, rung), sprite.Size);
 
     /// <summary>A raster on a nearby rung that will do until the right one comes from the background.</summary>

@@ -16,8 +16,23 @@ public struct RasterMemo
     private Vector2 _lastPixels;
     private Vector2? _lastCenter;
 
+    // The rung of the ladder of sizes that a scale came to the last time, which most often comes again.
+    private Sprite? _ladderSprite;
+    private float _ladderScale;
+    private (int Rung, RasterKey Key) _ladder;
+
     /// <summary>The raster drawn last, which is most often the one to draw next.</summary>
     internal RasterCache.Entry? Drawn;
+
+    /// <summary>The rung of the ladder of sizes for a sprite drawn at a scale, and its raster there.</summary>
+    internal (int Rung, RasterKey Key) OnLadder(Sprite sprite, float scale)
+    {
+        if (ReferenceEquals(sprite, _ladderSprite) && scale == _ladderScale)
+            return _ladder;
+        var rung = (int)MathF.Ceiling(MathF.Log(scale, Enlargement));
+        (_ladderSprite, _ladderScale) = (sprite, scale);
+        return _ladder = (rung, Painter.OnLadder(sprite, rung));
+    }
 
     /// <summary>The next drawing has nothing to do with the last one, except that it may use the same raster.</summary>
     internal void ForgetMovement() => (_lastPixels, _lastCenter) = (default, null);

@@ -36,8 +36,20 @@ internal sealed class Stage
                 Layers.Add(new Layer(canvas, root.Mode, depth));
             }
         }
-        Layers.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        // The canvases come oldest first, and so mostly in their order already.
+        if (!IsInOrder(Layers))
+            Layers.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         GatherCovers();
+    }
+
+    private static bool IsInOrder(List<Layer> layers)
+    {
+        for (var i = 1; i < layers.Count; i++)
+        {
+            if (layers[i - 1].Rank.CompareTo(layers[i].Rank) > 0)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>

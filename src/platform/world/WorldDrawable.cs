@@ -47,6 +47,9 @@ public abstract class WorldDrawable : Component
         public Matrix3x2 ToScreen;
         public bool IsInFront;
 
+        /// <summary>Which gathering of a world view last found it in sight.</summary>
+        public long Gathering;
+
         /// <summary>How far back it stands, before its bias.</summary>
         public float Depth;
         public Rect OnScreen;

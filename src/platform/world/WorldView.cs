@@ -7,7 +7,16 @@ public sealed class WorldView : CameraLayer
 {
     private readonly List<GroundShape> _ground = [];
     private readonly List<WorldDrawable> _drawables = [];
+    private readonly List<WorldDrawable> _drawablesBefore = [];
     private readonly List<Standing> _inSight = [];
+
+    // The running drawables, those in sight the last time in the order in which they were drawn, and the others after
+    // them. Gone through in that order, what stands in sight mostly comes out sorted already.
+    private readonly List<WorldDrawable> _ordered = [];
+    private readonly List<WorldDrawable> _unseen = [];
+    private SceneGraph? _graph;
+    private long _graphChanges;
+    private long _gathering;
     private static long _stampsGiven;
     private Projection _lastView;
 
@@ -32,8 +41,10 @@ public sealed class WorldView : CameraLayer
 
     private void DrawGround(Painter painter, GroundView view)
     {
+        // They come oldest first, and so mostly in order already.
         Scene.CollectRunning(_ground);
-        _ground.Sort(static (a, b) => (a.Order, a.Serial).CompareTo((b.Order, b.Serial)));
+        if (!IsInOrder(CollectionsMarshal.AsSpan(_ground)))
+            _ground.Sort(static (a, b) => (a.Order, a.Serial).CompareTo((b.Order, b.Serial)));
         foreach (var shape in _ground)
             shape.Draw(painter, view);
     }
@@ -44,9 +55,23 @@ public sealed class WorldView : CameraLayer
         var away = (view.Forward with { Y = 0 }).Normalized();
         if (view != _lastView)
             (_lastView, _viewStamp) = (view, Interlocked.Increment(ref _stampsGiven));
-        Scene.CollectRunning(_drawables);
+        // Which drawables run can change only where some component has come, gone, started or stopped.
+        var graph = Runtime.Current.Graph;
+        if (!ReferenceEquals(graph, _graph) || graph.Changes != _graphChanges)
+        {
+            (_graph, _graphChanges) = (graph, graph.Changes);
+            Scene.CollectRunning(_drawables);
+            if (!IsSame(_drawables, _drawablesBefore))
+            {
+                _drawablesBefore.Clear();
+                _drawablesBefore.AddRange(_drawables);
+                _ordered.Clear();
+                _ordered.AddRange(_drawables);
+            }
+        }
+        _gathering = Interlocked.Increment(ref _stampsGiven);
         _inSight.Clear();
-        foreach (var drawable in _drawables)
+        foreach (var drawable in _ordered)
         {
             // Most things stand still, and where the camera rests too they stand where they stood. While it moves,
             // only the sums of the view are done again: what the object's placement and extent are is known.
@@ -73,14 +98,66 @@ public sealed class WorldView : CameraLayer
             if (moved || reshaped)
                 seen.OnScreen = seen.Extent.Transformed(seen.ToScreen);
             if (sight.IsNear(seen.OnScreen))
+            {
                 _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
+                seen.Gathering = _gathering;
+            }
         }
+        if (!IsSorted(CollectionsMarshal.AsSpan(_inSight)))
+            Sort();
+    }
+
+    private static bool IsSame(List<WorldDrawable> a, List<WorldDrawable> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (!ReferenceEquals(a[i], b[i]))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsInOrder(ReadOnlySpan<GroundShape> ground)
+    {
+        for (var i = 1; i < ground.Length; i++)
+        {
+            if ((ground[i - 1].Order, ground[i - 1].Serial).CompareTo((ground[i].Order, ground[i].Serial)) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsSorted(ReadOnlySpan<Standing> standing)
+    {
+        for (var i = 1; i < standing.Length; i++)
+        {
+            if (standing[i - 1].CompareTo(standing[i]) > 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Sorts what is in sight, and goes through it in that order the next time.</summary>
+    private void Sort()
+    {
         CollectionsMarshal.AsSpan(_inSight).Sort();
+        _unseen.Clear();
+        foreach (var drawable in _ordered)
+        {
+            if (drawable.Seen.Gathering != _gathering)
+                _unseen.Add(drawable);
+        }
+        _ordered.Clear();
+        foreach (var standing in _inSight)
+            _ordered.Add(standing.Drawable);
+        _ordered.AddRange(_unseen);
     }
 
     /// <summary>
-    /// Sorted the farthest first, and among those as far, the older. Sorting some hundred things each frame counts, and
-    /// sorting what compares itself calls no comparer.
+    /// Sorted the farthest first, and among those as far, the older, which is an order without ties: any sort gives the
+    /// same. Sorting some hundred things each frame counts, and sorting what compares itself calls no comparer.
     /// </summary>
     private readonly record struct Standing(WorldDrawable Drawable, Matrix3x2 ToScreen, float Depth) : IComparable<Standing>
     {

@@ -44,6 +44,29 @@ public sealed class WorldViewTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_are_drawn_in_the_order_in_which_they_stand_now_as_they_pass_and_come()
+    {
+        var near = Stand(SKColors.Red, new Vector3(3, 0, 0));
+        Stand(SKColors.Blue, new Vector3(3, 1, 0.2f));
+        foreach (var (bias, seen) in new[] { (0.5f, SKColors.Blue), (0, SKColors.Red), (0, SKColors.Red), (0.5f, SKColors.Blue) })
+        {
+            near.DepthBias = bias;
+            Assert.Equal(seen, Seen(3, 2));
+        }
+
+        var nearest = Stand(SKColors.Lime, new Vector3(3, 1, -0.2f));
+        Assert.Equal(SKColors.Lime, Seen(3, 2));
+        nearest.DepthBias = 1;
+        Assert.Equal(SKColors.Blue, Seen(3, 2));
+        nearest.DepthBias = 0;
+        Assert.Equal(SKColors.Lime, Seen(3, 2));
+        nearest.Owner.Active = false;
+        Assert.Equal(SKColors.Blue, Seen(3, 2));
+        near.DepthBias = 0;
+        Assert.Equal(SKColors.Red, Seen(3, 2));
+    }
+
+    [Fact]
     public void A_picture_shows_as_it_is_now_when_its_parent_grows_or_its_sprite_changes_while_the_camera_moves()
     {
         var plinth = Scene.Add(new SceneObject("plinth"));

@@ -13,6 +13,9 @@ public sealed class Figure : Graphic
     private readonly int[] _parents;
     private readonly PartPose[] _poses;
     private readonly PartPose[] _blendFrom;
+
+    // Each part's scale and turn about its pivot in the poses of this frame, which all the parts below it share.
+    private readonly Matrix3x2[] _scales, _turns;
     private readonly (string? Name, Sprite? Sprite)[] _pictures;
     private readonly RasterMemo[] _memos;
     private float _blendLeft;
@@ -23,6 +26,7 @@ public sealed class Figure : Graphic
         _parents = [.. _skeleton.Parts.Select(part => _skeleton.IndexOf(part.Parent))];
         (_poses, _blendFrom, _pictures) = (new PartPose[_parents.Length], new PartPose[_parents.Length], new (string?, Sprite?)[_parents.Length]);
         _memos = new RasterMemo[_parents.Length];
+        (_scales, _turns) = (new Matrix3x2[_parents.Length], new Matrix3x2[_parents.Length]);
         Track = new FigureTrack(definition, beforeChange: StartBlend);
         Overlay = new FigureTrack(definition);
     }
@@ -66,7 +70,13 @@ public sealed class Figure : Graphic
     private void DrawParts(Painter painter, in Matrix3x2 pictureToScreen, Color tint)
     {
         for (var i = 0; i < _poses.Length; i++)
-            _poses[i] = PoseOf(i);
+        {
+            var (pose, pivot) = (_poses[i] = PoseOf(i), _skeleton.Parts[i].Pivot);
+            if (!pose.IsShown)
+                continue;
+            _scales[i] = Matrix3x2.CreateScale(pose.Scale, pivot);
+            _turns[i] = Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn), pivot);
+        }
         for (var i = 0; i < _poses.Length; i++)
         {
             if (PictureOf(i) is not { } sprite)
@@ -91,18 +101,20 @@ public sealed class Figure : Graphic
         return shown.Sprite;
     }
 
-    /// <summary>Where the poses have taken a part; nowhere when it or a part above it is hidden.</summary>
+    /// <summary>
+    /// Where the poses have taken a part; nowhere when it or a part above it is hidden. The poses of the frame must have
+    /// been taken, with their scales and turns.
+    /// </summary>
     private Matrix3x2? Place(int part)
     {
         var place = Matrix3x2.Identity;
         for (; part >= 0; part = _parents[part])
         {
-            var (pose, pivot) = (_poses[part], _skeleton.Parts[part].Pivot);
-            if (!pose.IsShown)
+            if (!_poses[part].IsShown)
                 return null;
-            place *= Matrix3x2.CreateScale(pose.Scale, pivot);
-            place *= Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn), pivot);
-            place.Translation += pose.Shift;
+            place *= _scales[part];
+            place *= _turns[part];
+            place.Translation += _poses[part].Shift;
         }
         return place;
     }
