@@ -217,7 +217,10 @@ public sealed class Painter : IDisposable
     /// <summary>Confines drawing to a rectangle of the screen until <see cref="PopClip"/>.</summary>
     public void PushClip(Rect screenArea)
     {
+        // Skia rounds a rectangle that clips without smoothing to whole pixels; rounded here, a clip that moves within a
+        // pixel, as a bar filling by time does in every frame, stays the same clip and changes nothing.
         var bounds = ToSkia(screenArea.Transformed(ScreenToDevice));
+        bounds = new SKRect(Whole(bounds.Left), Whole(bounds.Top), Whole(bounds.Right), Whole(bounds.Bottom));
         _recorder.Enter(bounds, null, SKMatrix.Identity, null);
         _recorder.Canvas.Save();
         _recorder.Canvas.ClipRect(bounds);
@@ -298,6 +301,9 @@ public sealed class Painter : IDisposable
     private Raster RasterOf(in RasterKey key, Color tint) => _rasters.Get(Tinted(key, tint));
 
     private static RasterKey Tinted(in RasterKey key, Color tint) => key with { Tint = tint.WithAlpha(1).ToSkia() };
+
+    /// <summary>The whole pixel that Skia rounds an edge of a clip without smoothing to.</summary>
+    private static float Whole(float edge) => MathF.Floor(edge + 0.5f);
 
     private static bool IsTinted(Color tint) => tint.WithAlpha(1).ToSkia() != SKColors.White;
 

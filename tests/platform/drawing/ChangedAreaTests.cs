@@ -231,6 +231,43 @@ public sealed class ChangedAreaTests
     }
 
     [Fact]
+    public void A_bar_that_fills_by_less_than_a_pixel_changes_nothing_and_is_drawn_again_once_its_edge_passes_one()
+    {
+        // The bar is 100 device pixels wide: at 0.502 its edge lies at 75.2, and four steps take it to 75.4.
+        using var changed = new Scenery("a square moves over a picture", keepsPoses: false);
+        using var whole = new Scenery("a square moves over a picture");
+        var bars = new[] { changed, whole }.Select(game =>
+        {
+            var bar = new Image { IsSolid = true, FillMethod = FillMethod.Horizontal, FillAmount = 0.502f };
+            game.Canvas.AddElement("bar", new(100, 300, 400, 60), bar);
+            return bar;
+        }).ToArray();
+        using var kept = changed.Settle();
+
+        for (var step = 1; step <= 4; step++)
+        {
+            bars[0].FillAmount = 0.502f + step * 0.0005f;
+            Assert.Empty(changed.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false));
+        }
+        bars[1].FillAmount = bars[0].FillAmount;
+        AssertAsWhole();
+
+        bars[0].FillAmount = bars[1].FillAmount = 0.52f;
+        var drawn = changed.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        Assert.NotEmpty(drawn);
+        // What is drawn again is the filled part, from the bar's left edge at 25 to its new edge at 77.
+        Assert.All(drawn, area => Assert.True(area.Left >= 24 && area.Right <= 78, $"{area} lies beyond the filled part"));
+        AssertAsWhole();
+
+        void AssertAsWhole()
+        {
+            using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            whole.DrawWhole(Scenery.Resting, fresh.Canvas);
+            Assert.Equal(0, Differences(fresh, kept));
+        }
+    }
+
+    [Fact]
     public void A_haze_that_drifts_is_drawn_again_only_where_it_has_pixels()
     {
         using var game = new Scenery("a haze drifts by a pixel at a time");
