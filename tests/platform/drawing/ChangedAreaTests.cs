@@ -279,6 +279,32 @@ public sealed class ChangedAreaTests
         Assert.InRange(drawn.Sum(area => area.Width * area.Height), 216 * 96, 224 * 104);
     }
 
+    /// <summary>
+    /// In a large window, a change of much of it is played into bands side by side, as many as its pixels are worth and
+    /// over the rows that it spans, and each band must give the pixels of the whole frame.
+    /// </summary>
+    [Fact]
+    public void In_a_large_window_a_large_change_played_in_bands_is_the_same_as_when_drawn_whole()
+    {
+        const string Scene = "a panel opens over all and closes";
+        var large = new Viewport(1089, 1936);
+        var info = new SKImageInfo((int)large.Width, (int)large.Height);
+        using var whole = new Scenery(Scene, window: large);
+        using var changed = new Scenery(Scene, keepsPoses: false, window: large);
+        using var kept = SKSurface.Create(info);
+        using var pixels = kept.PeekPixels();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            var drawn = changed.DrawChanges(frame, kept.Canvas, isBlank: frame == 0, pixels);
+            using var fresh = SKSurface.Create(info);
+            whole.DrawWhole(frame, fresh.Canvas);
+
+            Assert.True(Differences(fresh, kept) == 0, $"frame {frame} differs where {string.Join(", ", drawn)} was drawn");
+            if (frame is 3 or 8)
+                Assert.InRange(drawn.Sum(area => (long)area.Width * area.Height), info.Width * info.Height / 4, info.Width * info.Height - 1);
+        }
+    }
+
     [Fact]
     public void Drawing_on_the_raw_canvas_redraws_the_whole_frame()
     {
@@ -355,8 +381,11 @@ public sealed class ChangedAreaTests
         private readonly Renderer _renderer;
         private readonly Action<int> _change;
 
-        public Scenery(string name, bool keepsPoses = true, bool keepsBackdrop = true)
+        private readonly Viewport _window;
+
+        public Scenery(string name, bool keepsPoses = true, bool keepsBackdrop = true, Viewport? window = null)
         {
+            _window = window ?? Window;
             _renderer = new Renderer { KeepsPoses = keepsPoses, KeepsBackdrop = keepsBackdrop };
             Canvas = BareElements.Overlay();
             Canvas.AddElement("picture", new(0, 0, 1080, 1920), new Image { Sprite = new Rings() });
@@ -500,7 +529,7 @@ public sealed class ChangedAreaTests
         /// <summary>Draws the first frame into new kept pixels, and then one at rest, after which nothing is left to draw.</summary>
         public SKSurface Settle()
         {
-            var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            var kept = SKSurface.Create(new SKImageInfo((int)_window.Width, (int)_window.Height));
             DrawChanges(0, kept.Canvas, isBlank: true);
             DrawChanges(Resting, kept.Canvas, isBlank: false);
             return kept;
@@ -509,18 +538,18 @@ public sealed class ChangedAreaTests
         public IReadOnlyList<SKRectI> DrawChanges(int frame, SKCanvas kept, bool isBlank, SKPixmap? pixels = null)
         {
             IReadOnlyList<SKRectI> drawn = [];
-            Play(frame, () => drawn = _renderer.DrawChanges(kept, Window, isBlank, pixels));
+            Play(frame, () => drawn = _renderer.DrawChanges(kept, _window, isBlank, pixels));
             return drawn;
         }
 
         /// <summary>Draws a frame's changes, and then the same frame whole with all that the renderer keeps, poses too.</summary>
         public void DrawChangesAndWhole(int frame, SKCanvas kept, SKCanvas fresh) => Play(frame, () =>
         {
-            _renderer.DrawChanges(kept, Window, isBlank: false);
-            _renderer.DrawChanges(fresh, Window, isBlank: true);
+            _renderer.DrawChanges(kept, _window, isBlank: false);
+            _renderer.DrawChanges(fresh, _window, isBlank: true);
         });
 
-        public void DrawWhole(int frame, SKCanvas fresh) => Play(frame, () => _renderer.Draw(fresh, Window));
+        public void DrawWhole(int frame, SKCanvas fresh) => Play(frame, () => _renderer.Draw(fresh, _window));
 
         /// <summary>
         /// Draws a frame whole into a buffer that has lost what it held, if the frame changed; else the buffer must be
@@ -530,8 +559,8 @@ public sealed class ChangedAreaTests
         {
             buffer.Canvas.Clear(SKColors.Magenta);
             var drawn = false;
-            Play(frame, () => drawn = _renderer.DrawIfChanged(buffer.Canvas, Window, isBlank));
-            using var untouched = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+            Play(frame, () => drawn = _renderer.DrawIfChanged(buffer.Canvas, _window, isBlank));
+            using var untouched = SKSurface.Create(new SKImageInfo((int)_window.Width, (int)_window.Height));
             untouched.Canvas.Clear(SKColors.Magenta);
             Assert.True(drawn || Differences(untouched, buffer) == 0, "a frame that was not drawn drew something");
             return drawn;
