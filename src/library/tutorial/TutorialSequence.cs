@@ -29,10 +29,11 @@ public sealed class TutorialSequence(
     public bool CanStart => startCondition?.IsConditionMet() != false && FirstStepAllows;
     public bool CanRun => runCondition?.IsConditionMet() != false && (!IsAtFirstStep || FirstStepAllows);
 
-    private bool FirstStepAllows => !firstStepPartOfStartCondition || steps.FirstOrDefault()?.IsConditionMet() == true;
+    // Asked of every waiting sequence in every frame, so they index the array rather than go through a query.
+    private bool FirstStepAllows => !firstStepPartOfStartCondition || StepAt(0)?.IsConditionMet() == true;
     private bool IsAtFirstStep => _nextActiveStepIndex == 0 || _activeStepIndex == 0;
-    private ITutorialStep? ActiveStep => steps.ElementAtOrDefault(_activeStepIndex);
-    private ITutorialStep? NextStep => steps.ElementAtOrDefault(_nextActiveStepIndex);
+    private ITutorialStep? ActiveStep => StepAt(_activeStepIndex);
+    private ITutorialStep? NextStep => StepAt(_nextActiveStepIndex);
 
     /// <summary>The flag that tells whether the sequence of an id is finished.</summary>
     public static string FinishedKey(string id) => id + "_finished";
@@ -68,6 +69,8 @@ public sealed class TutorialSequence(
             return Finish(runtime, "Tutorial: No next step so the sequence is finished");
         return CanRun ? UpdateResult.NO_CHANGE : Cancel("Tutorial: Canel sequence since is can not run anymore");
     }
+
+    private ITutorialStep? StepAt(int index) => (uint)index < (uint)steps.Length ? steps[index] : null;
 
     internal void DebugInspector(IDebugInspectorContext context)
     {
