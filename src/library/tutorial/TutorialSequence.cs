@@ -13,6 +13,9 @@ public sealed class TutorialSequence(
     private const int NoStep = -1;
 
     private readonly string _keyFinished = FinishedKey(id);
+    private readonly ICountedTutorialState? _counted = state as ICountedTutorialState;
+    private long _finishedReadAt = -1;
+    private bool _isFinished;
     private int _activeStepIndex = NoStep;
     private int _nextActiveStepIndex;
 
@@ -24,7 +27,18 @@ public sealed class TutorialSequence(
     }
 
     public string Id => id;
-    public bool IsSequenceFinished => state.GetBool(_keyFinished) == true;
+    public bool IsSequenceFinished
+    {
+        get
+        {
+            if (_counted == null)
+                return state.GetBool(_keyFinished) == true;
+            if (_finishedReadAt != _counted.Changes)
+                (_isFinished, _finishedReadAt) = (state.GetBool(_keyFinished) == true, _counted.Changes);
+            return _isFinished;
+        }
+    }
+
     public bool IsSequenceFinishedEarly => earlyFinishCondition?.IsConditionMet() == true;
     public bool CanStart => startCondition?.IsConditionMet() != false && FirstStepAllows;
     public bool CanRun => runCondition?.IsConditionMet() != false && (!IsAtFirstStep || FirstStepAllows);
