@@ -78,8 +78,10 @@ public sealed class OverheadCanvas : Component
 
         static void Extend(SceneObject parent, in Matrix3x2 parentToScreen, ref Vector2 min, ref Vector2 max)
         {
-            foreach (var child in parent.Children)
+            var children = parent.Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (!child.Active || child.Rect is not { } rect)
                     continue;
                 var toScreen = rect.ToScreenBelow(parentToScreen);
@@ -95,8 +97,11 @@ public sealed class OverheadCanvas : Component
 
     private static float TopOfGraphics(SceneObject parent, in Matrix3x2 parentToScreen, float top)
     {
-        foreach (var child in parent.Children)
+        // Indexed, since going through the children of every element in every frame must make no enumerator.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.Active || child.Rect is not { } rect)
                 continue;
             var toScreen = rect.ToScreenBelow(parentToScreen);
