@@ -50,7 +50,7 @@ public sealed class AnimationStateMachine(AnimationGraph graph) : Component
             _floats[name] = value;
     }
 
-    public bool GetBool(string name) => _raised.Contains(name);
+    public bool GetBool(string name) => _raised.Count > 0 && _raised.Contains(name);
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
@@ -98,11 +98,11 @@ public sealed class AnimationStateMachine(AnimationGraph graph) : Component
 
     private AnimationTransition? FindOpenTransition(Playhead playhead)
     {
-        var transitions = playhead.Layer.Transitions;
+        var (transitions, state) = (playhead.Layer.Transitions, playhead.State.Name);
         for (var i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
-            if ((transition.From == null || transition.From == playhead.State.Name)
+            if ((transition.From == null || transition.From == state)
                 && (transition.Trigger == null || (_raised.Count > 0 && _raised.Contains(transition.Trigger)))
                 && (!transition.AtEnd || playhead.HasReachedEnd)
                 && transition.When?.Invoke(this) != false)
