@@ -75,6 +75,17 @@ public sealed class TutorialRuntimeTests : IDisposable
         Assert.True(_tutorial.IsSequenceActive("tour"));
     }
 
+    [Fact]
+    public void A_flag_that_the_host_sets_or_clears_counts_from_the_next_update()
+    {
+        Add("tour", steps: "a");
+        _flags.Set("tour_finished", true);
+        Assert.Equal(("", false), (Update(), _tutorial.IsActiveSequenceSet()));
+        _flags.Set("tour_finished", false);
+        Update();
+        Assert.Equal((true, false), (_tutorial.IsSequenceActive("tour"), _tutorial.IsFinished("tour")));
+    }
+
     private void Add(string id, string steps, bool firstStepCounts = false) => _tutorial.AddSequence(
         id,
         startCondition: new Asked(() => !_facts.Contains("cannot start")),
@@ -101,9 +112,16 @@ public sealed class TutorialRuntimeTests : IDisposable
         public void Deactivate() => calls.Add($"{name} off");
     }
 
-    private sealed class Flags : Dictionary<string, bool>, ITutorialState
+    /// <summary>Counts its changes, as the game's store does, so that the runtime keeps what it has read.</summary>
+    private sealed class Flags : Dictionary<string, bool>, ICountedTutorialState
     {
+        public long Changes { get; private set; }
         public bool? GetBool(string key) => TryGetValue(key, out var value) ? value : null;
-        public void Set(string key, bool value) => this[key] = value;
+
+        public void Set(string key, bool value)
+        {
+            this[key] = value;
+            Changes++;
+        }
     }
 }

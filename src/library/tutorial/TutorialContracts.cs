@@ -9,6 +9,16 @@ public interface ITutorialState
     void Set(string key, bool value);
 }
 
+/// <summary>
+/// A flag store that counts its changes. The scheduler reads every sequence's flag in every frame, and keeps what it
+/// read of such a store until the count moves.
+/// </summary>
+public interface ICountedTutorialState : ITutorialState
+{
+    /// <summary>Moves whenever a flag may have changed.</summary>
+    long Changes { get; }
+}
+
 /// <summary>A question that decides whether a sequence starts, goes on or finishes early.</summary>
 public interface ITutorialCondition
 {

@@ -13,6 +13,9 @@ public sealed class TutorialSequence(
     private const int NoStep = -1;
 
     private readonly string _keyFinished = FinishedKey(id);
+    private readonly ICountedTutorialState? _counted = state as ICountedTutorialState;
+    private long _finishedReadAt = -1;
+    private bool _isFinished;
     private int _activeStepIndex = NoStep;
     private int _nextActiveStepIndex;
 
@@ -24,15 +27,27 @@ public sealed class TutorialSequence(
     }
 
     public string Id => id;
-    public bool IsSequenceFinished => state.GetBool(_keyFinished) == true;
+    public bool IsSequenceFinished
+    {
+        get
+        {
+            if (_counted == null)
+                return state.GetBool(_keyFinished) == true;
+            if (_finishedReadAt != _counted.Changes)
+                (_isFinished, _finishedReadAt) = (state.GetBool(_keyFinished) == true, _counted.Changes);
+            return _isFinished;
+        }
+    }
+
     public bool IsSequenceFinishedEarly => earlyFinishCondition?.IsConditionMet() == true;
     public bool CanStart => startCondition?.IsConditionMet() != false && FirstStepAllows;
     public bool CanRun => runCondition?.IsConditionMet() != false && (!IsAtFirstStep || FirstStepAllows);
 
-    private bool FirstStepAllows => !firstStepPartOfStartCondition || steps.FirstOrDefault()?.IsConditionMet() == true;
+    // Asked of every waiting sequence in every frame, so they index the array rather than go through a query.
+    private bool FirstStepAllows => !firstStepPartOfStartCondition || StepAt(0)?.IsConditionMet() == true;
     private bool IsAtFirstStep => _nextActiveStepIndex == 0 || _activeStepIndex == 0;
-    private ITutorialStep? ActiveStep => steps.ElementAtOrDefault(_activeStepIndex);
-    private ITutorialStep? NextStep => steps.ElementAtOrDefault(_nextActiveStepIndex);
+    private ITutorialStep? ActiveStep => StepAt(_activeStepIndex);
+    private ITutorialStep? NextStep => StepAt(_nextActiveStepIndex);
 
     /// <summary>The flag that tells whether the sequence of an id is finished.</summary>
     public static string FinishedKey(string id) => id + "_finished";
@@ -68,6 +83,8 @@ public sealed class TutorialSequence(
             return Finish(runtime, "Tutorial: No next step so the sequence is finished");
         return CanRun ? UpdateResult.NO_CHANGE : Cancel("Tutorial: Canel sequence since is can not run anymore");
     }
+
+    private ITutorialStep? StepAt(int index) => (uint)index < (uint)steps.Length ? steps[index] : null;
 
     internal void DebugInspector(IDebugInspectorContext context)
     {

@@ -72,6 +72,13 @@ public sealed class UIRect : Component
     /// <summary>Where the element is seen.</summary>
     public Rect ScreenArea => Area.Transformed(ToScreen);
 
+    /// <summary>
+    /// What <see cref="ToScreen"/> gives, from that of the parent: whoever walks down a tree of elements works out each
+    /// one's placement once, rather than again from the canvas for every element below it.
+    /// </summary>
+    public Matrix3x2 ToScreenBelow(in Matrix3x2 parentToScreen) =>
+        Owner.Get<Canvas>() is { IsRoot: true } canvas ? canvas.ToScreen : Owner.FlatPlacement * parentToScreen;
+
     internal Vector2 AnchorPoint => Fresh()._anchorPoint;
 
     /// <summary>The point of the object's space that is seen at a screen point.</summary>

@@ -88,8 +88,15 @@ internal sealed class RoutineRunner
     public void Resume(bool endOfFrame)
     {
         var runtime = Runtime.Current;
+        var ended = false;
         for (int i = 0, count = _routines.Count; i < count; i++)
-            _routines[i].ResumeIfDue(runtime, endOfFrame);
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        {
+            var routine = _routines[i];
+            routine.ResumeIfDue(runtime, endOfFrame);
+            ended |= !routine.IsRunning;
+        }
+        // A routine that has ended is never resumed: one that another stopped behind the walk goes next time.
+        if (ended)
+            _routines.RemoveAll(static routine => !routine.IsRunning);
     }
 }

@@ -36,12 +36,17 @@ internal sealed class StepLists
     public void Run(StepKind kind)
     {
         var list = _lists[(int)kind];
+        var stale = false;
         for (int i = 0, count = list.Count; i < count; i++)
         {
-            if (list[i].IsCurrent && list[i].Component.HasStarted)
+            if (!list[i].IsCurrent)
+                stale = true;
+            else if (list[i].Component.HasStarted)
                 list[i].Component.Step(kind);
         }
-        list.RemoveAll(static entry => !entry.IsCurrent);
+        // An entry that goes stale stays so, and is never run: one that went stale behind the walk is dropped next time.
+        if (stale)
+            list.RemoveAll(static entry => !entry.IsCurrent);
         RunStarts();
     }
 

@@ -115,12 +115,29 @@ public abstract partial class Component : IMortal
         return (_steps & (1 << (int)kind)) != 0;
     }
 
-    internal void Step(StepKind kind) => Log.Guard(this, kind switch
+    /// <summary>Like <see cref="Log.Guard"/>, without a delegate between the frame and each of its steps.</summary>
+    internal void Step(StepKind kind)
     {
-        StepKind.Fixed => static self => self.OnFixedStep(),
-        StepKind.Frame => static self => self.OnStep(),
-        _ => static self => self.OnLateStep(),
-    });
+        try
+        {
+            switch (kind)
+            {
+                case StepKind.Fixed:
+                    OnFixedStep();
+                    break;
+                case StepKind.Frame:
+                    OnStep();
+                    break;
+                default:
+                    OnLateStep();
+                    break;
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+    }
 
     internal void NotifyFocus(bool hasFocus) => OnFocus(hasFocus);
 

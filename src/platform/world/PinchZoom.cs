@@ -23,7 +23,7 @@ public class PinchZoom : Component
     {
         if (!isActive || Owner.Get<Camera>() is not { } camera)
             return;
-        var spread = Gesture.Spread(_fingers.Fingers()) * MathF.Pow(SpreadPerNotch, Input.Wheel);
+        var spread = Input.Fingers.Count == 0 && Input.Wheel == 0 ? 1 : Gesture.Spread(_fingers.Fingers()) * MathF.Pow(SpreadPerNotch, Input.Wheel);
         Zoom = Math.Clamp(Zoom / spread, ZoomMin, ZoomMax);
         var gap = (camera.FieldOfView - Zoom) * MathF.Exp(-Damping * GameTime.Delta);
         camera.FieldOfView = Math.Abs(gap) < 0.01f ? Zoom : Zoom + gap;

@@ -37,8 +37,16 @@ public sealed class ResourceStateCollection
             items.Add(resourceState);
     }
 
-    public ResourceState? FindByIdAndLevel(string resourceId, int level) =>
-        items.Find(state => state.level == level && state.resourceId == resourceId);
+    /// <summary>Asked in every frame, by the tutorial's conditions among others, so it makes no closure.</summary>
+    public ResourceState? FindByIdAndLevel(string resourceId, int level)
+    {
+        foreach (var state in items)
+        {
+            if (state.level == level && state.resourceId == resourceId)
+                return state;
+        }
+        return null;
+    }
 
     public List<ResourceState> FindByDiscoveryStates(params ResourceState.DiscoveryState[] discoveryStates) =>
         items.FindAll(state => discoveryStates.Contains(state.discoveryState));

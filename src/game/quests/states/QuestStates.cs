@@ -54,7 +54,16 @@ public abstract class StoryStateCollection<TState>(Func<TState, string> idOf) : 
 {
     public List<TState> items = [];
 
-    public TState? FindById(string id) => items.Find(state => idOf(state) == id);
+    /// <summary>Asked in every frame, by the tutorial's conditions among others, so it makes no closure.</summary>
+    public TState? FindById(string id)
+    {
+        foreach (var state in items)
+        {
+            if (idOf(state) == id)
+                return state;
+        }
+        return null;
+    }
 
     /// <summary>Appends a record, unless there is one with its id.</summary>
     /// <returns>The record that the collection holds for the id.</returns>

@@ -42,8 +42,9 @@ public sealed class WorldMapCameraFreeMoveActivity : WorldMapCameraActivity
         }
 
         // Going on from where the camera really is keeps whatever a jump or a loaded game has done to it.
-        var fingers = Use.Fingers();
-        var goal = ClampCameraPosition(Owner.Position - (fingers.Count > 0 ? Drag(fingers) : Slide()));
+        // Filtering the fingers makes a list, which is put off until there are any.
+        var fingers = Input.Fingers.Count > 0 ? Use.Fingers() : null;
+        var goal = ClampCameraPosition(Owner.Position - (fingers is { Count: > 0 } ? Drag(fingers) : Slide()));
         goal.X = Math.Clamp(goal.X, minPositionX, maxPositionX);
         goal.Z = Math.Clamp(goal.Z, minPositionZ, maxPositionZ);
         Owner.Position = goal;

@@ -14,7 +14,16 @@ public sealed class AnimationStateMachine(AnimationGraph graph) : Component
 
     public Signal<ClipEvent> ClipEventReached { get; } = new();
 
-    public AnimationParameter? FindParameter(string name) => graph.Parameters.FirstOrDefault(each => each.Name == name);
+    /// <summary>Asked in every frame by whoever sets a parameter, so it makes no closure.</summary>
+    public AnimationParameter? FindParameter(string name)
+    {
+        for (var i = 0; i < graph.Parameters.Count; i++)
+        {
+            if (graph.Parameters[i].Name == name)
+                return graph.Parameters[i];
+        }
+        return null;
+    }
 
     public string StateOf(int layer = 0) => _playheads[layer].State.Name;
 
@@ -41,7 +50,7 @@ public sealed class AnimationStateMachine(AnimationGraph graph) : Component
             _floats[name] = value;
     }
 
-    public bool GetBool(string name) => _raised.Contains(name);
+    public bool GetBool(string name) => _raised.Count > 0 && _raised.Contains(name);
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 
@@ -89,12 +98,12 @@ public sealed class AnimationStateMachine(AnimationGraph graph) : Component
 
     private AnimationTransition? FindOpenTransition(Playhead playhead)
     {
-        var transitions = playhead.Layer.Transitions;
+        var (transitions, state) = (playhead.Layer.Transitions, playhead.State.Name);
         for (var i = 0; i < transitions.Count; i++)
         {
             var transition = transitions[i];
-            if ((transition.From == null || transition.From == playhead.State.Name)
-                && (transition.Trigger == null || _raised.Contains(transition.Trigger))
+            if ((transition.From == null || transition.From == state)
+                && (transition.Trigger == null || (_raised.Count > 0 && _raised.Contains(transition.Trigger)))
                 && (!transition.AtEnd || playhead.HasReachedEnd)
                 && transition.When?.Invoke(this) != false)
             {

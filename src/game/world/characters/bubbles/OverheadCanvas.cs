@@ -21,12 +21,13 @@ public sealed class OverheadCanvas : Component
     private const float SideGap = 12;
 
     private SceneObject? _character;
+    private Canvas? _canvas;
 
     protected override void OnEnable() => OnLateStep();
 
     protected override void OnLateStep()
     {
-        var canvas = Owner.Require<Canvas>();
+        var canvas = _canvas.IsAlive() && _canvas.Owner == Owner ? _canvas : _canvas = Owner.Require<Canvas>();
         if (!canvas.Camera.IsAlive())
             canvas.Camera = Scene.Find<WorldMapCamera>(includeInactive: true)?.Owner.Get<Camera>();
         _character ??= Owner.GetAbove<CharacterComponent>()?.Owner;
@@ -72,34 +73,41 @@ public sealed class OverheadCanvas : Component
     private Rect ExtentOfContent()
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        Extend(Owner);
+        Extend(Owner, _canvas!.Rect.ToScreen, ref min, ref max);
         return min.X <= max.X ? new Rect(min, max - min) : default;
 
-        void Extend(SceneObject parent)
+        static void Extend(SceneObject parent, in Matrix3x2 parentToScreen, ref Vector2 min, ref Vector2 max)
         {
-            foreach (var child in parent.Children)
+            var children = parent.Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (!child.Active || child.Rect is not { } rect)
                     continue;
-                if (child.Get<Graphic>() != null)
-                    (min, max) = (Vector2.Min(min, rect.ScreenArea.Min), Vector2.Max(max, rect.ScreenArea.Max));
-                Extend(child);
+                var toScreen = rect.ToScreenBelow(parentToScreen);
+                if (child.Get<Graphic>() != null && rect.Area.Transformed(toScreen) is var seen)
+                    (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
+                Extend(child, toScreen, ref min, ref max);
             }
         }
     }
 
     /// <summary>The top of what is drawn, which leaves out the catcher of taps that lies over the whole screen.</summary>
-    private float TopOfContent() => TopOfGraphics(Owner, float.MinValue);
+    private float TopOfContent() => TopOfGraphics(Owner, _canvas!.Rect.ToScreen, float.MinValue);
 
-    private static float TopOfGraphics(SceneObject parent, float top)
+    private static float TopOfGraphics(SceneObject parent, in Matrix3x2 parentToScreen, float top)
     {
-        foreach (var child in parent.Children)
+        // Indexed, since going through the children of every element in every frame must make no enumerator.
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.Active || child.Rect is not { } rect)
                 continue;
+            var toScreen = rect.ToScreenBelow(parentToScreen);
             if (child.Get<Graphic>() != null)
-                top = Math.Max(top, rect.ScreenArea.Max.Y);
-            top = TopOfGraphics(child, top);
+                top = Math.Max(top, rect.Area.Transformed(toScreen).Max.Y);
+            top = TopOfGraphics(child, toScreen, top);
         }
         return top;
     }
