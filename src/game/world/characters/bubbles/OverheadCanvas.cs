@@ -70,12 +70,20 @@ public sealed class OverheadCanvas : Component
     }
 
     /// <summary>Where what is drawn lies on the screen, which leaves out the catcher of taps that lies over the whole screen.</summary>
-    private Rect ExtentOfContent()
+    private Rect ExtentOfContent() =>
+        CornersOfContent() is var (min, max) && min.X <= max.X ? new Rect(min, max - min) : default;
+
+    /// <summary>The top of what is drawn; with nothing drawn, lower than anything.</summary>
+    private float TopOfContent() => CornersOfContent().Max.Y;
+
+    /// <summary>The lowest and highest corners of all that is drawn, or the other way round where nothing is.</summary>
+    private (Vector2 Min, Vector2 Max) CornersOfContent()
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         Extend(Owner, _canvas!.Rect.ToScreen, ref min, ref max);
-        return min.X <= max.X ? new Rect(min, max - min) : default;
+        return (min, max);
 
+        // Indexed, since going through the children of every element in every frame must make no enumerator.
         static void Extend(SceneObject parent, in Matrix3x2 parentToScreen, ref Vector2 min, ref Vector2 max)
         {
             var children = parent.Children;
@@ -90,25 +98,5 @@ public sealed class OverheadCanvas : Component
                 Extend(child, toScreen, ref min, ref max);
             }
         }
-    }
-
-    /// <summary>The top of what is drawn, which leaves out the catcher of taps that lies over the whole screen.</summary>
-    private float TopOfContent() => TopOfGraphics(Owner, _canvas!.Rect.ToScreen, float.MinValue);
-
-    private static float TopOfGraphics(SceneObject parent, in Matrix3x2 parentToScreen, float top)
-    {
-        // Indexed, since going through the children of every element in every frame must make no enumerator.
-        var children = parent.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (!child.Active || child.Rect is not { } rect)
-                continue;
-            var toScreen = rect.ToScreenBelow(parentToScreen);
-            if (child.Get<Graphic>() != null)
-                top = Math.Max(top, rect.Area.Transformed(toScreen).Max.Y);
-            top = TopOfGraphics(child, toScreen, top);
-        }
-        return top;
     }
 }
