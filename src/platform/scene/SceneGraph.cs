@@ -14,6 +14,9 @@ internal sealed class SceneGraph
     public long Changes { get; private set; }
 
     public List<SceneObject> Roots { get; } = [];
+
+    /// <summary>What the world views are told of the things that they draw.</summary>
+    public PlacementLog Placed { get; } = new();
     public Dictionary<string, Func<IReadOnlyList<Template>>> Definitions { get; } = [];
 
     /// <summary>The live components of a type, oldest first. From the first question on, the list is kept up to date.</summary>

@@ -87,6 +87,9 @@ public sealed partial class SceneObject
     /// </summary>
     internal int Placements => _isMatrixStale ? _placements + 1 : _placements;
 
+    /// <summary>Where it is noted whenever its placement in the world goes stale; nowhere until a world view draws it.</summary>
+    internal PlacementLog? Watcher { get; set; }
+
     /// <summary>The position measured from the anchors of an interface element, or else from the parent's origin.</summary>
     internal Vector3 Offset
     {
@@ -141,6 +144,8 @@ public sealed partial class SceneObject
         // are stale everything below that hangs on them is stale as well. Only the layout may still have to hear of it.
         if (!marksLayout && _isMatrixStale && Rect is not { IsFresh: true })
             return;
+        if (!_isMatrixStale)
+            Watcher?.Note(this);
         _isMatrixStale = true;
         Rect?.Invalidate(marksLayout);
         foreach (var child in _children)
@@ -162,6 +167,7 @@ public sealed partial class SceneObject
         if (_isMatrixStale)
             return;
         _isMatrixStale = true;
+        Watcher?.Note(this);
         foreach (var child in _children)
             child.InvalidateMatrix();
     }

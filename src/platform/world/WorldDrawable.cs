@@ -7,7 +7,15 @@ namespace Quillanor.Platform;
 public abstract class WorldDrawable : Component
 {
     /// <summary>Sorts as if it stood this much further back.</summary>
-    public float DepthBias { get; set; }
+    public float DepthBias
+    {
+        get;
+        set
+        {
+            field = value;
+            NoteChange();
+        }
+    }
 
     /// <summary>A rectangle that holds all that is drawn. Nothing is drawn while it is out of sight.</summary>
     public abstract Rect Extent { get; }
@@ -23,6 +31,13 @@ public abstract class WorldDrawable : Component
 
     /// <summary>Where the world view last saw it, as long as neither it nor the camera has moved since.</summary>
     internal Sighting Seen;
+
+    /// <summary>Tells the world views that the drawable has changed where it stands or how far it reaches.</summary>
+    protected void NoteChange()
+    {
+        if (Owner?.Watcher is { } watcher)
+            watcher.Note(Owner);
+    }
 
     protected internal abstract void Draw(Painter painter, in Matrix3x2 toScreen);
 
@@ -49,6 +64,9 @@ public abstract class WorldDrawable : Component
 
         /// <summary>Which gathering of a world view last found it in sight.</summary>
         public long Gathering;
+
+        /// <summary>Which gathering of a world view last looked at it again, having heard that it changed.</summary>
+        public long Changed;
 
         /// <summary>How far back it stands, before its bias.</summary>
         public float Depth;

@@ -16,6 +16,7 @@ public sealed class WorldPicture : WorldDrawable
         {
             field = value;
             _spriteChanges++;
+            NoteChange();
         }
     }
     public Color Color { get; set; } = Color.White;

@@ -17,6 +17,15 @@ public sealed class WorldView : CameraLayer
     private SceneGraph? _graph;
     private long _graphChanges;
     private long _gathering;
+
+    // Drawables whose extent may change at any time; the objects that the log has noted since it was last read, and the
+    // drawables on them; and what the last gathering went by.
+    private readonly List<WorldDrawable> _restless = [];
+    private readonly List<SceneObject> _noted = [];
+    private readonly List<WorldDrawable> _changed = [];
+    private long _logRead, _gatheredView;
+    private Vector3 _away;
+    private Sight _gatheredSight;
     private static long _stampsGiven;
     private Projection _lastView;
 
@@ -51,13 +60,17 @@ public sealed class WorldView : CameraLayer
 
     private void GatherInSight(Projection view, Sight sight)
     {
-        // Height does not count for the order, so a thing that hops keeps its place in it.
-        var away = (view.Forward with { Y = 0 }).Normalized();
         if (view != _lastView)
+        {
             (_lastView, _viewStamp) = (view, Interlocked.Increment(ref _stampsGiven));
-        // Which drawables run can change only where some component has come, gone, started or stopped.
+            // Height does not count for the order, so a thing that hops keeps its place in it.
+            _away = (view.Forward with { Y = 0 }).Normalized();
+        }
         var graph = Runtime.Current.Graph;
-        if (!ReferenceEquals(graph, _graph) || graph.Changes != _graphChanges)
+        var log = graph.Placed;
+        // Which drawables run can change only where some component has come, gone, started or stopped.
+        var isRunningSame = ReferenceEquals(graph, _graph) && graph.Changes == _graphChanges;
+        if (!isRunningSame)
         {
             (_graph, _graphChanges) = (graph, graph.Changes);
             Scene.CollectRunning(_drawables);
@@ -69,42 +82,115 @@ public sealed class WorldView : CameraLayer
                 _ordered.AddRange(_drawables);
             }
         }
+        _noted.Clear();
+        var isQuiet = isRunningSame && _viewStamp == _gatheredView && sight == _gatheredSight && log.TryRead(_logRead, _noted);
+        (_logRead, _gatheredView, _gatheredSight) = (log.Count, _viewStamp, sight);
+        if (isQuiet)
+            GatherChanges(view, sight);
+        else
+            GatherAll(view, sight, log);
+        if (!IsSorted(CollectionsMarshal.AsSpan(_inSight)))
+            Sort();
+    }
+
+    /// <summary>Goes through every drawable, and has each tell the view when it changes.</summary>
+    private void GatherAll(Projection view, Sight sight, PlacementLog log)
+    {
         _gathering = Interlocked.Increment(ref _stampsGiven);
         _inSight.Clear();
+        _restless.Clear();
         foreach (var drawable in _ordered)
         {
-            // Most things stand still, and where the camera rests too they stand where they stood. While it moves,
-            // only the sums of the view are done again: what the object's placement and extent are is known.
+            drawable.Owner.Watcher = log;
+            if (drawable.ExtentChanges == null)
+                _restless.Add(drawable);
+            See(drawable, view);
             ref var seen = ref drawable.Seen;
-            var owner = drawable.Owner;
-            var placements = owner.Placements;
-            var moved = seen.ViewStamp != _viewStamp || seen.Placements != placements;
-            if (moved)
-            {
-                if (seen.Placements != placements || seen.ViewStamp == 0)
-                    (seen.Position, seen.Scale, seen.Placements) = (owner.Position, owner.WorldScale.XY(), placements);
-                var foot = view.ToScreen(seen.Position);
-                var toScreen = Matrix3x2.CreateScale(seen.Scale * view.PixelsPerUnit(foot.Z));
-                toScreen.Translation = foot.XY();
-                (seen.ViewStamp, seen.ToScreen, seen.IsInFront) = (_viewStamp, toScreen, foot.Z > 0);
-                seen.Depth = Vector3.Dot(seen.Position, away);
-            }
-            if (!seen.IsInFront)
-                continue;
-            var extentChanges = drawable.ExtentChanges;
-            var reshaped = extentChanges == null || extentChanges != seen.ExtentChanges;
-            if (reshaped)
-                (seen.Extent, seen.ExtentChanges) = (drawable.Extent, extentChanges);
-            if (moved || reshaped)
-                seen.OnScreen = seen.Extent.Transformed(seen.ToScreen);
-            if (sight.IsNear(seen.OnScreen))
+            if (seen.IsInFront && sight.IsNear(seen.OnScreen))
             {
                 _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
                 seen.Gathering = _gathering;
             }
         }
-        if (!IsSorted(CollectionsMarshal.AsSpan(_inSight)))
-            Sort();
+    }
+
+    /// <summary>
+    /// Where the camera rests and nothing has come or gone, what stands in sight is what stood there before, but for
+    /// what has told the view that it changed and what may change at any time.
+    /// </summary>
+    private void GatherChanges(Projection view, Sight sight)
+    {
+        var now = Interlocked.Increment(ref _stampsGiven);
+        _changed.Clear();
+        foreach (var owner in _noted)
+        {
+            foreach (var component in owner.ComponentSpan)
+            {
+                if (component is WorldDrawable { IsRunning: true } drawable)
+                    _changed.Add(drawable);
+            }
+        }
+        _changed.AddRange(_restless);
+        foreach (var drawable in _changed)
+        {
+            See(drawable, view);
+            drawable.Seen.Changed = now;
+        }
+
+        // What stood in sight and has not changed stays, in the same place.
+        var stood = CollectionsMarshal.AsSpan(_inSight);
+        var kept = 0;
+        foreach (var standing in stood)
+        {
+            var drawable = standing.Drawable;
+            ref var seen = ref drawable.Seen;
+            if (seen.Changed != now)
+                stood[kept++] = standing;
+            else if (seen.IsInFront && sight.IsNear(seen.OnScreen))
+                stood[kept++] = new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias);
+            else
+                continue;
+            seen.Gathering = now;
+        }
+        _inSight.RemoveRange(kept, _inSight.Count - kept);
+        foreach (var drawable in _changed)
+        {
+            ref var seen = ref drawable.Seen;
+            if (seen.Gathering == now || !seen.IsInFront || !sight.IsNear(seen.OnScreen))
+                continue;
+            _inSight.Add(new Standing(drawable, seen.ToScreen, seen.Depth + drawable.DepthBias));
+            seen.Gathering = now;
+        }
+        _gathering = now;
+    }
+
+    /// <summary>Works out where a drawable stands on the screen, as far as that may have changed since it was last seen.</summary>
+    private void See(WorldDrawable drawable, Projection view)
+    {
+        // Most things stand still, and where the camera rests too they stand where they stood. While it moves, only the
+        // sums of the view are done again: what the object's placement and extent are is known.
+        ref var seen = ref drawable.Seen;
+        var owner = drawable.Owner;
+        var placements = owner.Placements;
+        var moved = seen.ViewStamp != _viewStamp || seen.Placements != placements;
+        if (moved)
+        {
+            if (seen.Placements != placements || seen.ViewStamp == 0)
+                (seen.Position, seen.Scale, seen.Placements) = (owner.Position, owner.WorldScale.XY(), placements);
+            var foot = view.ToScreen(seen.Position);
+            var toScreen = Matrix3x2.CreateScale(seen.Scale * view.PixelsPerUnit(foot.Z));
+            toScreen.Translation = foot.XY();
+            (seen.ViewStamp, seen.ToScreen, seen.IsInFront) = (_viewStamp, toScreen, foot.Z > 0);
+            seen.Depth = Vector3.Dot(seen.Position, _away);
+        }
+        if (!seen.IsInFront)
+            return;
+        var extentChanges = drawable.ExtentChanges;
+        var reshaped = extentChanges == null || extentChanges != seen.ExtentChanges;
+        if (reshaped)
+            (seen.Extent, seen.ExtentChanges) = (drawable.Extent, extentChanges);
+        if (moved || reshaped)
+            seen.OnScreen = seen.Extent.Transformed(seen.ToScreen);
     }
 
     private static bool IsSame(List<WorldDrawable> a, List<WorldDrawable> b)

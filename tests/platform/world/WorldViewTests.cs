@@ -66,15 +66,18 @@ public sealed class WorldViewTests : IDisposable
         Assert.Equal(SKColors.Red, Seen(3, 2));
     }
 
-    [Fact]
-    public void A_picture_shows_as_it_is_now_when_its_parent_grows_or_its_sprite_changes_while_the_camera_moves()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_shows_as_it_is_now_when_its_parent_grows_or_its_sprite_changes(bool cameraMoves)
     {
         var plinth = Scene.Add(new SceneObject("plinth"));
         var picture = Scene.Add(new WorldPicture { Sprite = new Square(SKColors.Red) }, plinth);
         plinth.Position = new Vector3(3, 0, 0);
         Assert.Equal([SKColors.Red, SKColors.White], [Seen(3, 2), Seen(7, 2)]);
 
-        _camera.Owner.Position += new Vector3(0.5f, 0, 0);
+        if (cameraMoves)
+            _camera.Owner.Position += new Vector3(0.5f, 0, 0);
         plinth.LocalScale = new Vector3(2);
         Assert.Equal([SKColors.Red, SKColors.Red], [Seen(3, 2), Seen(7, 2)]);
 
@@ -83,6 +86,14 @@ public sealed class WorldViewTests : IDisposable
         Assert.Equal(SKColors.White, Seen(3, 2));
         picture.Sprite = new Square(SKColors.Blue, 30);
         Assert.Equal(SKColors.Blue, Seen(3, 2));
+
+        // Far out of sight and back, by the parent of the parent.
+        var cart = Scene.Add(new SceneObject("cart"));
+        plinth.SetParent(cart);
+        (picture.Sprite, cart.Position) = (new Square(SKColors.Lime), new Vector3(500, 0, 0));
+        Assert.Equal(SKColors.White, Seen(3, 2));
+        cart.Position = new Vector3(-13, 0, 0);
+        Assert.Equal(SKColors.Lime, Seen(3, 2));
     }
 
     [Fact]
