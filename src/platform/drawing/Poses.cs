@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quillanor.Platform;
@@ -46,13 +47,13 @@ internal sealed class Poses : IDisposable
     {
         if (raster.Poses is not { } ofRaster)
             return null;
-        var poses = ofRaster.Poses;
+        var poses = CollectionsMarshal.AsSpan(ofRaster.Poses);
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
-        for (var i = 0; i < poses.Count && nearest > 0; i++)
+        for (var i = 0; i < poses.Length && nearest > 0; i++)
         {
             // A raster is often drawn at many sizes, as grass is at every depth: the far corners of a pose of another
             // size or angle lie a pixel or more away, which is cheap to see.
-            var placement = poses[i].Placement;
+            ref readonly var placement = ref poses[i].Placement;
             if (MathF.Abs(placement.ScaleX - wanted.ScaleX) * size.Width >= 1 || MathF.Abs(placement.ScaleY - wanted.ScaleY) * size.Height >= 1
                 || MathF.Abs(placement.SkewX - wanted.SkewX) * size.Height >= 1 || MathF.Abs(placement.SkewY - wanted.SkewY) * size.Width >= 1)
                 continue;
@@ -65,8 +66,8 @@ internal sealed class Poses : IDisposable
             return null;
 
         // The pose drawn last is likely drawn next, so it is looked at first.
-        var pose = poses[best];
-        (poses[best], poses[0]) = (poses[0], pose);
+        (poses[best], poses[0]) = (poses[0], poses[best]);
+        ref var pose = ref poses[0];
         if (pose.LastDrawn < _frame - 1)
             ofRaster.LastReturn = _frame;
         pose.LastDrawn = _frame;
@@ -98,7 +99,7 @@ internal sealed class Poses : IDisposable
         }
         var poses = ofRaster.Poses;
         if (poses.Count == MostPerRaster)
-            Drop(poses, poses.MinBy(pose => pose.LastDrawn)!);
+            Drop(poses, Oldest(CollectionsMarshal.AsSpan(poses)));
 
         using var surface = SKSurface.Create(new SKImageInfo(extent.Width, extent.Height));
         var canvas = surface.Canvas;
@@ -125,7 +126,7 @@ internal sealed class Poses : IDisposable
             for (var i = poses.Count - 1; i >= 0; i--)
             {
                 if (poses[i].LastDrawn < _frame - FramesKept)
-                    Drop(poses, poses[i]);
+                    Drop(poses, i);
             }
             if (poses.Count == 0)
                 Forget(r);
@@ -136,7 +137,8 @@ internal sealed class Poses : IDisposable
     {
         foreach (var raster in _posed)
         {
-            raster.Poses!.Poses.ForEach(pose => pose.Pixels.Dispose());
+            foreach (var pose in raster.Poses!.Poses)
+                pose.Pixels.Dispose();
             raster.Poses = null;
         }
         _posed.Clear();
@@ -150,11 +152,24 @@ internal sealed class Poses : IDisposable
         return placement;
     }
 
-    private void Drop(List<Pose> poses, Pose pose)
+    private void Drop(List<Pose> poses, int index)
     {
-        poses.Remove(pose);
+        var pose = poses[index];
+        poses.RemoveAt(index);
         _bytes -= pose.Bytes;
         pose.Pixels.Dispose();
+    }
+
+    /// <summary>Which pose was drawn longest ago: the first of those, if several were drawn in the same frame.</summary>
+    private static int Oldest(ReadOnlySpan<Pose> poses)
+    {
+        var oldest = 0;
+        for (var i = 1; i < poses.Length; i++)
+        {
+            if (poses[i].LastDrawn < poses[oldest].LastDrawn)
+                oldest = i;
+        }
+        return oldest;
     }
 
     /// <summary>A raster that has no poses left is no longer looked at.</summary>
@@ -172,13 +187,18 @@ internal sealed class Poses : IDisposable
         public long LastReturn { get; set; } = -1;
     }
 
+    /// <summary>
+    /// A raster as it came out in a placement. A raster's poses lie side by side, so that looking through them for the
+    /// nearest reads one run of memory.
+    /// </summary>
     /// <param name="Area">Where its pixels go in the placement that it was made in.</param>
-    internal sealed class Pose(SKMatrix placement, Raster pixels, SKRectI area)
+    internal struct Pose(SKMatrix placement, Raster pixels, SKRectI area)
     {
-        public SKMatrix Placement => placement;
-        public Raster Pixels => pixels;
-        public SKRectI Area => area;
-        public long Bytes => (long)area.Width * area.Height * 4;
-        public long LastDrawn { get; set; }
+        public readonly SKMatrix Placement = placement;
+        public readonly Raster Pixels = pixels;
+        public readonly SKRectI Area = area;
+        public long LastDrawn;
+
+        public readonly long Bytes => (long)Area.Width * Area.Height * 4;
     }
 }
