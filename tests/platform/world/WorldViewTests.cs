@@ -87,12 +87,12 @@ public sealed class WorldViewTests : IDisposable
         picture.Sprite = new Square(SKColors.Blue, 30);
         Assert.Equal(SKColors.Blue, Seen(3, 2));
 
-        // Far out of sight and back, by the parent of the parent.
+        // Carried far out of sight by a new parent of the parent, and back.
         var cart = Scene.Add(new SceneObject("cart"));
+        cart.Position = new Vector3(500, 0, 0);
         plinth.SetParent(cart);
-        (picture.Sprite, cart.Position) = (new Square(SKColors.Lime), new Vector3(500, 0, 0));
         Assert.Equal(SKColors.White, Seen(3, 2));
-        cart.Position = new Vector3(-13, 0, 0);
+        (picture.Sprite, cart.Position) = (new Square(SKColors.Lime), new Vector3(-13, 0, 0));
         Assert.Equal(SKColors.Lime, Seen(3, 2));
     }
 
