@@ -30,6 +30,12 @@ internal sealed class Poses : IDisposable
     /// </summary>
     private const long PixelsMadePerFrame = 300_000;
 
+    /// <summary>
+    /// How many pixels a pose for one frame takes at the least. Making one costs some microseconds whatever its size, and
+    /// Skia turns a small raster in less.
+    /// </summary>
+    private const long FewestPassing = 64 * 64;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>For so many frames after a raster has come back to an earlier pose, it is posed while it grows or turns.</summary>
@@ -37,6 +43,9 @@ internal sealed class Poses : IDisposable
 
     // The rasters that have poses, for dropping those that are no longer drawn.
     private readonly List<Raster> _posed = [];
+
+    // Poses made for one frame, of this frame and of the one before.
+    private List<Raster> _passing = [], _passed = [];
     private long _bytes, _madeNow, _frame;
 
     /// <summary>A raster as it comes out in a placement, ready to be copied to a corner.</summary>
@@ -77,20 +86,36 @@ internal sealed class Poses : IDisposable
     /// <summary>
     /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster that grows or turns
     /// from frame to frame is posed only once it has lately come back to an earlier pose, as a swaying arm does: sparkles
-    /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again.
+    /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again. One that
+    /// turns is posed all the same, for this frame alone and only as far as the clip lets it through: turning it here
+    /// and copying that costs a fraction of Skia's turning it.
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
-    public Placed? Make(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget)
+    /// <param name="clip">The device pixels that the stroke can reach.</param>
+    public Placed? Make(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget, SKRectI clip)
     {
-        if (!isSettled && (raster.Poses?.LastReturn ?? -1) < _frame - FramesOfReturn)
+        var turns = placement.SkewX != 0 || placement.SkewY != 0;
+        var isPassing = !isSettled && (raster.Poses?.LastReturn ?? -1) < _frame - FramesOfReturn;
+        if (isPassing && !turns)
             return null;
 
         var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
-        var corner = new SKPointI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1);
-        var extent = new SKSizeI((int)MathF.Ceiling(bounds.Right) + 1 - corner.X, (int)MathF.Ceiling(bounds.Bottom) + 1 - corner.Y);
-        var pixels = (long)extent.Width * extent.Height;
-        if (_madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
+        var area = new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
+            (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
+        if (isPassing)
+            area.Intersect(clip);
+        var pixels = (long)area.Width * area.Height;
+        if ((isPassing && pixels < FewestPassing) || pixels == 0 || _madeNow + pixels > PixelsMadePerFrame || (!isPassing && _bytes + pixels * 4 > budget))
             return null;
+        if ((turns ? Turner.Turn(raster.Image, placement, area) : Stretched(raster.Image, placement, area)) is not { } image)
+            return null;
+        _madeNow += pixels;
+        if (isPassing)
+        {
+            var passing = new Raster(image, SKRect.Create(area.Width, area.Height));
+            _passing.Add(passing);
+            return new Placed(passing, area, placement);
+        }
 
         if (raster.Poses is not { } ofRaster)
         {
@@ -100,16 +125,21 @@ internal sealed class Poses : IDisposable
         var poses = ofRaster.Poses;
         if (poses.Count == MostPerRaster)
             Drop(poses, Oldest(CollectionsMarshal.AsSpan(poses)));
+        var pose = new Pose(placement, Raster.Scanned(image), area) { LastDrawn = _frame };
+        poses.Add(pose);
+        _bytes += pixels * 4;
+        return new Placed(pose.Pixels, pose.Area, placement);
+    }
 
-        using var surface = SKSurface.Create(new SKImageInfo(extent.Width, extent.Height));
+    /// <summary>A raster stretched by Skia into an area of device pixels.</summary>
+    private static SKImage Stretched(SKImage image, in SKMatrix placement, SKRectI area)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
-        canvas.SetMatrix(Moved(placement, new SKPointI(-corner.X, -corner.Y)));
-        canvas.DrawImage(raster.Image, 0, 0, Smooth);
-        var pose = new Pose(placement, Raster.Scanned(surface.Snapshot()), SKRectI.Create(corner, extent)) { LastDrawn = _frame };
-        poses.Add(pose);
-        (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
-        return new Placed(pose.Pixels, pose.Area, placement);
+        canvas.SetMatrix(Moved(placement, new SKPointI(-area.Left, -area.Top)));
+        canvas.DrawImage(image, 0, 0, Smooth);
+        return surface.Snapshot();
     }
 
     /// <summary>Drops the poses that have not been drawn for a while.</summary>
@@ -117,6 +147,12 @@ internal sealed class Poses : IDisposable
     {
         const int Sweeps = 30;
         (_madeNow, _frame) = (0, _frame + 1);
+
+        // Those of the frame before are done with: the frame's recording holds its own.
+        foreach (var passing in _passed)
+            passing.Dispose();
+        _passed.Clear();
+        (_passed, _passing) = (_passing, _passed);
         if (_frame % Sweeps != 0)
             return;
         for (var r = _posed.Count - 1; r >= 0; r--)
@@ -135,6 +171,9 @@ internal sealed class Poses : IDisposable
 
     public void Dispose()
     {
+        foreach (var passing in _passing.Concat(_passed))
+            passing.Dispose();
+        (_passing, _passed) = ([], []);
         foreach (var raster in _posed)
         {
             foreach (var pose in raster.Poses!.Poses)

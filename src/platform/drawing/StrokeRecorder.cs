@@ -178,7 +178,7 @@ internal sealed class StrokeRecorder : IDisposable
         foreach (var area in hot)
         {
             if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, isSettled, budget);
+                return _poses.Make(raster, size, placement, isSettled, budget, _clip.Pixels);
         }
         return null;
     }

@@ -113,6 +113,39 @@ public sealed class ChangedAreaTests
     }
 
     /// <summary>
+    /// A picture that turns anew in every frame, as slowly turning rays do, is turned into a pose of its own for the frame
+    /// alone, as far as a window lets it through, and copied: it must come out as a stretch of it would.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f, false, false)]
+    [InlineData(-0.03f, true, false)]
+    [InlineData(0.04f, true, true)]
+    public void A_picture_that_turns_in_every_frame_comes_out_as_when_drawn_whole(float turn, bool inWindow, bool mirrored)
+    {
+        using var game = new Scenery("a square moves over a picture");
+        using var plain = new Scenery("a square moves over a picture", keepsPoses: false);
+        var turning = new[] { game, plain }.Select(scenery =>
+        {
+            var parent = inWindow ? scenery.Canvas.AddElement("window", new(250, 550, 400, 350), new Mask()) : scenery.Canvas;
+            var picture = parent.AddElement("turning", new(-60, -40, 500, 420), new Image { Sprite = new Rings(), Color = new Color(1, 1, 1, 0.8f) });
+            picture.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
+            return picture;
+        }).ToArray();
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: true);
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            turning[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, frame * turn);
+            game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+        }
+
+        turning[1].LocalRotation = turning[0].LocalRotation;
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        plain.DrawWhole(Scenery.Resting, fresh.Canvas);
+        Assert.Equal(0, Unlike(fresh, kept));
+    }
+
+    /// <summary>
     /// Beneath what flies, the board is kept as pixels once it has stayed the same for a while, and copied. A frame
     /// drawn so must be the very frame drawn without them, whether drawn whole or only where it changed: whatever
     /// moves over the kept pixels leaves no trace, and a change beneath them or under a kept cell shows.
