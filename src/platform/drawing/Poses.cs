@@ -44,8 +44,11 @@ internal sealed class Poses : IDisposable
     // The rasters that have poses, for dropping those that are no longer drawn.
     private readonly List<Raster> _posed = [];
 
-    // Poses made for one frame, of this frame and of the one before.
-    private List<Raster> _passing = [], _passed = [];
+    // Poses made for one frame, of this frame and of the one before, and the pixels of older ones, which are drawn into
+    // again: a frame's recording is done with by the frame after, and fresh pixels of that size would cost the system
+    // more than turning them.
+    private List<Passing> _passing = [], _passed = [];
+    private readonly List<SKBitmap> _spare = [];
     private long _bytes, _madeNow, _frame;
 
     /// <summary>A raster as it comes out in a placement, ready to be copied to a corner.</summary>
@@ -105,17 +108,14 @@ internal sealed class Poses : IDisposable
         if (isPassing)
             area.Intersect(clip);
         var pixels = (long)area.Width * area.Height;
-        if ((isPassing && pixels < FewestPassing) || pixels == 0 || _madeNow + pixels > PixelsMadePerFrame || (!isPassing && _bytes + pixels * 4 > budget))
+
+        // A pose for the frame alone costs less than the stretch that it stands in for, however large.
+        if (isPassing ? pixels < FewestPassing : pixels == 0 || _madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
             return null;
-        if ((turns ? Turner.Turn(raster.Image, placement, area) : Stretched(raster.Image, placement, area)) is not { } image)
-            return null;
-        _madeNow += pixels;
         if (isPassing)
-        {
-            var passing = new Raster(image, SKRect.Create(area.Width, area.Height));
-            _passing.Add(passing);
-            return new Placed(passing, area, placement);
-        }
+            return Passed(raster, placement, area);
+        if ((turns ? Turned(raster.Image, placement, area) : Stretched(raster.Image, placement, area)) is not { } image)
+            return null;
 
         if (raster.Poses is not { } ofRaster)
         {
@@ -127,8 +127,41 @@ internal sealed class Poses : IDisposable
             Drop(poses, Oldest(CollectionsMarshal.AsSpan(poses)));
         var pose = new Pose(placement, Raster.Scanned(image), area) { LastDrawn = _frame };
         poses.Add(pose);
-        _bytes += pixels * 4;
+        (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);
+    }
+
+    /// <summary>A pose for this frame alone, turned into pixels that an earlier one left, if there are some of its size.</summary>
+    private Placed? Passed(Raster raster, in SKMatrix placement, SKRectI area)
+    {
+        var spare = _spare.FindIndex(pixels => pixels.Width == area.Width && pixels.Height == area.Height);
+        SKBitmap pixels;
+        if (spare >= 0)
+        {
+            pixels = _spare[spare];
+            _spare.RemoveAt(spare);
+        }
+        else
+            pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, raster.Image.ColorType, SKAlphaType.Premul));
+        using var pixmap = pixels.PeekPixels();
+        if (!Turner.Turn(raster.Image, placement, area, pixels) || SKImage.FromPixels(pixmap) is not { } image)
+        {
+            pixels.Dispose();
+            return null;
+        }
+        var passing = new Passing(new Raster(image, SKRect.Create(area.Width, area.Height)), pixels);
+        _passing.Add(passing);
+        return new Placed(passing.Raster, area, placement);
+    }
+
+    /// <summary>A raster turned into fresh pixels of an area of device pixels, to be kept.</summary>
+    private static SKImage? Turned(SKImage image, in SKMatrix placement, SKRectI area)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, image.ColorType, SKAlphaType.Premul));
+        if (!Turner.Turn(image, placement, area, pixels))
+            return null;
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     /// <summary>A raster stretched by Skia into an area of device pixels.</summary>
@@ -148,11 +181,20 @@ internal sealed class Poses : IDisposable
         const int Sweeps = 30;
         (_madeNow, _frame) = (0, _frame + 1);
 
-        // Those of the frame before are done with: the frame's recording holds its own.
-        foreach (var passing in _passed)
-            passing.Dispose();
+        // Those of the frame before are done with, and their pixels are there to be drawn into again.
+        const int MostSpare = 8;
+        foreach (var (passed, pixels) in _passed)
+        {
+            passed.Dispose();
+            _spare.Add(pixels);
+        }
         _passed.Clear();
         (_passed, _passing) = (_passing, _passed);
+        for (var extra = _spare.Count - MostSpare; extra > 0; extra--)
+        {
+            _spare[0].Dispose();
+            _spare.RemoveAt(0);
+        }
         if (_frame % Sweeps != 0)
             return;
         for (var r = _posed.Count - 1; r >= 0; r--)
@@ -171,9 +213,15 @@ internal sealed class Poses : IDisposable
 
     public void Dispose()
     {
-        foreach (var passing in _passing.Concat(_passed))
+        foreach (var (passing, pixels) in _passing.Concat(_passed))
+        {
             passing.Dispose();
+            pixels.Dispose();
+        }
+        foreach (var pixels in _spare)
+            pixels.Dispose();
         (_passing, _passed) = ([], []);
+        _spare.Clear();
         foreach (var raster in _posed)
         {
             foreach (var pose in raster.Poses!.Poses)
@@ -218,6 +266,9 @@ internal sealed class Poses : IDisposable
         _posed[posed] = _posed[^1];
         _posed.RemoveAt(_posed.Count - 1);
     }
+
+    /// <summary>A pose for one frame, and the pixels that its raster shows.</summary>
+    private readonly record struct Passing(Raster Raster, SKBitmap Pixels);
 
     /// <summary>The poses of a raster, and the frame in which it last came back to an earlier one.</summary>
     internal sealed class OfRaster

@@ -17,22 +17,24 @@ internal static class Turner
     private const int One = 1 << 16;
 
     /// <summary>
-    /// The raster drawn through a placement into an area of device pixels, transparent where the raster does not reach;
-    /// none, where its pixels cannot be read or the placement has no inverse.
+    /// Draws the raster through a placement into pixels that stand for an area of device pixels, all of which it sets:
+    /// transparent where the raster does not reach. It cannot where the raster's pixels cannot be read, or those drawn
+    /// into are not of its kind, or the placement has no inverse.
     /// </summary>
     /// <param name="placement">From the raster's pixels to device pixels.</param>
-    public static SKImage? Turn(SKImage source, in SKMatrix placement, SKRectI area)
+    /// <param name="into">Pixels of the area's size.</param>
+    public static bool Turn(SKImage source, in SKMatrix placement, SKRectI area, SKBitmap into)
     {
-        if (area.IsEmpty || !placement.TryInvert(out var inverse))
-            return null;
+        if (area.IsEmpty || into.Width != area.Width || into.Height != area.Height || !placement.TryInvert(out var inverse))
+            return false;
         using var pixmap = source.PeekPixels();
-        if (pixmap is not { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 })
-            return null;
+        if (pixmap is not { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Bgra8888 or SKColorType.Rgba8888 }
+            || into.ColorType != pixmap.ColorType || into.AlphaType != SKAlphaType.Premul)
+            return false;
 
-        using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, pixmap.ColorType, SKAlphaType.Premul));
         var from = new Source(pixmap.GetPixelSpan<uint>(), pixmap.Width, pixmap.Height, pixmap.RowBytes / 4);
-        var to = bitmap.GetPixelSpan();
-        var stride = bitmap.RowBytes / 4;
+        var to = MemoryMarshal.Cast<byte, uint>(into.GetPixelSpan());
+        var stride = into.RowBytes / 4;
         var step = new Step(Fixed(inverse.ScaleX), Fixed(inverse.SkewY));
         Fetch(from, inverse.MapRect(new SKRect(area.Left, area.Top, area.Right, area.Bottom)));
         for (var y = 0; y < area.Height; y++)
@@ -41,10 +43,10 @@ internal static class Turner
             var (x, down) = (area.Left + 0.5f, area.Top + y + 0.5f);
             var u = Fixed(inverse.ScaleX * x + inverse.SkewX * down + inverse.TransX);
             var v = Fixed(inverse.SkewY * x + inverse.ScaleY * down + inverse.TransY);
-            Row(from, MemoryMarshal.Cast<byte, uint>(to).Slice(y * stride, area.Width), u, v, step);
+            Row(from, to.Slice(y * stride, area.Width), u, v, step);
         }
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        into.NotifyPixelsChanged();
+        return true;
     }
 
     /// <summary>
