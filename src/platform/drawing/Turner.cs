@@ -154,6 +154,10 @@ internal static class Turner
         var p10 = Gather(ref pixels, bottom + x0);
         var p11 = Gather(ref pixels, bottom + x1);
 
+        // Between a raster's strokes, as between rays, all four are mostly transparent.
+        if ((p00 | p01 | p10 | p11) == Vector256<int>.Zero)
+            return Vector256<int>.Zero;
+
         var w11 = fx * fy;
         var (fx8, fy8) = (Vector256.ShiftLeft(fx, 8), Vector256.ShiftLeft(fy, 8));
         var w01 = Vector256.ShiftRightLogical(fx8 - w11, 8);
