@@ -117,17 +117,19 @@ public sealed class ChangedAreaTests
     /// alone, as far as a window lets it through, and copied: it must come out as a stretch of it would.
     /// </summary>
     [Theory]
-    [InlineData(0.05f, false, false)]
-    [InlineData(-0.03f, true, false)]
-    [InlineData(0.04f, true, true)]
-    public void A_picture_that_turns_in_every_frame_comes_out_as_when_drawn_whole(float turn, bool inWindow, bool mirrored)
+    [InlineData(0.05f, false, false, false)]
+    [InlineData(-0.03f, true, false, false)]
+    [InlineData(0.04f, true, true, false)]
+    [InlineData(0.03f, false, false, true)] // opaque to its edges, which must end where they end
+    public void A_picture_that_turns_in_every_frame_comes_out_as_when_drawn_whole(float turn, bool inWindow, bool mirrored, bool isCard)
     {
         using var game = new Scenery("a square moves over a picture");
         using var plain = new Scenery("a square moves over a picture", keepsPoses: false);
         var turning = new[] { game, plain }.Select(scenery =>
         {
             var parent = inWindow ? scenery.Canvas.AddElement("window", new(250, 550, 400, 350), new Mask()) : scenery.Canvas;
-            var picture = parent.AddElement("turning", new(-60, -40, 500, 420), new Image { Sprite = new Rings(), Color = new Color(1, 1, 1, 0.8f) });
+            var picture = parent.AddElement("turning", new(-60, -40, 500, 420),
+                new Image { Sprite = isCard ? new Card() : new Rings(), Color = new Color(1, 1, 1, 0.8f) });
             picture.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
             return picture;
         }).ToArray();
