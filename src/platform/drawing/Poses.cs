@@ -134,15 +134,16 @@ internal sealed class Poses : IDisposable
     /// <summary>A pose for this frame alone, turned into pixels that an earlier one left, if there are some of its size.</summary>
     private Placed? Passed(Raster raster, in SKMatrix placement, SKRectI area)
     {
-        var spare = _spare.FindIndex(pixels => pixels.Width == area.Width && pixels.Height == area.Height);
-        SKBitmap pixels;
-        if (spare >= 0)
+        SKBitmap? pixels = null;
+        for (var i = 0; i < _spare.Count && pixels == null; i++)
         {
-            pixels = _spare[spare];
-            _spare.RemoveAt(spare);
+            if (_spare[i].Width == area.Width && _spare[i].Height == area.Height)
+            {
+                pixels = _spare[i];
+                _spare.RemoveAt(i);
+            }
         }
-        else
-            pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height, raster.Image.ColorType, SKAlphaType.Premul));
+        pixels ??= new SKBitmap(new SKImageInfo(area.Width, area.Height, raster.Image.ColorType, SKAlphaType.Premul));
         using var pixmap = pixels.PeekPixels();
         if (!Turner.Turn(raster.Image, placement, area, pixels) || SKImage.FromPixels(pixmap) is not { } image)
         {
