@@ -19,6 +19,9 @@ public sealed class Painter : IDisposable
     /// </summary>
     private const int PoseScreens = 10;
 
+    /// <summary>Stands for the pose of a raster that is never posed.</summary>
+    private const int Unposed = -1;
+
     private readonly RasterCache _rasters = new();
     private readonly SKPaint _paint = new();
     private readonly SlowMotion _motion = new();
@@ -110,7 +113,7 @@ public sealed class Painter : IDisposable
                     .DrawImage(raster.Image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
             }
             else
-                Stretch(raster, area, toScreen, tint.A, mayPose: true);
+                Stretch(raster, area, toScreen, tint.A, ref memo.Pose);
         }
     }
 
@@ -129,7 +132,7 @@ public sealed class Painter : IDisposable
             // Most are drawn untinted, and then the raster that was ordered is the one to draw.
             var ready = _rasters.Ready(key, ref memo.Drawn);
             var raster = ready != null && !IsTinted(tint) ? ready : RasterOf(ready != null ? key : StandIn(sprite, rung) ?? key, tint);
-            Stretch(raster, area, toScreen, tint.A, mayPose: true);
+            Stretch(raster, area, toScreen, tint.A, ref memo.Pose);
         }
         else if (_rasters.IsReady(key, ref memo.Drawn))
             _rasters.Ready(key, ref memo.Drawn);
@@ -144,10 +147,21 @@ public sealed class Painter : IDisposable
         Stretch(raster, area, toScreen, alpha);
     }
 
-    /// <summary>Stretches a raster over a rectangle.</summary>
-    /// <param name="mayPose">Whether the image is a raster of the cache, which is drawn again in later frames.</param>
-    private void Stretch(Raster raster, Rect area, in Matrix3x2 toScreen, float alpha, bool mayPose = false)
+    /// <summary>Stretches a raster over a rectangle, which is never posed.</summary>
+    private void Stretch(Raster raster, Rect area, in Matrix3x2 toScreen, float alpha)
     {
+        var unposed = Unposed;
+        Stretch(raster, area, toScreen, alpha, ref unposed);
+    }
+
+    /// <summary>Stretches a raster over a rectangle.</summary>
+    /// <param name="pose">
+    /// For a raster of the cache, which is drawn again in later frames, the drawer's own pose of it (<see cref="Poses.Find"/>);
+    /// <see cref="Unposed"/> for any other.
+    /// </param>
+    private void Stretch(Raster raster, Rect area, in Matrix3x2 toScreen, float alpha, ref int pose)
+    {
+        var mayPose = pose != Unposed;
         var size = raster.Size;
         var imageToLocal = new Matrix3x2(area.Width / size.Width, 0, 0, -area.Height / size.Height, area.X, area.Max.Y);
         var placement = ToSkia(imageToLocal * toScreen * ScreenToDevice);
@@ -155,7 +169,7 @@ public sealed class Painter : IDisposable
         if (_recorder.IsNoted)
         {
             placement = _motion.Place(raster, size, placement, out var isSettled);
-            if (mayPose && _recorder.Posed(raster, size, placement, isSettled, ScreensOf(PoseScreens)) is ({ } pixels, var at, var posed))
+            if (mayPose && _recorder.Posed(raster, size, placement, isSettled, ScreensOf(PoseScreens), ref pose) is ({ } pixels, var at, var posed))
             {
                 _motion.Drawn(posed);
                 _recorder.NoteRaster(StrokeKind.Copy, pixels, SKMatrix.CreateTranslation(at.Left, at.Top), paint)

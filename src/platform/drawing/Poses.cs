@@ -55,35 +55,46 @@ internal sealed class Poses : IDisposable
     public readonly record struct Placed(Raster Pixels, SKRectI Area, SKMatrix Placement);
 
     /// <summary>The pose nearest to a placement, if one lies within a step of it.</summary>
-    public Placed? Find(Raster raster, SKSizeI size, in SKMatrix wanted)
+    /// <param name="hint">
+    /// The pose that the drawer found last, which is looked at first: a picture that stands still finds it again at once,
+    /// where grass drawn at a hundred places would otherwise look through the poses of all of them. Set to the one found.
+    /// </param>
+    public Placed? Find(Raster raster, SKSizeI size, in SKMatrix wanted, ref int hint)
     {
         if (raster.Poses is not { } ofRaster)
             return null;
         var poses = CollectionsMarshal.AsSpan(ofRaster.Poses);
         var (best, nearest, shift) = (-1, SlowMotion.Step, default(SKPointI));
+        if ((uint)hint < (uint)poses.Length && Distance(poses[hint], size, wanted, out var hinted) == 0)
+            (best, nearest, shift) = (hint, 0, hinted);
         for (var i = 0; i < poses.Length && nearest > 0; i++)
         {
-            // A raster is often drawn at many sizes, as grass is at every depth: the far corners of a pose of another
-            // size or angle lie a pixel or more away, which is cheap to see.
-            ref readonly var placement = ref poses[i].Placement;
-            if (MathF.Abs(placement.ScaleX - wanted.ScaleX) * size.Width >= 1 || MathF.Abs(placement.ScaleY - wanted.ScaleY) * size.Height >= 1
-                || MathF.Abs(placement.SkewX - wanted.SkewX) * size.Height >= 1 || MathF.Abs(placement.SkewY - wanted.SkewY) * size.Width >= 1)
-                continue;
-            var moved = new SKPointI((int)MathF.Round(wanted.TransX - placement.TransX), (int)MathF.Round(wanted.TransY - placement.TransY));
-            var distance = SlowMotion.Distance(Moved(placement, moved), wanted, size);
-            if (distance < nearest)
+            if (Distance(poses[i], size, wanted, out var moved) is var distance && distance < nearest)
                 (best, nearest, shift) = (i, distance, moved);
         }
         if (best < 0)
             return null;
 
-        // The pose drawn last is likely drawn next, so it is looked at first.
-        (poses[best], poses[0]) = (poses[0], poses[best]);
-        ref var pose = ref poses[0];
+        hint = best;
+        ref var pose = ref poses[best];
         if (pose.LastDrawn < _frame - 1)
             ofRaster.LastReturn = _frame;
         pose.LastDrawn = _frame;
         return new Placed(pose.Pixels, pose.Area with { Location = pose.Area.Location + shift }, Moved(pose.Placement, shift));
+    }
+
+    /// <summary>How far a placement lies from a pose moved by whole pixels towards it, and by how many.</summary>
+    private static float Distance(in Pose pose, SKSizeI size, in SKMatrix wanted, out SKPointI shift)
+    {
+        // A raster is often drawn at many sizes, as grass is at every depth: the far corners of a pose of another size or
+        // angle lie a pixel or more away, which is cheap to see.
+        ref readonly var placement = ref pose.Placement;
+        shift = default;
+        if (MathF.Abs(placement.ScaleX - wanted.ScaleX) * size.Width >= 1 || MathF.Abs(placement.ScaleY - wanted.ScaleY) * size.Height >= 1
+            || MathF.Abs(placement.SkewX - wanted.SkewX) * size.Height >= 1 || MathF.Abs(placement.SkewY - wanted.SkewY) * size.Width >= 1)
+            return float.PositiveInfinity;
+        shift = new SKPointI((int)MathF.Round(wanted.TransX - placement.TransX), (int)MathF.Round(wanted.TransY - placement.TransY));
+        return SlowMotion.Distance(Moved(placement, shift), wanted, size);
     }
 
     /// <summary>
@@ -95,7 +106,8 @@ internal sealed class Poses : IDisposable
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
     /// <param name="clip">The device pixels that the stroke can reach.</param>
-    public Placed? Make(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget, SKRectI clip)
+    /// <param name="hint">Set to the pose made, if it is kept.</param>
+    public Placed? Make(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget, SKRectI clip, ref int hint)
     {
         var turns = placement.SkewX != 0 || placement.SkewY != 0;
         var isPassing = !isSettled && (raster.Poses?.LastReturn ?? -1) < _frame - FramesOfReturn;
@@ -127,6 +139,7 @@ internal sealed class Poses : IDisposable
             Drop(poses, Oldest(CollectionsMarshal.AsSpan(poses)));
         var pose = new Pose(placement, Raster.Scanned(image), area) { LastDrawn = _frame };
         poses.Add(pose);
+        hint = poses.Count - 1;
         (_madeNow, _bytes) = (_madeNow + pixels, _bytes + pixels * 4);
         return new Placed(pose.Pixels, pose.Area, placement);
     }

@@ -24,6 +24,9 @@ public struct RasterMemo
     /// <summary>The raster drawn last, which is most often the one to draw next.</summary>
     internal RasterCache.Entry? Drawn;
 
+    /// <summary>Which of the raster's poses was drawn last, which is most often the one to draw next.</summary>
+    internal int Pose;
+
     /// <summary>The rung of the ladder of sizes for a sprite drawn at a scale, and its raster there.</summary>
     internal (int Rung, RasterKey Key) OnLadder(Sprite sprite, float scale)
     {

@@ -167,9 +167,10 @@ internal sealed class StrokeRecorder : IDisposable
     /// <summary>A pose of a raster near a placement: one made before, or one made now where it will likely be drawn again.</summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
     /// <param name="budget">How many bytes all poses may take.</param>
-    public Poses.Placed? Posed(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget)
+    /// <param name="hint">The drawer's own pose of the raster last time (<see cref="Poses.Find"/>).</param>
+    public Poses.Placed? Posed(Raster raster, SKSizeI size, in SKMatrix placement, bool isSettled, long budget, ref int hint)
     {
-        if (_poses.Find(raster, size, placement) is { } found)
+        if (_poses.Find(raster, size, placement, ref hint) is { } found)
             return found;
         if (_plan.Hot is not { Count: > 0 } hot || _clip == null)
             return null;
@@ -178,7 +179,7 @@ internal sealed class StrokeRecorder : IDisposable
         foreach (var area in hot)
         {
             if (area.IntersectsWith(bounds))
-                return _poses.Make(raster, size, placement, isSettled, budget, _clip.Pixels);
+                return _poses.Make(raster, size, placement, isSettled, budget, _clip.Pixels, ref hint);
         }
         return null;
     }
