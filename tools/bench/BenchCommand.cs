@@ -13,6 +13,7 @@ public static class BenchCommand
         ["popups"] = Rehearsed(FrameBench.Popups),
         ["shop"] = Rehearsed(FrameBench.Shop),
         ["map"] = Rehearsed(FrameBench.Map),
+        ["resting"] = RestingBench.Screens,
         ["allocation"] = FrameBench.Allocation,
         ["saving"] = FrameBench.Saving,
         ["growth"] = GrowthBench.AnHourOfPlay,
