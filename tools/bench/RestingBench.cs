@@ -5,7 +5,8 @@ namespace Quillanor.Tools;
 /// <summary>
 /// What a screen at rest costs a frame as the window draws it: only what changed, with poses, at the window's smaller
 /// size. Frames are timed back to back and then a thirtieth of a second apart, as the window steps them: in between,
-/// the processor's caches fill with other work, and the same frame costs two or three times as much.
+/// the processor turns to other work and loses what the frame had in its caches, and the same frame costs several
+/// times as much.
 /// </summary>
 internal static class RestingBench
 {
