@@ -37,7 +37,7 @@ internal static class RestingBench
             isBlank = false;
         }
 
-        // The pictures that work ahead made, the poses and the kept pixels come within the first seconds.
+        // A screen's first seconds, in which its pictures are made ahead and its poses and kept pixels come, are not timed.
         for (var i = 0; i < 10 * Harness.FramesPerSecond; i++)
             game.RunFrame(Draw);
         var together = Median(game, Draw, apart: false);
