@@ -101,8 +101,10 @@ internal sealed class Poses : IDisposable
     /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster that grows or turns
     /// from frame to frame is posed only once it has lately come back to an earlier pose, as a swaying arm does: sparkles
     /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again. One that
-    /// turns is posed all the same, for this frame alone and only as far as the clip lets it through: turning it here
-    /// and copying that costs a fraction of Skia's turning it.
+    /// turns is posed all the same, for this frame alone and only as far as the clip lets it through, and so is one
+    /// whose pose to keep would go beyond the budget or beyond what the frame may make: turning it here and copying
+    /// that costs a fraction of Skia's turning it. A head that sways in a large window fills the budget with its poses,
+    /// and is then turned here in every frame.
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
     /// <param name="clip">The device pixels that the stroke can reach.</param>
@@ -117,15 +119,19 @@ internal sealed class Poses : IDisposable
         var bounds = placement.MapRect(SKRect.Create(size.Width, size.Height));
         var area = new SKRectI((int)MathF.Floor(bounds.Left) - 1, (int)MathF.Floor(bounds.Top) - 1,
             (int)MathF.Ceiling(bounds.Right) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
-        if (isPassing)
-            area.Intersect(clip);
         var pixels = (long)area.Width * area.Height;
-
-        // A pose for the frame alone costs less than the stretch that it stands in for, however large.
-        if (isPassing ? pixels < FewestPassing : pixels == 0 || _madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget)
-            return null;
+        if (!isPassing && (pixels == 0 || _madeNow + pixels > PixelsMadePerFrame || _bytes + pixels * 4 > budget))
+        {
+            if (!turns)
+                return null;
+            isPassing = true;
+        }
         if (isPassing)
-            return Passed(raster, placement, area);
+        {
+            // A pose for the frame alone costs less than the stretch that it stands in for, however large.
+            area.Intersect(clip);
+            return (long)area.Width * area.Height < FewestPassing ? null : Passed(raster, placement, area);
+        }
         if ((turns ? Turned(raster.Image, placement, area) : Stretched(raster.Image, placement, area)) is not { } image)
             return null;
 

@@ -148,6 +148,36 @@ public sealed class ChangedAreaTests
     }
 
     /// <summary>
+    /// A picture as large as the window that sways to and fro keeps a pose of each angle that it comes back to, until
+    /// those fill the budget; from then on it is turned into a pose for each frame alone. Either way it must come out as
+    /// a stretch of it would.
+    /// </summary>
+    [Fact]
+    public void A_large_picture_that_sways_comes_out_as_when_drawn_whole_once_its_poses_fill_the_budget()
+    {
+        using var game = new Scenery("a square moves over a picture");
+        using var plain = new Scenery("a square moves over a picture", keepsPoses: false);
+        var swaying = new[] { game, plain }.Select(scenery => scenery.Canvas.AddElement("swaying", new(-100, -100, 1280, 2120),
+            new Image { Sprite = new Rings(), Color = new Color(1, 1, 1, 0.8f) })).ToArray();
+
+        // Twelve angles up and down, held for a frame at each end: some fifteen poses of it go beyond the budget.
+        static float Angle(int frame) => frame % 26 is var step && step < 13 ? step * 0.004f : (25 - step) * 0.004f;
+        using var kept = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: true);
+        using var fresh = SKSurface.Create(new SKImageInfo((int)Window.Width, (int)Window.Height));
+        for (var frame = 1; frame <= 130; frame++)
+        {
+            swaying[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angle(frame));
+            game.DrawChanges(Scenery.Resting, kept.Canvas, isBlank: false);
+            if (frame % 13 != 0)
+                continue;
+            swaying[1].LocalRotation = swaying[0].LocalRotation;
+            plain.DrawWhole(Scenery.Resting, fresh.Canvas);
+            Assert.True(Unlike(fresh, kept) == 0, $"frame {frame} differs");
+        }
+    }
+
+    /// <summary>
     /// Beneath what flies, the board is kept as pixels once it has stayed the same for a while, and copied. A frame
     /// drawn so must be the very frame drawn without them, whether drawn whole or only where it changed: whatever
     /// moves over the kept pixels leaves no trace, and a change beneath them or under a kept cell shows.
