@@ -101,10 +101,10 @@ internal sealed class Poses : IDisposable
     /// Makes a pose of a raster in a placement, unless the frame has made as many as it may. A raster that grows or turns
     /// from frame to frame is posed only once it has lately come back to an earlier pose, as a swaying arm does: sparkles
     /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again. One that
-    /// turns is posed all the same, for this frame alone and only as far as the clip lets it through, and so is one
-    /// whose pose to keep would go beyond the budget or beyond what the frame may make: turning it here and copying
-    /// that costs a fraction of Skia's turning it. A head that sways in a large window fills the budget with its poses,
-    /// and is then turned here in every frame.
+    /// turns is posed all the same, for this frame alone and only as far as the clip lets it through, as is one that
+    /// turns and whose pose to keep would go beyond the budget or beyond what the frame may make: turning it here and
+    /// copying that costs a fraction of Skia's turning it. A large picture that sways in a large window can fill the
+    /// budget with its poses, and is then turned here in every frame.
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
     /// <param name="clip">The device pixels that the stroke can reach.</param>
