@@ -103,8 +103,8 @@ internal sealed class Poses : IDisposable
     /// that grow and turn anew each time would otherwise make a pose in every frame, and never draw one again. One that
     /// turns is posed all the same, for this frame alone and only as far as the clip lets it through, as is one that
     /// turns and whose pose to keep would go beyond the budget or beyond what the frame may make: turning it here and
-    /// copying that costs a fraction of Skia's turning it. A large picture that sways in a large window can fill the
-    /// budget with its poses, and is then turned here in every frame.
+    /// copying that costs a fraction of Skia's turning it. A large picture that sways can fill the budget with its
+    /// poses, and is then turned here in every frame.
     /// </summary>
     /// <param name="isSettled">Whether the raster was drawn at this size and angle in the frame before.</param>
     /// <param name="clip">The device pixels that the stroke can reach.</param>
